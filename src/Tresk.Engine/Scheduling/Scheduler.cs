@@ -1,0 +1,63 @@
+using Tresk.Engine.Time;
+
+namespace Tresk.Engine.Scheduling;
+
+/// <summary>
+/// Runs steps when the clock reaches their due time. Steps run from <see cref="Update"/> on the
+/// caller's thread, earliest due first and, at equal times, in the order they were scheduled.
+/// </summary>
+public sealed class Scheduler
+{
+    private readonly IClock _clock;
+    private readonly PriorityQueue<ScheduledStep, (double, long)> _queue = new();
+    private long _nextOrder;
+
+    public Scheduler(IClock clock) => _clock = clock;
+
+    public IClock Clock => _clock;
+
+    /// <summary>Schedules <paramref name="action"/> to run <paramref name="seconds"/> from now (negative counts as 0).</summary>
+    public ScheduledStep After(double seconds, Action action)
+    {
+        var step = new ScheduledStep(_clock.Now + Math.Max(0, seconds), _nextOrder++, action);
+        _queue.Enqueue(step, (step.DueTime, step.Order));
+        return step;
+    }
+
+    /// <summary>Starts building a chain of waits and steps; nothing runs until <see cref="StepSequence.Start"/>.</summary>
+    public StepSequence Sequence() => new(this);
+
+    /// <summary>Runs every pending step that is due; steps scheduled while running run too if already due.</summary>
+    public void Update()
+    {
+        while (_queue.TryPeek(out var step, out _))
+        {
+            if (!step.IsPending) { _queue.Dequeue(); continue; }
+            if (step.DueTime > _clock.Now) break;
+            _queue.Dequeue();
+            step.Run();
+        }
+    }
+
+    /// <summary>Due time, seconds, of the earliest pending step; null when nothing is pending.</summary>
+    public double? NextDueTime
+    {
+        get
+        {
+            while (_queue.TryPeek(out var step, out _))
+            {
+                if (step.IsPending) return step.DueTime;
+                _queue.Dequeue();
+            }
+            return null;
+        }
+    }
+
+    public bool HasPending => NextDueTime.HasValue;
+
+    /// <summary>Cancels every pending step (a new match starts from a clean slate).</summary>
+    public void CancelAll()
+    {
+        while (_queue.TryDequeue(out var step, out _)) step.Cancel();
+    }
+}

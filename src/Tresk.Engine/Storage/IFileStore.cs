@@ -1,0 +1,18 @@
+namespace Tresk.Engine.Storage;
+
+/// <summary>Named files in the app's data folder. Names are plain file names; anything with a folder part is refused.</summary>
+public interface IFileStore
+{
+    bool Exists(string name);
+
+    /// <summary>The file's text, or null when missing or unreadable.</summary>
+    string? ReadText(string name);
+
+    /// <summary>Writes atomically; false when the write failed (already logged).</summary>
+    bool WriteText(string name, string text);
+
+    void Delete(string name);
+
+    /// <summary>Keeps an unreadable file as "name.bad" so it is not read again.</summary>
+    void MoveAside(string name);
+}

@@ -1,0 +1,102 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Tresk.Engine.Logging;
+
+namespace Tresk.Engine.Storage;
+
+/// <summary>
+/// Settings in one JSON object file: numbers are ints, strings are texts. Every change is written
+/// at once, atomically. A file that cannot be parsed is moved aside (".bad") and the store starts
+/// from defaults, so the user's broken file is kept rather than overwritten.
+/// </summary>
+public sealed class JsonSettingsStore : ISettingsStore
+{
+    private readonly string _path;
+    private readonly object _gate = new();
+    private readonly Dictionary<string, int> _ints = new();
+    private readonly Dictionary<string, string> _strings = new();
+
+    public JsonSettingsStore(string path)
+    {
+        _path = path;
+        Load();
+    }
+
+    public string FilePath => _path;
+
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        lock (_gate) return _ints.TryGetValue(key, out var v) ? v : defaultValue;
+    }
+
+    public void SetInt(string key, int value)
+    {
+        lock (_gate)
+        {
+            if (_ints.TryGetValue(key, out var old) && old == value) return;
+            _strings.Remove(key);
+            _ints[key] = value;
+            Save();
+        }
+    }
+
+    public string GetString(string key, string defaultValue = "")
+    {
+        lock (_gate) return _strings.TryGetValue(key, out var v) ? v : defaultValue;
+    }
+
+    public void SetString(string key, string value)
+    {
+        lock (_gate)
+        {
+            if (_strings.TryGetValue(key, out var old) && old == value) return;
+            _ints.Remove(key);
+            _strings[key] = value;
+            Save();
+        }
+    }
+
+    public bool HasKey(string key)
+    {
+        lock (_gate) return _ints.ContainsKey(key) || _strings.ContainsKey(key);
+    }
+
+    public void DeleteKey(string key)
+    {
+        lock (_gate)
+        {
+            if (_ints.Remove(key) | _strings.Remove(key)) Save();
+        }
+    }
+
+    private void Load()
+    {
+        var text = AtomicFile.TryReadAllText(_path);
+        if (text is null) return;
+        try
+        {
+            if (JsonNode.Parse(text) is not JsonObject root) throw new JsonException("not an object");
+            foreach (var (key, node) in root)
+            {
+                if (node is not JsonValue value) continue;
+                if (value.TryGetValue<int>(out var i)) _ints[key] = i;
+                else if (value.TryGetValue<string>(out var s)) _strings[key] = s;
+            }
+        }
+        catch (JsonException e)
+        {
+            Log.Warn($"Settings file {_path} is unreadable ({e.Message}); using defaults and keeping it as {_path}.bad");
+            _ints.Clear();
+            _strings.Clear();
+            AtomicFile.MoveAside(_path);
+        }
+    }
+
+    private void Save()
+    {
+        var root = new JsonObject();
+        foreach (var (k, v) in _ints.OrderBy(p => p.Key, StringComparer.Ordinal)) root[k] = v;
+        foreach (var (k, v) in _strings.OrderBy(p => p.Key, StringComparer.Ordinal)) root[k] = v;
+        AtomicFile.TryWriteAllText(_path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+    }
+}

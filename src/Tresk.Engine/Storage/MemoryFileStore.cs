@@ -1,0 +1,27 @@
+namespace Tresk.Engine.Storage;
+
+/// <summary>An in-memory data folder for tests and simulations.</summary>
+public sealed class MemoryFileStore : IFileStore
+{
+    private readonly Dictionary<string, string> _files = new();
+
+    /// <summary>Files moved aside, by their new name.</summary>
+    public Dictionary<string, string> Aside { get; } = new();
+
+    public bool Exists(string name) => _files.ContainsKey(name);
+
+    public string? ReadText(string name) => _files.GetValueOrDefault(name);
+
+    public bool WriteText(string name, string text)
+    {
+        _files[name] = text;
+        return true;
+    }
+
+    public void Delete(string name) => _files.Remove(name);
+
+    public void MoveAside(string name)
+    {
+        if (_files.Remove(name, out var text)) Aside[name + ".bad"] = text;
+    }
+}
