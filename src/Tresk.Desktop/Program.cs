@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tresk.Desktop.Cli;
 
 namespace Tresk.Desktop;
 
@@ -7,6 +8,8 @@ public static class Program
     public static int Main(string[] args)
     {
         var root = new RootCommand("Tresk: a four-seat partnership trick-taking card game.");
+        WindowCommand.Configure(root);
+        root.Subcommands.Add(SimCommand.Create());
         return root.Parse(args).Invoke();
     }
 }
