@@ -1,5 +1,6 @@
 using System.CommandLine;
-using Tresk.Desktop.Platform;
+using System.CommandLine.Parsing;
+using System.Globalization;
 using Tresk.Desktop.Scenes;
 
 namespace Tresk.Desktop.Cli;
@@ -9,84 +10,69 @@ public static class WindowCommand
 {
     internal const string LogVariable = "TRESK_LOG";
 
-    private static readonly Option<string?> DataDir = new("--data-dir")
-    {
-        Description = "Folder for settings, saves and logs (replaces the user's config and data folders).",
-    };
-
-    private static readonly Option<bool> LogOption = new("--log")
-    {
-        Description = "Write the debug log to stderr and to a log file in the data folder (also TRESK_LOG=1).",
-    };
-
-    private static readonly Option<bool> Autoplay = new("--autoplay")
-    {
-        Description = "Let the computer play the user's seat.",
-    };
-
-    private static readonly Option<string?> Screenshot = new("--screenshot")
-    {
-        Description = "Save a PNG of the window to FILE before exiting (use with --exit-after).",
-        HelpName = "FILE",
-    };
-
-    private static readonly Option<double?> ExitAfter = new("--exit-after")
-    {
-        Description = "Exit with code 0 after SECONDS of running.",
-        HelpName = "SECONDS",
-    };
-
-    private static readonly Option<string> SceneOption = new("--scene")
-    {
-        Description = "Scene to open: " + string.Join(", ", SceneCatalog.Names) + ".",
-        DefaultValueFactory = _ => SceneCatalog.Default,
-        HelpName = "NAME",
-    };
-
-    private static readonly Option<bool> Uncapped = new("--uncapped")
-    {
-        Description = "Redraw every frame without vertical sync or frame cap (for measuring frame cost).",
-        Hidden = true,
-    };
-
-    private static readonly Option<bool> Stats = new("--stats")
-    {
-        Description = "Print frame count, CPU time per frame and time to first frame on exit.",
-        Hidden = true,
-    };
-
     public static void Configure(RootCommand root)
     {
-        ExitAfter.Validators.Add(r =>
+        var exitAfter = new Option<double?>("--exit-after")
         {
-            var v = r.GetValueOrDefault<double?>();
-            if (v is not null && !(v > 0 && double.IsFinite(v.Value))) r.AddError("--exit-after needs a positive number of seconds.");
+            Description = "Exit with code 0 after SECONDS of running.",
+            HelpName = "SECONDS",
+        };
+        exitAfter.Validators.Add(r =>
+        {
+            // Unparsable text is reported by the parser itself; only judge what parses.
+            if (r.Tokens.Count == 1
+                && double.TryParse(r.Tokens[0].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var v)
+                && !(v > 0 && double.IsFinite(v)))
+                r.AddError("--exit-after needs a positive number of seconds.");
         });
-        SceneOption.Validators.Add(r =>
+
+        var scene = new Option<string>("--scene")
         {
-            var v = r.GetValueOrDefault<string>();
+            Description = "Scene to open: " + string.Join(", ", SceneCatalog.Names) + ".",
+            DefaultValueFactory = _ => SceneCatalog.Default,
+            HelpName = "NAME",
+        };
+        scene.Validators.Add(r =>
+        {
+            var v = r.Tokens.Count == 1 ? r.Tokens[0].Value : SceneCatalog.Default;
             if (!SceneCatalog.IsKnown(v)) r.AddError($"Unknown scene '{v}'; choose one of: {string.Join(", ", SceneCatalog.Names)}.");
         });
-        Screenshot.Validators.Add(r =>
+
+        var screenshot = new Option<string?>("--screenshot")
         {
-            var v = r.GetValueOrDefault<string?>();
+            Description = "Save a PNG of the window to FILE before exiting (use with --exit-after).",
+            HelpName = "FILE",
+        };
+        screenshot.Validators.Add(r =>
+        {
+            var v = r.Tokens.Count == 1 ? r.Tokens[0].Value : null;
             if (string.IsNullOrWhiteSpace(v)) r.AddError("--screenshot needs a file name.");
             else if (!v.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) r.AddError("--screenshot writes PNG files; give a name ending in .png.");
         });
 
-        foreach (var option in new Option[] { DataDir, LogOption, Autoplay, Screenshot, ExitAfter, SceneOption, Uncapped, Stats })
-            root.Options.Add(option);
+        Option[] options =
+        [
+            new Option<string?>("--data-dir") { Description = "Folder for settings, saves and logs (replaces the user's config and data folders)." },
+            new Option<bool>("--log") { Description = "Write the debug log to stderr and to a log file in the data folder (also TRESK_LOG=1)." },
+            new Option<bool>("--autoplay") { Description = "Let the computer play the user's seat." },
+            screenshot,
+            exitAfter,
+            scene,
+            new Option<bool>("--uncapped") { Description = "Redraw every frame without vertical sync or frame cap (for measuring frame cost).", Hidden = true },
+            new Option<bool>("--stats") { Description = "Print frame count, CPU time per frame and time to first frame on exit.", Hidden = true },
+        ];
+        foreach (var option in options) root.Options.Add(option);
         root.SetAction(result => DesktopApp.Run(Read(result, Environment.GetEnvironmentVariable(LogVariable))));
     }
 
     /// <summary>The options of a parsed command line; <paramref name="logVariable"/> is the value of TRESK_LOG.</summary>
     internal static WindowOptions Read(ParseResult result, string? logVariable) => new(
-        DataDirectory: result.GetValue(DataDir),
-        Log: result.GetValue(LogOption) || logVariable == "1",
-        Autoplay: result.GetValue(Autoplay),
-        ScreenshotFile: result.GetValue(Screenshot),
-        ExitAfterSeconds: result.GetValue(ExitAfter),
-        Scene: result.GetValue(SceneOption) ?? SceneCatalog.Default,
-        Uncapped: result.GetValue(Uncapped),
-        Stats: result.GetValue(Stats));
+        DataDirectory: result.GetValue<string?>("--data-dir"),
+        Log: result.GetValue<bool>("--log") || logVariable == "1",
+        Autoplay: result.GetValue<bool>("--autoplay"),
+        ScreenshotFile: result.GetValue<string?>("--screenshot"),
+        ExitAfterSeconds: result.GetValue<double?>("--exit-after"),
+        Scene: result.GetValue<string>("--scene") ?? SceneCatalog.Default,
+        Uncapped: result.GetValue<bool>("--uncapped"),
+        Stats: result.GetValue<bool>("--stats"));
 }
