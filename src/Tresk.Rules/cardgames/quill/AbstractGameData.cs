@@ -1,0 +1,162 @@
+using System.Text.Json.Serialization;
+using com.kelm.cardgames.core;
+using com.kelm.cardgames.quill.ai;
+
+namespace com.kelm.cardgames.quill;
+
+/// <summary>
+/// The whole state of one match: seats, hands, the trick in the middle, bids, trump, trick counts, scores
+/// and rule flags. The controller is its only writer; it is also the saved match, so every field is public
+/// data and nothing else is serialised. Seats 0 and 2 are team 0 (the user's), seats 1 and 3 team 1.
+/// </summary>
+public abstract partial class AbstractGameData : IGameData
+{
+    public const int DEFAULT_SEAT_COUNT = 4;
+    public const int CARDS_PER_HAND = 9;
+    public const int TRICK_ROUND_PER_ROUND = 9;
+    public const int BID_PASS = -100;
+    public const int BID_DEFAULT = 5;
+    public const int BID_MAX = 9;
+
+    /// <summary>Entries of <see cref="playedCard"/>: one per raw value 0..54.</summary>
+    public const int PLAYED_CARD_SLOTS = 55;
+
+    public int seatCount;
+    public int gameDataState;
+    public List<Card>[] playerCards;
+    public List<Card> undoCards = new();
+    public List<Card> middleCards = new();
+    public BotData[] botDatas;
+    public int gameLength = 1000;
+    public int scoreLength = 26;
+    public int dealer;
+    public int firstPlayingPlayer = 1;
+    public int nextPlayer;
+    public int nextBidder;
+    public int trickCompleteCount;
+    public int trickRoundCount;
+    public int roundCount;
+    public int selectedCardIndex = -1;
+    public int currentLeadGainer = -1;
+    public int userSeatNo;
+    public long pot;
+    public long bet;
+    public Score lastScore;
+    public List<Score> allScores = new();
+    public Score finalScore;
+    public QuillDeck deck;
+    public int selectedCard = -1;
+
+    [JsonIgnore] public CardComparator cardRankComparator = new();
+    [JsonIgnore] public CardComparatorColorDsc cardColorComparatorDsc = new();
+    [JsonIgnore] public CardComparatorColorAsc cardColorComparatorAsc = new();
+
+    public int[] playedCard = new int[PLAYED_CARD_SLOTS];
+    public int play1;
+    public int play2;
+    public int play3;
+    public int play4;
+    public int play;
+    public int cvalue;
+    public int gain1;
+    public int gain2;
+    public int gain3;
+    public int gain4;
+    public int trump;
+    public int call1 = -1;
+    public int call2 = -1;
+    public int call3 = -1;
+    public int call4 = -1;
+    public int suggestedCall;
+    public int bidCompleteCount;
+    public int gameType;
+
+    public bool isForceOverTrump = true;
+    public bool isDynamicTrump;
+    public bool canLeadWithTrump = true;
+    public bool isTrumpFree;
+    public bool isBidOnceToWin;
+    public bool isExtraTricksReduced;
+    public bool isForceTrumpOnSideOff;
+    public bool canLeadWithJoker;
+
+    public int minCardOfSuitInHnadAtDistribution = 2;
+    public int currentBidder = -1;
+    public int bidWinner = -1;
+    public int winningBid = -1;
+    public int bidPassCount;
+    public int trumpType = CardUtil.SPADE;
+    public int lastTrumpType = -1;
+    public bool isMalzom;
+    public int leadWithJokerRule = (int)LeadWithJokerRule.Relaxed;
+    public int pityValueForScoreInDistribution;
+    public int pityValueForBadCardInDistribution;
+    public int team0TrickGainTarget;
+    public int team1TrickGainTarget;
+
+    /// <summary>A match for <paramref name="seatCount"/> seats with a full deck, empty hands and fresh memories.</summary>
+    protected AbstractGameData(int seatCount)
+    {
+        this.seatCount = seatCount;
+        deck = new QuillDeck(false);
+        playerCards = NewHands(seatCount);
+        botDatas = NewBotDatas(seatCount);
+    }
+
+    /// <summary>One empty hand and one fresh memory per seat; scores back to zero.</summary>
+    public virtual void Init()
+    {
+        playerCards = NewHands(seatCount);
+        botDatas = NewBotDatas(seatCount);
+        finalScore = new Score(0, 0);
+        allScores = new List<Score>();
+    }
+
+    /// <summary>Sets the table kind and the rule flags this game is played with.</summary>
+    public void SetGameType(GameMode type)
+    {
+        gameType = (int)type;
+        isForceTrumpOnSideOff = false;
+        canLeadWithTrump = true;
+        isForceOverTrump = false;
+        isDynamicTrump = true;
+        isBidOnceToWin = true;
+        isExtraTricksReduced = false;
+        minCardOfSuitInHnadAtDistribution = 0;
+        isMalzom = false;
+        canLeadWithJoker = false;
+    }
+
+    public GameState GetGameState() => (GameState)gameDataState;
+
+    public void SetGameState(GameState state) => gameDataState = (int)state;
+
+    /// <summary>
+    /// Applies the suit swap for <paramref name="type"/> to every hand, the middle cards and the deck, in place.
+    /// Used both to move a chosen trump into the spade block and, applied again, to restore the true suits.
+    /// </summary>
+    public void SwapTrumpSuitEverywhere(int type)
+    {
+        foreach (var hand in playerCards) QuillDeck.SwapSpadeWith(type, hand);
+        QuillDeck.SwapSpadeWith(type, middleCards);
+        QuillDeck.SwapSpadeWith(type, deck.allCards);
+    }
+
+    private static List<Card>[] NewHands(int seats)
+    {
+        var hands = new List<Card>[Math.Max(0, seats)];
+        for (var i = 0; i < hands.Length; i++) hands[i] = new List<Card>(CARDS_PER_HAND);
+        return hands;
+    }
+
+    private static BotData[] NewBotDatas(int seats)
+    {
+        var bots = new BotData[Math.Max(0, seats)];
+        for (var i = 0; i < bots.Length; i++)
+        {
+            bots[i] = new BotData();
+            bots[i].Init(seats);
+        }
+        return bots;
+    }
+}
