@@ -57,14 +57,14 @@ public sealed partial class GameController
 
         if (bid > gameData.winningBid)
         {
-            SetCall(seat, bid);
+            gameData.SetCurrentBid(bid, seat);
             gameData.winningBid = bid;
             gameData.bidWinner = seat;
             gameData.trumpType = trump;
         }
         else
         {
-            SetCall(seat, BID_PASS);
+            gameData.SetCurrentBid(BID_PASS, seat);
             gameData.bidPassCount++;
         }
 
@@ -77,7 +77,7 @@ public sealed partial class GameController
     private void AskUserForBid(int computerBid)
     {
         gameData.suggestedCall = isSuggestBid ? computerBid : 1;
-        SetCall(USER_SEAT, -1);
+        gameData.SetCurrentBid(-1, USER_SEAT);
         _isWaitingForUserBid = true;
         var forced = gameData.bidPassCount == 3;
         if (_wiring.BidView is { } bidView)
@@ -110,7 +110,7 @@ public sealed partial class GameController
             return;
         }
         _isWaitingForUserBid = false;
-        SetCall(USER_SEAT, bid);
+        gameData.SetCurrentBid(bid, USER_SEAT);
         gameData.winningBid = bid;
         gameData.bidWinner = USER_SEAT;
         if (bid != BID_DEFAULT) gameData.isMalzom = false;
@@ -130,7 +130,7 @@ public sealed partial class GameController
             return;
         }
         _isWaitingForUserBid = false;
-        SetCall(USER_SEAT, BID_PASS);
+        gameData.SetCurrentBid(BID_PASS, USER_SEAT);
         uiController.OnParticipantTookBid(gameData, USER_SEAT, BID_PASS, false);
         gameData.bidCompleteCount++;
         gameData.bidPassCount++;
@@ -191,7 +191,7 @@ public sealed partial class GameController
         OnInitializedRound();
     }
 
-    public void SwapPlayerCardsOnTrumpSelected() => ApplyTrumpSwap(gameData.trumpType);
+    public void SwapPlayerCardsOnTrumpSelected() => gameData.SwapTrumpSuitEverywhere(gameData.trumpType);
 
     public void OnInitializedRound()
     {
@@ -215,45 +215,9 @@ public sealed partial class GameController
     {
         if (IsTrumpSwapInForce())
         {
-            ApplyTrumpSwap(gameData.trumpType);
+            gameData.SwapTrumpSuitEverywhere(gameData.trumpType);
             uiController.SwapCards(gameData.trumpType);
         }
         gameData.trumpType = SPADE;
-    }
-
-    /// <summary>Each swap is its own inverse, so the same call puts a suit into the spade block and takes it out again.</summary>
-    private void ApplyTrumpSwap(int trumpType)
-    {
-        Action<List<Card>>? swap = trumpType switch
-        {
-            0 => QuillDeck.SwapSpadeAndHeart,
-            1 => QuillDeck.SwapSpadeAndClub,
-            2 => QuillDeck.SwapSpadeAndDiamond,
-            _ => null,
-        };
-        if (swap is null) return;
-        swap(gameData.deck.GetAllCards());
-        foreach (var hand in gameData.playerCards) swap(hand);
-        swap(gameData.middleCards);
-    }
-
-    private int GetCall(int seat) => seat switch
-    {
-        0 => gameData.call1,
-        1 => gameData.call2,
-        2 => gameData.call3,
-        3 => gameData.call4,
-        _ => -1,
-    };
-
-    private void SetCall(int seat, int value)
-    {
-        switch (seat)
-        {
-            case 0: gameData.call1 = value; break;
-            case 1: gameData.call2 = value; break;
-            case 2: gameData.call3 = value; break;
-            case 3: gameData.call4 = value; break;
-        }
     }
 }

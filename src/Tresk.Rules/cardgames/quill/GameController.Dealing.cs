@@ -52,20 +52,10 @@ public sealed partial class GameController
         deck.Add(gameData.middleCards);
         gameData.middleCards.Clear();
 
-        Shuffle(deck.GetAllCards());
+        cardShuffler.ShuffleForDeal(deck.GetAllCards());
 
         if (gameData.seatCount == 4) DealFourSeats();
         else DealRounds();
-    }
-
-    /// <summary>One or two full random passes (30 %) or riffle passes, then one cut.</summary>
-    private void Shuffle(List<Card> cards)
-    {
-        var percent = _random.Range(0, 100);
-        var passes = _random.Range(1, 3);
-        if (percent < 30) cardShuffler.ShuffleCardsArray(cards, passes);
-        else cardShuffler.OverHandRiffleShuffle(cards, passes);
-        cardShuffler.CutCardsArray(cards, 1);
     }
 
     private void DealFourSeats()

@@ -40,7 +40,7 @@ public sealed partial class GameController
         scoreView?.SetCloseButtonVisible(false);
 
         mStatManager.SetSavedMatch(false);
-        _wiring.DeleteSave?.Invoke(saveName);
+        _wiring.SavedMatches?.Delete(saveName);
         RecordMatchResult(winner);
         scoreView?.SetTitle(winner == 0 ? "You Win !" : "You Lost !");
         uiController.PlayWinEffect(winner == 0 ? 0 : 1);
@@ -105,7 +105,7 @@ public sealed partial class GameController
         if (gameData.IsMatchOver())
         {
             mStatManager.SetSavedMatch(false);
-            _wiring.DeleteSave?.Invoke(saveName);
+            _wiring.SavedMatches?.Delete(saveName);
             var winner = gameData.GetGameWinner();
             gameData.dealer = winner;
             uiController.ShowParticipantInfoView(USER_SEAT, gameData);

@@ -189,7 +189,7 @@ public sealed partial class GameController
     {
         State = GameState.GS_COMPARING;
         var gainer = gameData.GetGainer();
-        if (gainer is >= 0 and <= 3) AddGain(gainer);
+        if (gainer is >= 0 and <= 3) gameData.AddLeadGain(gainer);
         else Log.Warn("Wrong gainer value");
         gameData.firstPlayingPlayer = gameData.nextPlayer = gameData.currentLeadGainer = gainer;
         gameData.deck.Add(gameData.middleCards);
@@ -225,16 +225,5 @@ public sealed partial class GameController
         gameData.trickCompleteCount = 0;
         gameData.trump = 0;
         StartTrickRound(false);
-    }
-
-    private void AddGain(int seat)
-    {
-        switch (seat)
-        {
-            case 0: gameData.gain1++; break;
-            case 1: gameData.gain2++; break;
-            case 2: gameData.gain3++; break;
-            case 3: gameData.gain4++; break;
-        }
     }
 }

@@ -77,8 +77,16 @@ public sealed partial class GameController
     public GameState State
     {
         get => gameData is null ? GameState.GS_WAITING_FOR_START : (GameState)gameData.gameDataState;
-        private set => gameData.gameDataState = (int)value;
+        private set
+        {
+            if (gameData.gameDataState == (int)value) return;
+            gameData.gameDataState = (int)value;
+            StateChanged?.Invoke(value);
+        }
     }
+
+    /// <summary>Raised whenever the match moves to another state.</summary>
+    public event Action<GameState>? StateChanged;
 
     /// <summary>
     /// Wires the controller to the table when the scene starts; the match itself begins when the
@@ -114,11 +122,12 @@ public sealed partial class GameController
         return true;
     }
 
-    /// <summary>Undoes the start-up wiring when the table scene ends.</summary>
+    /// <summary>Undoes the start-up wiring when the table scene ends, and keeps the match for the next visit.</summary>
     public void Stop()
     {
         if (_wiring.Interstitial is { } ads) ads.Closed -= OnClickCloseInterstitialAd;
         uiController.RemoveGameViewListener(this);
+        SaveMatch();
         CancelPendingSteps();
     }
 
@@ -168,7 +177,7 @@ public sealed partial class GameController
         int[] images = [0, 10, 1, 5];
         for (var seat = 0; seat < gameData.players.Length; seat++)
         {
-            var player = gameData.players[seat];
+            if (gameData.players[seat] is not { } player) continue;
             if (seat == USER_SEAT)
             {
                 player.SetChips(0);

@@ -60,8 +60,8 @@ public sealed class GameControllerWiring
 
     public IConfirmDialog? ExitDialog { get; init; }
 
-    /// <summary>Deletes the saved match of the given name, if there is one.</summary>
-    public Action<string>? DeleteSave { get; init; }
+    /// <summary>Keeps the unfinished match; without it nothing is saved or resumed.</summary>
+    public ISavedMatchStore? SavedMatches { get; init; }
 
     /// <summary>Hands work from another thread (an ad closing) to the main thread; by default runs it at once.</summary>
     public Action<Action> RunOnMainThread { get; init; } = static action => action();
