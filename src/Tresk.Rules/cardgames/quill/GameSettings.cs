@@ -1,0 +1,84 @@
+using com.kelm.cardgames.core;
+using Tresk.Engine.Logging;
+using Tresk.Engine.Storage;
+
+namespace com.kelm.cardgames.quill;
+
+/// <summary>
+/// The stored match length and frame-rate choices. Read once when made; every change is written at once.
+/// A stored value the game does not offer is replaced by the default (with a log line), since a length of
+/// 0 would end every match after one game.
+/// </summary>
+public sealed class GameSettings
+{
+    public const string KEY_SCORE_LENGTH = "settings.score.selected";
+    public const string KEY_FRAME_RATE = "settings.framerate.selected";
+    public const int DEFAULT_SCORE_LENGTH = 51;
+    public const FrameRateOption DEFAULT_FRAME_RATE = FrameRateOption.high;
+
+    /// <summary>The match lengths the game offers.</summary>
+    public static readonly IReadOnlyList<int> ScoreLengths = [26, 51, 101];
+
+    private static GameSettings? _instance;
+
+    private readonly ISettingsStore _store;
+    private int _scoreLength;
+    private FrameRateOption _frameRate;
+
+    public GameSettings(ISettingsStore store)
+    {
+        _store = store;
+        _scoreLength = ReadScoreLength(store);
+        _frameRate = ReadFrameRate(store);
+    }
+
+    /// <summary>The process-wide settings. The app installs one over its settings file; until then a memory-only one is used.</summary>
+    public static GameSettings Instance
+    {
+        get => _instance ??= new GameSettings(new MemorySettingsStore());
+        set => _instance = value;
+    }
+
+    /// <summary>Target score of a match: 26, 51 or 101. Other values are refused and leave the setting as it was.</summary>
+    public int SelectedScoreLength
+    {
+        get => _scoreLength;
+        set
+        {
+            if (!ScoreLengths.Contains(value))
+            {
+                Log.Warn($"Match length {value} is not offered; keeping {_scoreLength}");
+                return;
+            }
+            _scoreLength = value;
+            _store.SetInt(KEY_SCORE_LENGTH, value);
+        }
+    }
+
+    public FrameRateOption SelectedFrameRateOption
+    {
+        get => _frameRate;
+        set
+        {
+            _frameRate = Enum.IsDefined(value) ? value : DEFAULT_FRAME_RATE;
+            _store.SetString(KEY_FRAME_RATE, _frameRate.ToString());
+        }
+    }
+
+    private static int ReadScoreLength(ISettingsStore store)
+    {
+        var stored = store.GetInt(KEY_SCORE_LENGTH, DEFAULT_SCORE_LENGTH);
+        if (ScoreLengths.Contains(stored)) return stored;
+        Log.Warn($"Stored match length {stored} is not offered; using {DEFAULT_SCORE_LENGTH}");
+        return DEFAULT_SCORE_LENGTH;
+    }
+
+    private static FrameRateOption ReadFrameRate(ISettingsStore store)
+    {
+        var stored = store.GetString(KEY_FRAME_RATE, DEFAULT_FRAME_RATE.ToString());
+        // Names only: a number in the file must not select an option by its value.
+        if (Enum.GetNames<FrameRateOption>().Contains(stored)) return Enum.Parse<FrameRateOption>(stored);
+        Log.Warn($"Stored frame rate \"{stored}\" is unknown; using {DEFAULT_FRAME_RATE}");
+        return DEFAULT_FRAME_RATE;
+    }
+}

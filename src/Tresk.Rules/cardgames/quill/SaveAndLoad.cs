@@ -1,0 +1,82 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using com.kelm.cardgames.core;
+using Tresk.Engine.Logging;
+using Tresk.Engine.Storage;
+
+namespace com.kelm.cardgames.quill;
+
+/// <summary>
+/// The unfinished match on disk: one file holding the whole match record inside a small envelope that
+/// carries the format version. A file that cannot be trusted (truncated, corrupt, inconsistent, or
+/// from a newer version) loads as nothing and is moved aside so it is neither read again nor lost.
+/// </summary>
+public static class SaveAndLoad
+{
+    public const int FORMAT_VERSION = 1;
+
+    private const string VersionKey = "version";
+    private const string DataKey = "data";
+
+    /// <summary>Creates or replaces the file; false when the write failed (already logged).</summary>
+    public static bool Save(IFileStore store, string name, GameDataOffline data)
+    {
+        CustomLogger.Log("Start saving data");
+        var root = new JsonObject
+        {
+            [VersionKey] = FORMAT_VERSION,
+            [DataKey] = JsonSerializer.SerializeToNode(data, RecordSerializer.Options),
+        };
+        var ok = store.WriteText(name, root.ToJsonString(RecordSerializer.Options));
+        CustomLogger.Log("Completed saving data");
+        return ok;
+    }
+
+    /// <summary>The saved match, or null when there is none or it cannot be used.</summary>
+    public static GameDataOffline? Load(IFileStore store, string name)
+    {
+        if (!store.Exists(name)) return null;
+        var text = store.ReadText(name);
+        if (text is null) return null;
+
+        var problem = TryParse(text, out var data);
+        if (problem is null) return data;
+
+        Log.Warn($"Saved match {name} is unreadable ({problem}); starting without it and keeping it as {name}.bad");
+        store.MoveAside(name);
+        return null;
+    }
+
+    public static void Delete(IFileStore store, string name)
+    {
+        if (store.Exists(name)) store.Delete(name);
+    }
+
+    private static string? TryParse(string text, out GameDataOffline? data)
+    {
+        data = null;
+        JsonNode? root;
+        try
+        {
+            root = JsonNode.Parse(text);
+        }
+        catch (JsonException e)
+        {
+            return e.Message;
+        }
+
+        if (root is not JsonObject envelope) return "not a saved match";
+        if (envelope[VersionKey] is not JsonValue versionNode || !versionNode.TryGetValue<int>(out var version))
+            return "no format version";
+        if (version > FORMAT_VERSION) return $"format version {version} is newer than {FORMAT_VERSION}";
+        if (version < 1) return $"format version {version} is not valid";
+        if (envelope[DataKey] is not JsonObject body) return "no match record";
+
+        data = RecordSerializer.TryDeserialize<GameDataOffline>(body.ToJsonString(), out var error);
+        if (data is null) return error ?? "no match record";
+
+        var inconsistency = SavedMatchCheck.FindProblem(data);
+        if (inconsistency is not null) data = null;
+        return inconsistency;
+    }
+}

@@ -1,0 +1,91 @@
+using com.kelm.cardgames.core;
+using Tresk.Engine.Storage;
+
+namespace cardgames.stats;
+
+/// <summary>
+/// The only reader and writer of the statistics keys. Per-mode keys are the key text with the mode's name
+/// appended ("stat.match.count.playTresk4"). Nothing is cached: every call reads or writes the store.
+/// </summary>
+public sealed class PlayerProfile
+{
+    public const string KEY_IS_RATED_APP = "isRatedApp";
+    public const string KEY_PLAY_COUNT = "stat.match.count.play";
+    public const string KEY_WIN_COUNT = "stat.match.count.win";
+    public const string KEY_COMPLETE_COUNT = "stat.match.count.complete";
+    public const string KEY_LAST5_RESULT = "stat.match.last5.result";
+    public const string KEY_WIN_STREAK = "stat.match.count.winstreak";
+    public const string KEY_HIGHEST_WIN_STREAK = "stat.match.highestcount.winstreak";
+    public const string KEY_HAS_SAVE = "stat.match.hasSave";
+
+    public const int LAST5_SIZE = 5;
+
+    private static PlayerProfile? _instance;
+    private readonly ISettingsStore _store;
+
+    public PlayerProfile(ISettingsStore store) => _store = store;
+
+    /// <summary>The process-wide profile. The app installs one over its settings file; until then a memory-only one is used.</summary>
+    public static PlayerProfile Instance
+    {
+        get => _instance ??= new PlayerProfile(new MemorySettingsStore());
+        set => _instance = value;
+    }
+
+    public bool IsRatedApp
+    {
+        get => _store.GetInt(KEY_IS_RATED_APP, 0) == 1;
+        set => _store.SetInt(KEY_IS_RATED_APP, value ? 1 : 0);
+    }
+
+    public static string KeyFor(string key, GameMode mode) => key + mode;
+
+    public int GetMatchPlayCount(GameMode mode) => GetInt(KEY_PLAY_COUNT, mode);
+
+    public void SetMatchPlayCount(GameMode mode, int value) => SetInt(KEY_PLAY_COUNT, mode, value);
+
+    public int GetMatchWinCount(GameMode mode) => GetInt(KEY_WIN_COUNT, mode);
+
+    public void SetMatchWinCount(GameMode mode, int value) => SetInt(KEY_WIN_COUNT, mode, value);
+
+    /// <summary>Plays that are neither won nor still saved.</summary>
+    public int GetMatchLossCount(GameMode mode) =>
+        GetMatchPlayCount(mode) - GetMatchWinCount(mode) - (HasSavedMatch(mode) ? 1 : 0);
+
+    public int GetMatchCompleteCount(GameMode mode) => GetInt(KEY_COMPLETE_COUNT, mode);
+
+    public void SetMatchCompleteCount(GameMode mode, int value) => SetInt(KEY_COMPLETE_COUNT, mode, value);
+
+    /// <summary>
+    /// The stored results, oldest first: "W", "L" or "" per entry. Nothing stored reads as five empty entries;
+    /// otherwise the stored text split at every ",", empty pieces kept.
+    /// </summary>
+    public List<string> GetLast5MatchResult(GameMode mode)
+    {
+        var stored = _store.GetString(KeyFor(KEY_LAST5_RESULT, mode), "");
+        return stored.Length == 0 ? Enumerable.Repeat("", LAST5_SIZE).ToList() : stored.Split(',').ToList();
+    }
+
+    public void SetLast5MatchResult(GameMode mode, IEnumerable<string> results) =>
+        _store.SetString(KeyFor(KEY_LAST5_RESULT, mode), string.Join(",", results));
+
+    public int GetMatchWinStreak(GameMode mode) => GetInt(KEY_WIN_STREAK, mode);
+
+    public void SetMatchWinStreak(GameMode mode, int value)
+    {
+        CustomLogger.Log($"stat: SetMatchWinStreak current {GetMatchWinStreak(mode)}, new {value}");
+        SetInt(KEY_WIN_STREAK, mode, value);
+    }
+
+    public int GetHighestmatchWinStreak(GameMode mode) => GetInt(KEY_HIGHEST_WIN_STREAK, mode);
+
+    public void SetHighestMatchWinStreak(GameMode mode, int value) => SetInt(KEY_HIGHEST_WIN_STREAK, mode, value);
+
+    public bool HasSavedMatch(GameMode mode) => GetInt(KEY_HAS_SAVE, mode) == 1;
+
+    public void SetSavedMatch(GameMode mode, bool saved) => SetInt(KEY_HAS_SAVE, mode, saved ? 1 : 0);
+
+    private int GetInt(string key, GameMode mode) => _store.GetInt(KeyFor(key, mode), 0);
+
+    private void SetInt(string key, GameMode mode, int value) => _store.SetInt(KeyFor(key, mode), value);
+}

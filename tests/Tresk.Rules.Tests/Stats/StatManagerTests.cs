@@ -1,0 +1,125 @@
+using cardgames.stats;
+using com.kelm.cardgames.core;
+using Tresk.Engine.Storage;
+
+namespace Tresk.Rules.Tests.Stats;
+
+public class StatManagerTests
+{
+    private readonly MemorySettingsStore _store = new();
+
+    private IStatManager Manager(GameMode mode = GameMode.Tresk4) => StatManagerFactory.GetStatmanager(mode, new PlayerProfile(_store));
+
+    /// <summary>Plays a list of outcomes: 'W' won, 'L' lost, 'S' started and still saved.</summary>
+    private IStatManager Play(string outcomes)
+    {
+        var stats = Manager();
+        foreach (var o in outcomes)
+        {
+            stats.MatchPlayedOnce();
+            stats.SetSavedMatch(false);
+            if (o == 'S') { stats.SetSavedMatch(true); continue; }
+            stats.MatchCompletedOnce();
+            if (o == 'W') stats.MatchWinOnce(); else stats.MatchLostOnce();
+        }
+        return stats;
+    }
+
+    [Theory]
+    // outcomes, plays, wins, losses, rate, streak, best, stored last-five
+    [InlineData("", 0, 0, 0, 0f, 0, 0, null)]
+    [InlineData("W", 1, 1, 0, 100f, 1, 1, ",,,,W")]
+    [InlineData("S", 1, 0, 0, 0f, 0, 0, null)]
+    [InlineData("WWL", 3, 2, 1, 66f, 0, 2, ",,W,W,L")]
+    [InlineData("WWWL", 4, 3, 1, 75f, 0, 3, ",W,W,W,L")]
+    [InlineData("WLWWS", 5, 3, 1, 75f, 2, 2, ",W,L,W,W")]
+    [InlineData("LLLLLLW", 7, 1, 6, 14f, 1, 1, "L,L,L,L,W")]
+    [InlineData("WWWLWW", 6, 5, 1, 83f, 2, 3, "W,W,L,W,W")]
+    public void Outcomes_UpdateCountsRateStreaksAndList(string outcomes, int plays, int wins, int losses, float rate, int streak, int best, string? last5)
+    {
+        var stats = Play(outcomes);
+        Assert.Equal(
+            (plays, wins, losses, rate, streak, best),
+            (stats.GetMatchPlayCount(), stats.GetMatchWinCount(), stats.GetMatchLoseCount(), stats.GetMatchWinRate(), stats.GetMatchWinStreak(), stats.GetHighestMatchWinStreak()));
+        Assert.Equal(last5, _store.HasKey("stat.match.last5.resultTresk4") ? _store.GetString("stat.match.last5.resultTresk4") : null);
+        Assert.Equal(outcomes.Count(o => o != 'S'), stats.GetMatchCompletedCount());
+    }
+
+    [Fact]
+    public void FreshProfile_ReadsFiveEmptyResults()
+    {
+        Assert.Equal(["", "", "", "", ""], Manager().GetLast5MatchResult());
+    }
+
+    [Theory]
+    // stored list, after a win, after a loss instead
+    [InlineData("W", "W", "W,L")]
+    [InlineData("L,W", "W,W", "L,W,L")]
+    [InlineData("W,W,W,W", "W,W,W,W", "W,W,W,W,L")]
+    [InlineData(",,L", ",L,W", ",,L,L")]
+    [InlineData("W,L,W,L,W", "L,W,L,W,W", "L,W,L,W,L")]
+    public void HandWrittenList_WinShortensByOne_LossKeepsUpToFour(string stored, string afterWin, string afterLoss)
+    {
+        _store.SetString("stat.match.last5.resultTresk4", stored);
+        Manager().MatchWinOnce();
+        Assert.Equal(afterWin, _store.GetString("stat.match.last5.resultTresk4"));
+
+        _store.SetString("stat.match.last5.resultTresk4", stored);
+        Manager().MatchLostOnce();
+        Assert.Equal(afterLoss, _store.GetString("stat.match.last5.resultTresk4"));
+    }
+
+    [Fact]
+    public void Keys_AreTextFollowedByModeName()
+    {
+        var stats = Play("WS");
+        Assert.Equal(2, _store.GetInt("stat.match.count.playTresk4"));
+        Assert.Equal(1, _store.GetInt("stat.match.count.winTresk4"));
+        Assert.Equal(1, _store.GetInt("stat.match.count.completeTresk4"));
+        Assert.Equal(1, _store.GetInt("stat.match.count.winstreakTresk4"));
+        Assert.Equal(1, _store.GetInt("stat.match.highestcount.winstreakTresk4"));
+        Assert.Equal(1, _store.GetInt("stat.match.hasSaveTresk4"));
+        Assert.True(stats.HasSavedMatch());
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(-1, false)]
+    public void Flags_AreTrueOnlyForStoredOne(int stored, bool expected)
+    {
+        _store.SetInt("stat.match.hasSaveTresk4", stored);
+        _store.SetInt("isRatedApp", stored);
+        Assert.Equal(expected, Manager().HasSavedMatch());
+        Assert.Equal(expected, new PlayerProfile(_store).IsRatedApp);
+    }
+
+    [Fact]
+    public void Modes_KeepSeparateStatistics_AndManagersOfOneModeAgree()
+    {
+        var profile = new PlayerProfile(_store);
+        new QuillStatManager(profile).MatchPlayedOnce();
+        new AuctionStatManager(profile).MatchWinOnce();
+        Manager().MatchPlayedOnce();
+        Manager().MatchPlayedOnce();
+
+        Assert.Equal(1, profile.GetMatchPlayCount(GameMode.Quill));
+        Assert.Equal(1, profile.GetMatchWinCount(GameMode.Auction));
+        Assert.Equal(0, new SoloStatManager(profile).GetMatchPlayCount());
+        Assert.Equal(0, new NoTenderStatManager(profile).GetMatchWinCount());
+        Assert.Equal(2, Manager().GetMatchPlayCount());
+        Assert.Equal(GameMode.NoTender, new NoTenderStatManager(profile).GetGameMode());
+        Assert.Equal(GameMode.Solo, new StdStatManager(GameMode.Solo, profile).GetGameMode());
+    }
+
+    [Fact]
+    public void Setters_WriteCountsDirectly()
+    {
+        var stats = Manager();
+        stats.SetMatchPlayCount(9);
+        stats.SetMatchWinCount(4);
+        stats.SetMatchCompletedCount(8);
+        Assert.Equal((9, 4, 8, 5, 44f), (stats.GetMatchPlayCount(), stats.GetMatchWinCount(), stats.GetMatchCompletedCount(), stats.GetMatchLoseCount(), stats.GetMatchWinRate()));
+    }
+}
