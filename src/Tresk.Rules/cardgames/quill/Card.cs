@@ -147,8 +147,8 @@ public sealed class Card : ICard
         _ => 4,
     };
 
-    // The twos and threes sort behind their own rank in some layouts, aces ahead of everything;
-    // the jokers fall on rank indexes 0 and 1 by the formula and inherit those values.
+    // Derived from the rank index alone, so the jokers (rank indexes 0 and 1 by the formula) share the
+    // values of the 2 and the 3.
     private static int SubSortOf(int raw) => CardUtil.GetCardRankZero(raw) switch
     {
         12 => 20,
