@@ -1,18 +1,87 @@
 using System.CommandLine;
+using System.Diagnostics;
+using com.kelm.cardgames.quill.ai;
+using Spectre.Console;
+using Tresk.Rules.Simulation;
 
 namespace Tresk.Desktop.Cli;
 
-/// <summary>"sim": headless matches between computer seats.</summary>
+/// <summary>"sim": whole matches between computer seats on the real match controller, without a window.</summary>
 public static class SimCommand
 {
     public static Command Create()
     {
+        var matches = new Option<int>("--matches") { Description = "Number of matches to play.", DefaultValueFactory = _ => 1000 };
+        var length = new Option<int>("--length") { Description = "Target score of each match: 26, 51 or 101.", DefaultValueFactory = _ => 51 };
+        length.AcceptOnlyFromAmong("26", "51", "101");
+        var seed = new Option<int>("--seed") { Description = "Seed of the run; each match derives its own from it.", DefaultValueFactory = _ => 1 };
+        var jobs = new Option<int>("--jobs") { Description = "Matches played at the same time.", DefaultValueFactory = _ => Environment.ProcessorCount };
+        var check = new Option<bool>("--check") { Description = "Verify the match invariants after every card and every trick." };
+
         var command = new Command("sim", "Play whole matches between computer seats without a window.");
-        command.SetAction(_ =>
-        {
-            Console.Error.WriteLine("The simulator is not built yet.");
-            return 2;
-        });
+        command.Options.Add(matches);
+        command.Options.Add(length);
+        command.Options.Add(seed);
+        command.Options.Add(jobs);
+        command.Options.Add(check);
+        command.SetAction(parseResult => Run(new SimOptions(
+            parseResult.GetValue(matches),
+            parseResult.GetValue(length),
+            parseResult.GetValue(seed),
+            parseResult.GetValue(jobs),
+            parseResult.GetValue(check))));
         return command;
+    }
+
+    private static int Run(SimOptions options)
+    {
+        if (options.Matches < 1)
+        {
+            Console.Error.WriteLine("--matches must be at least 1.");
+            return 2;
+        }
+        if (options.Jobs < 1)
+        {
+            Console.Error.WriteLine("--jobs must be at least 1.");
+            return 2;
+        }
+
+        MatchSetup SetupFor(int index) => new()
+        {
+            Seed = options.Seed,
+            MatchIndex = index,
+            Length = options.Length,
+            Check = options.Check,
+            PlayerForSeat = (random, _) => new StandardComputerPlayer(random),
+            HandEvaluator = random => new StandardComputerPlayer(random),
+        };
+
+        var watch = Stopwatch.StartNew();
+        SimulationSummary summary;
+        if (Console.IsOutputRedirected)
+        {
+            summary = SimulationRun.Run(options.Matches, options.Jobs, SetupFor);
+        }
+        else
+        {
+            summary = null!;
+            AnsiConsole.Progress()
+                .AutoClear(true)
+                .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new RemainingTimeColumn())
+                .Start(context =>
+                {
+                    var task = context.AddTask("matches", maxValue: options.Matches);
+                    summary = SimulationRun.Run(options.Matches, options.Jobs, SetupFor, () => task.Increment(1));
+                });
+        }
+        watch.Stop();
+
+        if (summary.FirstViolation is { } violation)
+        {
+            Console.Error.WriteLine("Violation: " + violation.Message);
+            return 1;
+        }
+        SimSummaryTable.Write(summary, options, watch.Elapsed);
+        return summary.Unfinished == 0 ? 0 : 1;
     }
 }

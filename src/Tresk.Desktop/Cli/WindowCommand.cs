@@ -1,16 +1,78 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Tresk.Desktop.Scenes;
 
 namespace Tresk.Desktop.Cli;
 
 /// <summary>The root command: opens the game window.</summary>
 public static class WindowCommand
 {
+    internal const string LogVariable = "TRESK_LOG";
+
     public static void Configure(RootCommand root)
     {
-        root.SetAction(_ =>
+        var exitAfter = new Option<double?>("--exit-after")
         {
-            Console.Error.WriteLine("The game window is not built yet; try the 'sim' command.");
-            return 2;
+            Description = "Exit with code 0 after SECONDS of running.",
+            HelpName = "SECONDS",
+        };
+        exitAfter.Validators.Add(r =>
+        {
+            // Unparsable text is reported by the parser itself; only judge what parses.
+            if (r.Tokens.Count == 1
+                && double.TryParse(r.Tokens[0].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var v)
+                && !(v > 0 && double.IsFinite(v)))
+                r.AddError("--exit-after needs a positive number of seconds.");
         });
+
+        var scene = new Option<string>("--scene")
+        {
+            Description = "Scene to open: " + string.Join(", ", SceneCatalog.Names) + ".",
+            DefaultValueFactory = _ => SceneCatalog.Default,
+            HelpName = "NAME",
+        };
+        scene.Validators.Add(r =>
+        {
+            var v = r.Tokens.Count == 1 ? r.Tokens[0].Value : SceneCatalog.Default;
+            if (!SceneCatalog.IsKnown(v)) r.AddError($"Unknown scene '{v}'; choose one of: {string.Join(", ", SceneCatalog.Names)}.");
+        });
+
+        var screenshot = new Option<string?>("--screenshot")
+        {
+            Description = "Save a PNG of the window to FILE before exiting (use with --exit-after).",
+            HelpName = "FILE",
+        };
+        screenshot.Validators.Add(r =>
+        {
+            var v = r.Tokens.Count == 1 ? r.Tokens[0].Value : null;
+            if (string.IsNullOrWhiteSpace(v)) r.AddError("--screenshot needs a file name.");
+            else if (!v.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) r.AddError("--screenshot writes PNG files; give a name ending in .png.");
+        });
+
+        Option[] options =
+        [
+            new Option<string?>("--data-dir") { Description = "Folder for settings, saves and logs (replaces the user's config and data folders)." },
+            new Option<bool>("--log") { Description = "Write the debug log to stderr and to a log file in the data folder (also TRESK_LOG=1)." },
+            new Option<bool>("--autoplay") { Description = "Let the computer play the user's seat." },
+            screenshot,
+            exitAfter,
+            scene,
+            new Option<bool>("--uncapped") { Description = "Redraw every frame without vertical sync or frame cap (for measuring frame cost).", Hidden = true },
+            new Option<bool>("--stats") { Description = "Print frame count, CPU time per frame and time to first frame on exit.", Hidden = true },
+        ];
+        foreach (var option in options) root.Options.Add(option);
+        root.SetAction(result => DesktopApp.Run(Read(result, Environment.GetEnvironmentVariable(LogVariable))));
     }
+
+    /// <summary>The options of a parsed command line; <paramref name="logVariable"/> is the value of TRESK_LOG.</summary>
+    internal static WindowOptions Read(ParseResult result, string? logVariable) => new(
+        DataDirectory: result.GetValue<string?>("--data-dir"),
+        Log: result.GetValue<bool>("--log") || logVariable == "1",
+        Autoplay: result.GetValue<bool>("--autoplay"),
+        ScreenshotFile: result.GetValue<string?>("--screenshot"),
+        ExitAfterSeconds: result.GetValue<double?>("--exit-after"),
+        Scene: result.GetValue<string>("--scene") ?? SceneCatalog.Default,
+        Uncapped: result.GetValue<bool>("--uncapped"),
+        Stats: result.GetValue<bool>("--stats"));
 }

@@ -1,0 +1,32 @@
+namespace Tresk.Desktop.Art;
+
+/// <summary>
+/// Where each card sits in the one atlas texture: 55 cells (faces by raw value, then the back) in a
+/// grid, each padded so mipmap levels do not bleed a neighbour into a card's edge.
+/// </summary>
+internal static class CardAtlasLayout
+{
+    public const int Columns = 11;
+    public const int Rows = 5;
+    public const int Padding = 8;
+    public const int CellWidth = CardMetrics.BaseWidth + 2 * Padding;
+    public const int CellHeight = CardMetrics.BaseHeight + 2 * Padding;
+    public const int Width = Columns * CellWidth;
+    public const int Height = Rows * CellHeight;
+
+    /// <summary>Cell of the card back, after the 54 faces.</summary>
+    public const int BackCell = CardFace.LastRaw;
+    public const int CellCount = CardFace.LastRaw + 1;
+
+    /// <summary>The cell of raw value 1..54; <see cref="BackCell"/> for the back.</summary>
+    public static int CellOf(int raw) => raw - 1;
+
+    /// <summary>The card's pixel rectangle in the atlas (x, y, width, height), padding excluded.</summary>
+    public static (int X, int Y, int W, int H) CardRect(int cell)
+    {
+        if (cell is < 0 or >= CellCount) throw new ArgumentOutOfRangeException(nameof(cell), cell, "no such atlas cell");
+        var col = cell % Columns;
+        var row = cell / Columns;
+        return (col * CellWidth + Padding, row * CellHeight + Padding, CardMetrics.BaseWidth, CardMetrics.BaseHeight);
+    }
+}

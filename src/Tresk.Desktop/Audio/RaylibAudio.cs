@@ -1,0 +1,171 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Tresk.Engine.Logging;
+
+namespace Tresk.Desktop.Audio;
+
+/// <summary>
+/// The audio device and the game's clips. One-shots are Raylib sounds with a few aliases each, so
+/// a clip played again before it ends overlaps instead of restarting. Looping clips stream from a
+/// callback on the audio thread, which keeps the music seamless even while the window sleeps
+/// between frames. Without a device every call is a no-op.
+/// </summary>
+internal sealed unsafe class RaylibAudio : IDisposable
+{
+    private const int VoicesPerClip = 4;
+
+    // The audio thread reads these; only one looping stream exists per process.
+    private static short[] _loopSamples = [];
+    private static int _loopPosition;
+
+    private readonly Dictionary<string, Sound[]> _oneShots = new();
+    private readonly Dictionary<string, int> _nextVoice = new();
+    private readonly Dictionary<string, short[]> _loops = new();
+    private AudioStream _stream;
+    private string? _playingLoop;
+
+    private RaylibAudio(bool ready) => IsReady = ready;
+
+    /// <summary>False when no audio device could be opened: the game then runs silent.</summary>
+    public bool IsReady { get; }
+
+    public static RaylibAudio Open(IReadOnlyList<SynthClip> clips)
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            Log.Warn("No audio device could be opened; the game runs without sound");
+            return new RaylibAudio(false);
+        }
+
+        var audio = new RaylibAudio(true);
+        foreach (var clip in clips) audio.Add(clip);
+        return audio;
+    }
+
+    public bool Has(string name) => _oneShots.ContainsKey(name) || _loops.ContainsKey(name);
+
+    /// <summary>Plays a clip once; overlapping calls use the clip's next voice.</summary>
+    public void PlayOnce(string name, float volume = 1f)
+    {
+        if (!IsReady) return;
+        if (_loops.ContainsKey(name)) { PlayLoop(name, volume); return; }
+        if (!_oneShots.TryGetValue(name, out var voices)) return;
+        var i = _nextVoice[name];
+        _nextVoice[name] = (i + 1) % voices.Length;
+        Raylib.SetSoundVolume(voices[i], volume);
+        Raylib.PlaySound(voices[i]);
+    }
+
+    /// <summary>Starts a looping clip from its beginning; a one-shot name plays once.</summary>
+    public void PlayLoop(string name, float volume = 1f)
+    {
+        if (!IsReady) return;
+        if (!_loops.TryGetValue(name, out var samples)) { PlayOnce(name, volume); return; }
+        Raylib.StopAudioStream(_stream);
+        Volatile.Write(ref _loopSamples, samples);
+        Volatile.Write(ref _loopPosition, 0);
+        Raylib.SetAudioStreamVolume(_stream, volume);
+        Raylib.PlayAudioStream(_stream);
+        _playingLoop = name;
+    }
+
+    public void Stop(string name)
+    {
+        if (!IsReady) return;
+        if (_playingLoop == name)
+        {
+            Raylib.StopAudioStream(_stream);
+            _playingLoop = null;
+            return;
+        }
+
+        if (_oneShots.TryGetValue(name, out var voices))
+            foreach (var v in voices) Raylib.StopSound(v);
+    }
+
+    public bool IsPlaying(string name)
+    {
+        if (!IsReady) return false;
+        if (_playingLoop == name) return Raylib.IsAudioStreamPlaying(_stream);
+        return _oneShots.TryGetValue(name, out var voices) && voices.Any(v => Raylib.IsSoundPlaying(v));
+    }
+
+    private void Add(SynthClip clip)
+    {
+        var pcm = ToPcm16(clip.Samples);
+        if (clip.Loop)
+        {
+            if (_stream.Buffer == IntPtr.Zero)
+            {
+                _stream = Raylib.LoadAudioStream(SoundSynth.SampleRate, 16, 1);
+                Raylib.SetAudioStreamCallback(_stream, &FillLoop);
+            }
+
+            _loops[clip.Name] = pcm;
+            return;
+        }
+
+        fixed (short* data = pcm)
+        {
+            var wave = new Wave
+            {
+                SampleCount = (uint)pcm.Length,
+                SampleRate = SoundSynth.SampleRate,
+                SampleSize = 16,
+                Channels = 1,
+                Data = data,
+            };
+            // LoadSoundFromWave copies the samples into the device's format, so the pinned array may go.
+            var sound = Raylib.LoadSoundFromWave(wave);
+            var voices = new Sound[VoicesPerClip];
+            voices[0] = sound;
+            for (var i = 1; i < voices.Length; i++) voices[i] = Raylib.LoadSoundAlias(sound);
+            _oneShots[clip.Name] = voices;
+            _nextVoice[clip.Name] = 0;
+        }
+    }
+
+    internal static short[] ToPcm16(float[] samples)
+    {
+        var pcm = new short[samples.Length];
+        for (var i = 0; i < samples.Length; i++)
+            pcm[i] = (short)Math.Round(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
+        return pcm;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void FillLoop(void* buffer, uint frames)
+    {
+        var output = new Span<short>(buffer, (int)frames);
+        var samples = Volatile.Read(ref _loopSamples);
+        if (samples.Length == 0) { output.Clear(); return; }
+        var pos = Volatile.Read(ref _loopPosition) % samples.Length;
+        var written = 0;
+        while (written < output.Length)
+        {
+            var n = Math.Min(output.Length - written, samples.Length - pos);
+            samples.AsSpan(pos, n).CopyTo(output[written..]);
+            written += n;
+            pos = (pos + n) % samples.Length;
+        }
+
+        Volatile.Write(ref _loopPosition, pos);
+    }
+
+    public void Dispose()
+    {
+        if (!IsReady) return;
+        foreach (var voices in _oneShots.Values)
+        {
+            for (var i = 1; i < voices.Length; i++) Raylib.UnloadSoundAlias(voices[i]);
+            Raylib.UnloadSound(voices[0]);
+        }
+
+        _oneShots.Clear();
+        if (_stream.Buffer != IntPtr.Zero) Raylib.UnloadAudioStream(_stream);
+        _stream = default;
+        Raylib.CloseAudioDevice();
+    }
+}

@@ -1,0 +1,20 @@
+namespace Tresk.Desktop.Cli;
+
+/// <summary>What the root command asks of the game window.</summary>
+/// <param name="DataDirectory">Replaces both the settings and the data folder when set.</param>
+/// <param name="Log">Debug log on: stderr and a log file in the data folder.</param>
+/// <param name="Autoplay">The user's seat is played by the computer.</param>
+/// <param name="ScreenshotFile">A PNG of the window is written here before the program exits.</param>
+/// <param name="ExitAfterSeconds">Seconds of running time after which the program exits with code 0.</param>
+/// <param name="Scene">The scene to open.</param>
+/// <param name="Uncapped">Redraw every frame as fast as possible (for measuring frame cost).</param>
+/// <param name="Stats">Print frame and start-up figures to stdout on exit.</param>
+internal sealed record WindowOptions(
+    string? DataDirectory,
+    bool Log,
+    bool Autoplay,
+    string? ScreenshotFile,
+    double? ExitAfterSeconds,
+    string Scene,
+    bool Uncapped,
+    bool Stats);

@@ -1,0 +1,51 @@
+using Raylib_cs;
+using Tresk.Desktop.Art;
+using Tresk.Desktop.Audio;
+using Tresk.Desktop.Cli;
+using Tresk.Desktop.Platform;
+using Tresk.Desktop.Scenes;
+using Tresk.Desktop.Text;
+using Tresk.Engine.Logging;
+using Tresk.Engine.Storage;
+
+namespace Tresk.Desktop;
+
+/// <summary>Opens the window with everything it needs and runs the chosen scene until the user leaves.</summary>
+internal static class DesktopApp
+{
+    public const string FourColourKey = "cards.fourColour";
+
+    public static int Run(WindowOptions options)
+    {
+        // Sound synthesis and the audio device need no window: they get ready while the card art is painted.
+        var audioReady = Task.Run(() => RaylibAudio.Open(SoundSynth.RenderAll()));
+        var paths = DataPaths.Resolve(options.DataDirectory);
+        using var logging = options.Log ? LogSetup.Enable(paths.DataDirectory) : null;
+        var settings = new JsonSettingsStore(paths.SettingsFile);
+        var frameRate = settings.GetString(FramePacing.SettingKey, FramePacing.DefaultOption);
+
+        using var window = GameWindow.Open(settings, vsync: !options.Uncapped && frameRate == "system", verboseNative: options.Log);
+        if (window is null)
+        {
+            audioReady.GetAwaiter().GetResult().Dispose();
+            return 1;
+        }
+        window.ApplyPacing(FramePacing.For(frameRate, window.RefreshRate, options.Uncapped));
+
+        var startup = System.Diagnostics.Stopwatch.StartNew();
+        using var atlas = CardAtlas.Build(settings.GetInt(FourColourKey, 0) == 1);
+        Log.Write($"Card art painted in {startup.Elapsed.TotalMilliseconds:F0} ms");
+        using var fonts = FontLibrary.Load();
+        Log.Write($"Fonts loaded at {startup.Elapsed.TotalMilliseconds:F0} ms");
+        using var audio = audioReady.GetAwaiter().GetResult();
+        Log.Write($"Sounds ready at {startup.Elapsed.TotalMilliseconds:F0} ms");
+
+        var content = SceneHost.Create(options.Scene, atlas, fonts, audio, settings, options);
+        var loop = new FrameLoop(window, content, new FrameLoopOptions(
+            options.ExitAfterSeconds, options.ScreenshotFile, options.Uncapped, new Color(12, 40, 28, 255)));
+        var ok = loop.Run();
+        if (options.Stats) Console.WriteLine(loop.Stats.ToString());
+        Log.Write("Window closed");
+        return ok ? 0 : 1;
+    }
+}

@@ -1,0 +1,95 @@
+using Raylib_cs;
+using Tresk.Engine.Logging;
+using Tresk.Engine.Storage;
+
+namespace Tresk.Desktop.Platform;
+
+/// <summary>
+/// The native window: resizable with a minimum size, high-DPI aware, F11 for borderless
+/// fullscreen, Escape left to the game as its back key, size and place kept in the settings.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    public const string Title = "Tresk";
+
+    private readonly ISettingsStore _settings;
+    private WindowPlacement _windowed;
+    private bool _fullscreen;
+    private bool _open;
+
+    private GameWindow(ISettingsStore settings, WindowPlacement windowed)
+    {
+        _settings = settings;
+        _windowed = windowed;
+        _open = true;
+    }
+
+    public int RefreshRate { get; private set; }
+
+    /// <summary>Opens the window; null (with a log line) when no display can be had.</summary>
+    public static GameWindow? Open(ISettingsStore settings, bool vsync, bool verboseNative)
+    {
+        Raylib.SetTraceLogLevel(verboseNative ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        var placement = WindowPlacement.Load(settings);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (vsync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(Math.Max(WindowPlacement.MinWidth, placement.Width), Math.Max(WindowPlacement.MinHeight, placement.Height), Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Warn("The game window could not be opened (is a display available?)");
+            return null;
+        }
+
+        var monitor = Raylib.GetCurrentMonitor();
+        var fitted = placement.FitTo(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        Raylib.SetWindowSize(fitted.Width, fitted.Height);
+        if (fitted.HasPosition) Raylib.SetWindowPosition(fitted.X, fitted.Y);
+        // Escape is the game's back key; closing is the window manager's business.
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        var window = new GameWindow(settings, fitted) { RefreshRate = Raylib.GetMonitorRefreshRate(monitor) };
+        if (fitted.Fullscreen) window.ToggleFullscreen();
+        Log.Write($"Window {fitted.Width}x{fitted.Height}, monitor refresh {window.RefreshRate} Hz");
+        return window;
+    }
+
+    public bool IsFullscreen => _fullscreen;
+
+    public bool ShouldClose => Raylib.WindowShouldClose();
+
+    public int Width => Raylib.GetScreenWidth();
+
+    public int Height => Raylib.GetScreenHeight();
+
+    public void ApplyPacing(FramePacing pacing)
+    {
+        Raylib.SetTargetFPS(pacing.TargetFps);
+        Log.Write($"Frame pacing: vsync {pacing.VSync}, cap {pacing.TargetFps} fps");
+    }
+
+    /// <summary>Borderless fullscreen on the current monitor, and back to the remembered window.</summary>
+    public void ToggleFullscreen()
+    {
+        if (!_fullscreen) _windowed = Current();
+        Raylib.ToggleBorderlessWindowed();
+        _fullscreen = !_fullscreen;
+        Log.Write(_fullscreen ? "Fullscreen on" : "Fullscreen off");
+    }
+
+    private WindowPlacement Current()
+    {
+        var pos = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)pos.X, (int)pos.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false);
+    }
+
+    public void Dispose()
+    {
+        if (!_open) return;
+        var placement = (_fullscreen ? _windowed : Current()) with { Fullscreen = _fullscreen };
+        placement.Save(_settings);
+        Raylib.CloseWindow();
+        _open = false;
+    }
+}

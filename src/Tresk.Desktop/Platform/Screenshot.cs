@@ -1,0 +1,32 @@
+using Raylib_cs;
+using Tresk.Engine.Logging;
+
+namespace Tresk.Desktop.Platform;
+
+/// <summary>Saves what has been drawn so far this frame as a PNG.</summary>
+internal static class Screenshot
+{
+    /// <summary>Call between drawing and EndDrawing, while the back buffer holds the frame. False (logged) when the file cannot be written.</summary>
+    public static bool Capture(string file)
+    {
+        var full = Path.GetFullPath(file);
+        try
+        {
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Screenshot folder for {full} cannot be made: {e.Message}");
+            return false;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        var ok = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (ok) Log.Write($"Screenshot saved to {full}");
+        else Log.Warn($"Screenshot could not be written to {full}");
+        return ok;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Tresk.Engine.Input;
+
+/// <summary>What the first touch did this frame.</summary>
+public enum PointerPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+    Cancelled,
+}

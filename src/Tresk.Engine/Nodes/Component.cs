@@ -1,0 +1,81 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Tresk.Engine.Hosting;
+using Tresk.Engine.Scenes;
+
+namespace Tresk.Engine.Nodes;
+
+/// <summary>
+/// Behaviour attached to a node. Hooks, in order: <see cref="OnAttached"/> when added,
+/// <see cref="OnStart"/> once before the first frame in which its scene runs and its node is active,
+/// <see cref="OnUpdate"/> every such frame, <see cref="OnDestroy"/> when the node is destroyed or its
+/// scene ends.
+/// </summary>
+public abstract class Component
+{
+    private static readonly ConcurrentDictionary<Type, bool> UpdatesEveryFrame = new();
+
+    public Node Node { get; private set; } = null!;
+
+    public Scene? Scene => Node?.Scene;
+
+    /// <summary>The engine services of the scene this component is in; null while detached.</summary>
+    public EngineContext? Context => Node?.Scene?.Context;
+
+    /// <summary>A disabled component is not started or updated (its node still draws).</summary>
+    public bool Enabled { get; set; } = true;
+
+    public bool IsStarted { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Enabled, not destroyed, and its node active in the tree.</summary>
+    public bool IsActiveAndEnabled => Enabled && !IsDestroyed && Node is not null && Node.ActiveInHierarchy;
+
+    protected virtual void OnAttached() { }
+
+    protected virtual void OnStart() { }
+
+    /// <summary>Per-frame work; <paramref name="deltaSeconds"/> is the frame time.</summary>
+    protected virtual void OnUpdate(double deltaSeconds) { }
+
+    protected virtual void OnDestroy() { }
+
+    /// <summary>
+    /// Clock time, seconds, at which this component next needs a frame, so an idle window can sleep.
+    /// The default is "every frame" for components that override <see cref="OnUpdate"/> and "never" for
+    /// the others; components that update only now and then should say so.
+    /// </summary>
+    public virtual double NextWakeTime(double now) =>
+        UpdatesEveryFrame.GetOrAdd(GetType(), OverridesUpdate) ? now : double.PositiveInfinity;
+
+    /// <summary>Destroys this component's node (and with it this component).</summary>
+    public void DestroySelf() => Node?.Destroy();
+
+    internal void Attach(Node node) => Node = node;
+
+    internal void RunAttached() => OnAttached();
+
+    internal void RunStart()
+    {
+        if (IsStarted || IsDestroyed) return;
+        IsStarted = true;
+        OnStart();
+    }
+
+    internal void RunUpdate(double dt) => OnUpdate(dt);
+
+    internal void RunDestroy()
+    {
+        if (IsDestroyed) return;
+        IsDestroyed = true;
+        Node?.Scene?.Unregister(this);
+        OnDestroy();
+    }
+
+    private static bool OverridesUpdate(Type type)
+    {
+        var m = type.GetMethod(nameof(OnUpdate), BindingFlags.Instance | BindingFlags.NonPublic, [typeof(double)]);
+        return m is not null && m.DeclaringType != typeof(Component);
+    }
+}

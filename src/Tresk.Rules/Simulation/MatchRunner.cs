@@ -1,0 +1,96 @@
+using com.kelm.cardgames.core;
+using com.kelm.cardgames.quill;
+using Tresk.Engine.Randomness;
+using Tresk.Engine.Scheduling;
+using Tresk.Engine.Time;
+using Tresk.Rules.Headless;
+
+namespace Tresk.Rules.Simulation;
+
+/// <summary>
+/// Plays one match on the real controller and headless views, with every pause of the match,
+/// on a clock that jumps straight to the next due step.
+/// </summary>
+public static class MatchRunner
+{
+    public static MatchOutcome Run(MatchSetup setup)
+    {
+        var clock = new ManualClock();
+        var scheduler = new Scheduler(clock);
+        var random = new SeededRandomSource(MatchSeeds.For(setup.Seed, setup.MatchIndex));
+        var outcome = new MatchOutcome { MatchIndex = setup.MatchIndex };
+
+        var players = new WatchedComputerPlayer[4];
+        MatchChecker? checker = null;
+        var table = new HeadlessTable(scheduler, random, seat => players[seat], setup.HandEvaluator(random));
+        table.GameSettings.SelectedScoreLength = setup.Length;
+        table.Controller.isUserAutoBid = true;
+        table.Controller.isUserAutoPlay = true;
+        if (setup.Check) checker = new MatchChecker(table.Controller, table.View, setup.Seed, setup.MatchIndex);
+        for (var seat = 0; seat < players.Length; seat++)
+            players[seat] = new WatchedComputerPlayer(setup.PlayerForSeat(random, seat), checker);
+        table.View.Scored += (data, _) => RecordGame(outcome, table.Controller.gameData);
+
+        try
+        {
+            Play(table, scheduler, clock, setup.MaxSteps, checker, outcome);
+        }
+        catch (Exception e)
+        {
+            // A fault inside the match is this match's result, named with its seed, not the end of the run.
+            var what = $"{e.GetType().Name}: {e.Message}\n{e.StackTrace}";
+            if (checker is not null) checker.Fail(what);
+            else outcome.Violation = $"seed {setup.Seed}, match {setup.MatchIndex}: {what}";
+        }
+
+        outcome.Violation ??= checker?.Violation;
+        foreach (var player in players) outcome.Decisions += player.Decisions;
+        var data = table.Controller.gameData;
+        if (outcome.Violation is null && table.Controller.State == GameState.GS_MATCH_OVER)
+        {
+            outcome.Winner = data.GetGameWinner();
+            outcome.Team0Score = data.finalScore.team0;
+            outcome.Team1Score = data.finalScore.team1;
+        }
+        return outcome;
+    }
+
+    private static void Play(HeadlessTable table, Scheduler scheduler, ManualClock clock, int maxSteps, MatchChecker? checker, MatchOutcome outcome)
+    {
+        if (!table.Open())
+        {
+            outcome.Violation = "the table did not open";
+            return;
+        }
+        var controller = table.Controller;
+        for (var steps = 0; ; steps++)
+        {
+            scheduler.Update();
+            if (checker?.Violation is not null || controller.State == GameState.GS_MATCH_OVER) return;
+            var next = scheduler.NextDueTime;
+            if (next is null || steps >= maxSteps)
+            {
+                var why = next is null ? "nothing more is scheduled" : $"still running after {maxSteps} steps";
+                if (checker is not null) checker.Fail($"the match stopped in {controller.State}: {why}");
+                else outcome.Violation = $"match {outcome.MatchIndex} stopped in {controller.State}: {why}";
+                return;
+            }
+            clock.AdvanceTo(next.Value);
+        }
+    }
+
+    private static void RecordGame(MatchOutcome outcome, GameDataOffline data)
+    {
+        outcome.Games++;
+        outcome.Tricks += data.trickRoundCount;
+        var bid = data.winningBid;
+        if (bid is < 5 or > 9) return;
+        var tricks = data.GetTricksGainByTeam(data.GetBiddingTeam());
+        var made = tricks >= bid;
+        if (made) outcome.BidsMade[bid]++;
+        else outcome.BidsFailed[bid]++;
+        if (!data.isMalzom) return;
+        if (made) outcome.ForcedMade++;
+        else outcome.ForcedFailed++;
+    }
+}

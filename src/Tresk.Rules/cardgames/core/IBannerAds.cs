@@ -1,0 +1,6 @@
+namespace com.kelm.cardgames.core;
+
+public interface IBannerAds
+{
+    void ShowAtTop();
+}

@@ -1,0 +1,15 @@
+using com.kelm.cardgames.quill;
+
+namespace com.kelm.cardgames.core;
+
+/// <summary>Where an unfinished match is kept between visits to the table.</summary>
+public interface ISavedMatchStore
+{
+    /// <summary>Writes the whole match record under <paramref name="name"/>; false when it could not be written.</summary>
+    bool Save(string name, GameDataOffline data);
+
+    /// <summary>The saved record, or null when there is none or it cannot be read.</summary>
+    GameDataOffline? Load(string name);
+
+    void Delete(string name);
+}

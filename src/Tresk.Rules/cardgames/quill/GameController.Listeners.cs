@@ -1,0 +1,106 @@
+using com.kelm.cardgames.core;
+using Tresk.Engine.Logging;
+
+namespace com.kelm.cardgames.quill;
+
+// What the views, the touch input and the buttons tell the match.
+public sealed partial class GameController : IGameController, IGameViewListener, ITableViewListener, ITouchControllerListener
+{
+    private void InitListeners()
+    {
+        if (_wiring.ScoreView is { } scoreView)
+        {
+            scoreView.CloseClicked += OnClickCloseScoreView;
+            scoreView.HomeClicked += LoadLobby;
+            scoreView.PlayAgainClicked += OnClickNewGame;
+        }
+        if (_wiring.BidView is { } bidView)
+        {
+            bidView.BidClicked += OnUserBid;
+            bidView.PassClicked += OnUserPass;
+        }
+        if (_wiring.TrumpView is { } trumpView)
+        {
+            trumpView.SelectClicked += () => OnUserSelectTrump(trumpView.GetValue());
+        }
+        if (_wiring.NewGameDialog is { } newGame) newGame.Confirmed += OnClickNewGame;
+        if (_wiring.ExitDialog is { } exit) exit.Confirmed += LoadLobby;
+    }
+
+    private void LoadLobby() => _wiring.Scenes?.LoadScene("lobby");
+
+    public void OnViewStarted() => OnUIReady();
+
+    public void OnCardDistributionAnimationComplete()
+    {
+        // The view answers each deal once; an answer for a deal that was abandoned changes nothing.
+        if (State != GameState.GS_CARD_DISTRIBUTING) return;
+        StartBidCall();
+    }
+
+    public void OnCardMovedToGainerAnimationComplete()
+    {
+        if (State is not (GameState.GS_GAINER_TAKING_CARD or GameState.GS_WAITING_FOR_TAKING_CARD)) return;
+        TrickRoundComplete();
+    }
+
+    public void OnChipsToWinnerAnimationComplete() => uiController.ResetDeckView();
+
+    public void OnCardMovedToBoardAnimationComplete() { }
+
+    public void OnParticipantProfileInfoViewClicked(ISeatView view) { }
+
+    public void CardInHandMoved(IHandView view, int fromIndex, int toIndex) { }
+
+    public void CardInHandDragged(IHandView view, int from, int to) { }
+
+    /// <summary>The user dropped a card: played only on the user's turn, from the user's hand, and only when it is playable.</summary>
+    public void CardInHanDropped(IHandView view, int index)
+    {
+        if (State != GameState.GS_WAITING_USER_DECISION || gameData.nextPlayer != USER_SEAT) return;
+        var seat = view.GetSeatNumber();
+        if (seat != USER_SEAT || !gameData.IsCardPlayable2(index, seat)) return;
+        PlayUserCard(index, seat);
+    }
+
+    public GameState GetGameState() => State;
+
+    public IGameData GetGameData() => gameData;
+
+    public bool IsUserTurn() => State == GameState.GS_WAITING_USER_DECISION && gameData.nextPlayer == USER_SEAT;
+
+    public void CollectTricks()
+    {
+        if (State != GameState.GS_WAITING_TO_COMPARE) return;
+        Compare();
+        crCardPlay = After(timeHighlightWinningPlayedSet, MoveGainedCardToPlayer);
+    }
+
+    public void PlayNextTrickOnTouch()
+    {
+        if (State != GameState.GS_WAITING_TO_PLAY_NEXT_TRICK) return;
+        PlayNextPlayerTrick(timeWaitToNextTrick);
+    }
+
+    public void SkipForward()
+    {
+        var state = State;
+        if (isResuming || state is GameState.GS_CARD_DISTRIBUTING or GameState.GS_WAITING_PARTICIPANT_DECISION
+                or GameState.GS_PARTICIPANT_PLAYING) return;
+        if (Log.Enabled) Log.Write("Skip Forward: " + state);
+
+        if (state is GameState.GS_COMPARING or GameState.GS_WAITING_FOR_TAKING_CARD)
+        {
+            crCardPlay?.Cancel();
+            crCardPlay = null;
+            uiController.StopAllCardAnimations();
+            uiController.MoveCardToGainer(gameData, false);
+        }
+        else if (state == GameState.GS_GAINER_TAKING_CARD)
+        {
+            uiController.StopAllCardAnimations();
+            uiController.ShowWonCards(gameData.currentLeadGainer, 4);
+            TrickRoundComplete();
+        }
+    }
+}

@@ -1,0 +1,221 @@
+using com.kelm.cardgames.core;
+using Tresk.Engine.Logging;
+
+namespace com.kelm.cardgames.quill;
+
+// Keeping an unfinished match when the table is left or the app goes to the background, and
+// rebuilding the table from the saved record at the step where it stopped.
+public sealed partial class GameController
+{
+    public void OnApplicationPause(bool isPaused)
+    {
+        if (isPaused) SaveMatch();
+    }
+
+    public void OnApplicationFocus(bool hasFocus)
+    {
+        Log.Write("OnApplicationFocus " + hasFocus);
+        if (!hasFocus) SaveMatch();
+    }
+
+    public void OnApplicationQuit() => SaveMatch();
+
+    public void SaveMatch()
+    {
+        Log.Write("Saving Game..");
+        if (!isSaveGame || gameData is null || _wiring.SavedMatches is not { } store) return;
+        if (State is GameState.GS_WAITING_FOR_START or GameState.GS_MATCH_OVER || gameData.IsMatchOver()) return;
+        // The flag follows the file: a write that failed must not announce a match to resume.
+        if (!store.Save(saveName, gameData)) return;
+        mStatManager.SetSavedMatch(true);
+        Log.Write("Saving game completed");
+    }
+
+    public void ResumeMatch()
+    {
+        Log.Write("Resume Game");
+        isResuming = true;
+        if (isDeleteSaveAfterResume) mStatManager.SetSavedMatch(false);
+        var loaded = _wiring.SavedMatches?.Load(saveName);
+        if (isDeleteSaveAfterResume) _wiring.SavedMatches?.Delete(saveName);
+        if (loaded is null)
+        {
+            Log.Warn("NUll game data was loaded. Starting new game instead.");
+            isResuming = false;
+            NewMatch();
+            return;
+        }
+
+        gameData = loaded;
+        var state = State;
+        Log.Write("Resuming At: " + state);
+        SetGameLength(gameData.gameLength);
+        uiController.OnResumeMatch(gameData);
+        uiController.SetScores(gameData, gameData.allScores);
+
+        switch (state)
+        {
+            case GameState.GS_WAITING_FOR_START:
+                gameData.trumpType = SPADE;
+                isResuming = false;
+                NewMatch();
+                break;
+            case GameState.GS_BETTING:
+                gameData.trumpType = SPADE;
+                uiController.OnStartNewGame(gameData);
+                isResuming = false;
+                break;
+            case GameState.GS_CARD_DISTRIBUTING:
+            case GameState.GS_BIDDING_CALL:
+                uiController.OnStartNewGame(gameData);
+                gameData.trumpType = SPADE;
+                uiController.OnCardDistributed(gameData, false, false);
+                uiController.HideParticipantInfoView(USER_SEAT, gameData);
+                isResuming = false;
+                // Saved during the deal animation the bidding has not begun: its counters are
+                // not set up yet, so it starts from the beginning.
+                if (state == GameState.GS_CARD_DISTRIBUTING) StartBidCall();
+                else ResumeBidCall();
+                break;
+            case GameState.WAIT_FOR_USER_SELECT_TRUMP:
+                uiController.OnStartNewGame(gameData);
+                gameData.trumpType = SPADE;
+                uiController.OnCardDistributed(gameData, false, false);
+                uiController.HideParticipantInfoView(USER_SEAT, gameData);
+                uiController.OnBiddingCompleted(gameData);
+                uiController.ShowSmallScoreboard(true);
+                isResuming = false;
+                _wiring.TrumpView?.Open();
+                break;
+            case GameState.GS_WAITING_PARTICIPANT_DECISION:
+            case GameState.GS_WAITING_USER_DECISION:
+            case GameState.GS_WAITING_TO_COMPARE:
+                RestoreTable(false);
+                UpdateMiddleCardsOnResume();
+                PlayNextPlayerTrick(1.0);
+                After(1.0, () => isResuming = false);
+                break;
+            case GameState.GS_PARTICIPANT_PLAYING:
+                RestoreTable(false);
+                UpdateMiddleCardsOnResume();
+                gameData.nextPlayer = gameData.GetNextSeat(gameData.nextPlayer);
+                gameData.trickCompleteCount++;
+                if (gameData.nextPlayer == USER_SEAT)
+                {
+                    PlayNextPlayerTrick(0);
+                    isResuming = false;
+                }
+                else
+                {
+                    PlayNextPlayerTrick(1.0);
+                    After(1.0, () => isResuming = false);
+                }
+                break;
+            case GameState.GS_WAITING_FOR_TAKING_CARD:
+            case GameState.GS_GAINER_TAKING_CARD:
+                RestoreTable(true);
+                isResuming = false;
+                TrickRoundCompleteOnResume();
+                break;
+            case GameState.GS_TRICK_ROUND_COMPLETE:
+                RestoreTable(true);
+                if (gameData.trickRoundCount >= AbstractGameData.TRICK_ROUND_PER_ROUND || gameData.IsGameOver())
+                {
+                    isResuming = false;
+                    ShowScoreView();
+                    break;
+                }
+                After(1.5, () =>
+                {
+                    gameData.trickCompleteCount = 0;
+                    gameData.trump = 0;
+                    StartTrickRound(false);
+                    isResuming = false;
+                });
+                break;
+            case GameState.GS_RESULT_SHOWING:
+                if (gameData.trumpType != SPADE) uiController.SwapCards(gameData.trumpType);
+                uiController.OnStartNewGame(gameData);
+                isResuming = false;
+                ShowSavedScoreView();
+                break;
+            case GameState.GS_WAITING_FOR_NEW_ROUND:
+                if (gameData.trumpType != SPADE) uiController.SwapCards(gameData.trumpType);
+                isResuming = false;
+                ContinueGame();
+                break;
+            default:
+                // A new match on this record: its cards must carry their true suits again.
+                if (IsTrumpSwapInForce()) gameData.SwapTrumpSuitEverywhere(gameData.trumpType);
+                gameData.trumpType = SPADE;
+                isResuming = false;
+                NewMatch();
+                break;
+        }
+    }
+
+    /// <summary>The table as it stood: hands, bids done, the small scoreboard and the trump badge.</summary>
+    private void RestoreTable(bool isTrickCollected)
+    {
+        uiController.OnStartNewGame(gameData);
+        if (gameData.trumpType != SPADE) uiController.SwapCards(gameData.trumpType);
+        uiController.OnCardDistributed(gameData, false, isTrickCollected);
+        uiController.HideParticipantInfoView(USER_SEAT, gameData);
+        uiController.OnBiddingCompleted(gameData);
+        uiController.ShowSmallScoreboard(true);
+        uiController.UpdateSmallScoreboard(gameData);
+        uiController.ShowTrumpImage(gameData.trumpType, gameData.bidWinner);
+    }
+
+    /// <summary>The score view of a game already scored; closing it goes on as usual.</summary>
+    private void ShowSavedScoreView()
+    {
+        _isScoreViewClosing = false;
+        var scoreView = _wiring.ScoreView;
+        scoreView?.SetGameOverLabelVisible(false);
+        scoreView?.SetHomeButtonVisible(false);
+        scoreView?.SetPlayAgainButtonVisible(false);
+        scoreView?.ShowCloseButton();
+        uiController.ShowScoreView(true);
+    }
+
+    public void ResumeBidCall()
+    {
+        if (Log.Enabled)
+            Log.Write(string.Format("ResumeBidCall {0} {1} {2} {3}", gameData.call1, gameData.call2, gameData.call3, gameData.call4));
+        for (var seat = 0; seat < gameData.seatCount; seat++)
+        {
+            var call = gameData.GetCurrentBid(seat);
+            if (call != -1) uiController.OnParticipantTookBid(gameData, seat, call, gameData.isMalzom && gameData.dealer == seat);
+        }
+        var next = gameData.nextBidder;
+        var nextCall = gameData.GetCurrentBid(next);
+        if (nextCall == BID_PASS || nextCall > 4) next = gameData.GetNextSeat(next);
+        TakeNextBid(next);
+    }
+
+    public void UpdateMiddleCardsOnResume()
+    {
+        var seat = gameData.firstPlayingPlayer;
+        for (var order = 0; order < gameData.middleCards.Count; order++)
+        {
+            uiController.MoveCardFromHandToBoardOnResume(gameData, seat, gameData.middleCards[order], order);
+            seat = gameData.GetNextSeat(seat);
+        }
+    }
+
+    public void TrickRoundCompleteOnResume()
+    {
+        State = GameState.GS_TRICK_ROUND_COMPLETE;
+        gameData.trickRoundCount++;
+        if (gameData.trickRoundCount >= AbstractGameData.TRICK_ROUND_PER_ROUND || gameData.IsGameOver())
+        {
+            ShowScoreView();
+            return;
+        }
+        gameData.trickCompleteCount = 0;
+        gameData.trump = 0;
+        State = GameState.GS_WAITING_FOR_TRICK_ROUND_START;
+        StartTrickRound(false);
+    }
+}

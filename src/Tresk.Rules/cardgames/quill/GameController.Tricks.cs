@@ -1,0 +1,229 @@
+using com.kelm.cardgames.core;
+using Tresk.Engine.Logging;
+
+namespace com.kelm.cardgames.quill;
+
+// Trick play: one timed step per card, the user's card entered by the slot rules, the trick
+// winner decided and the trick collected by the view.
+public sealed partial class GameController
+{
+    private const int BLACK_JOKER = 53;
+    private const int RED_JOKER = 54;
+    private const int TRUMP_A = 52;
+
+    public void StartTrickRound(bool isAuto)
+    {
+        State = GameState.GS_WAITING_PARTICIPANT_DECISION;
+        gameData.ResetValueForNewTrickRound();
+        PlayNextPlayerTrick(timeWaitToStartTrickRound);
+    }
+
+    /// <summary>Starts the card-play step after <paramref name="delay"/> seconds; a pending one is cancelled first.</summary>
+    public void PlayNextPlayerTrick(double delay)
+    {
+        State = GameState.GS_WAITING_PARTICIPANT_DECISION;
+        crCardPlay?.Cancel();
+        crCardPlay = After(delay, CardPlayStep);
+    }
+
+    private void CardPlayStep()
+    {
+        crCardPlay = null;
+        if (State != GameState.GS_WAITING_PARTICIPANT_DECISION) return;
+
+        if (gameData.trickCompleteCount < gameData.activePlayerCount)
+        {
+            var seat = gameData.nextPlayer;
+            if (gameData.IsSeatEmpty(seat)) return;
+            if (seat == USER_SEAT)
+            {
+                WaitForUserTurn();
+                return;
+            }
+
+            State = GameState.GS_PARTICIPANT_PLAYING;
+            PlayComputerCardToTable(seat, "card is null.player {0} cvalue {1}");
+            var next = gameData.GetNextSeat(seat);
+            var wait = timeWaitToNextTrick - (next == USER_SEAT ? timeWaitToNextTrickLessForUser : 0);
+            crCardPlay = After(wait, () =>
+            {
+                gameData.nextPlayer = next;
+                gameData.trickCompleteCount++;
+                crCardPlay = null;
+                PlayNextPlayerTrick(0);
+            });
+            return;
+        }
+
+        if (!isAutoCollectTricks)
+        {
+            State = GameState.GS_WAITING_TO_COMPARE;
+            return;
+        }
+        Compare();
+        crCardPlay = After(timeHighlightWinningPlayedSet, MoveGainedCardToPlayer);
+    }
+
+    /// <summary>The computer decides the seat's card; it leaves the hand for the middle and the view shows it.</summary>
+    private void PlayComputerCardToTable(int seat, string missingCardMessage)
+    {
+        PlayParticipantCardsWithComputer(seat);
+        var card = gameData.GetParticipantCardWitRawValue(gameData.cvalue, seat);
+        if (card is null)
+        {
+            Log.Warn(string.Format(missingCardMessage, seat, gameData.cvalue));
+            return;
+        }
+        if (Log.Enabled) Log.Write(string.Format("seat {0} played {1} Raw {2}", seat, card, card.rawValue));
+        gameData.middleCards.Add(card);
+        uiController.OnParticipantTookTurn(gameData, seat, card, true);
+    }
+
+    public void PlayParticipantCardsWithComputer(int seat)
+    {
+        var serial = gameData.trickCompleteCount;
+        var leading = serial == 0 || gameData.play <= 0;
+        var value = _wiring.ComputerForSeat(seat).PlayCard(gameData, serial, seat);
+        if (leading && value > TRUMP_A && gameData.winningBid != BID_MAX)
+        {
+            // A led joker does not count below a bid of 9; the next card sets the led suit.
+            gameData.play = 0;
+            value = 0;
+        }
+        gameData.SetPlay(value, seat);
+        TellOtherSeats(gameData.cvalue, seat);
+    }
+
+    private void TellOtherSeats(int cvalue, int seat)
+    {
+        for (var other = 0; other < gameData.seatCount; other++)
+        {
+            if (other != seat) gameData.botDatas[other].OnPlayerPlayed(gameData, cvalue, seat);
+        }
+    }
+
+    public void WaitForUserTurn()
+    {
+        State = GameState.GS_WAITING_USER_DECISION;
+        if (isUserAutoPlay)
+        {
+            PlayComputerCardToTable(USER_SEAT, "Card is null. Fix this (seat {0}, cvalue {1})");
+            gameData.trickCompleteCount++;
+            gameData.nextPlayer = gameData.GetNextSeat(USER_SEAT);
+            if (isAutoNextTurn) PlayNextPlayerTrick(timeWaitToNextTrick);
+            else State = GameState.GS_WAITING_TO_PLAY_NEXT_TRICK;
+            return;
+        }
+
+        foreach (var card in gameData.GetParticipantCardsInSeat(USER_SEAT))
+        {
+            gameData.play1 = card.rawValue;
+            card.isPlayable = gameData.IsPlayable();
+        }
+        uiController.OnUserTurn(gameData);
+    }
+
+    /// <summary>Enters the user's card at <paramref name="cardIndex"/> of the hand into the trick.</summary>
+    public void PlayUserCard(int cardIndex, int seat)
+    {
+        var card = gameData.GetParticipantCardAt(cardIndex, gameData.nextPlayer);
+        if (card is null) return;
+        State = GameState.GS_PARTICIPANT_PLAYING;
+        var v = card.rawValue;
+        gameData.cvalue = v;
+        gameData.playedCard[v] = 1;
+
+        var play = gameData.play;
+        var ledSuit = play == 0 ? -1 : play > TRUMP_A ? SPADE : (play - 1) / 13;
+        var isJoker = v > TRUMP_A;
+        var player = gameData.nextPlayer;
+
+        if (gameData.trickCompleteCount == 0 || play <= 0)
+        {
+            var counts = !isJoker || gameData.winningBid == BID_MAX || (v == RED_JOKER && gameData.winningBid == 8);
+            gameData.SetPlay(counts ? v : 0, player);
+            gameData.play = counts ? v : 0;
+        }
+        else if (!isJoker && (v - 1) / 13 == ledSuit)
+        {
+            gameData.SetPlay(v, player);
+            if (v > play) gameData.play = v;
+        }
+        else if (isJoker && ledSuit == SPADE)
+        {
+            gameData.SetPlay(v, player);
+            if (v > play && !(v == BLACK_JOKER && play == TRUMP_A)) gameData.play = v;
+        }
+        else if (!isJoker && (v - 1) / 13 == SPADE)
+        {
+            gameData.SetPlay(v, player);
+            if (v > gameData.trump) gameData.trump = v;
+        }
+        else if (isJoker)
+        {
+            gameData.SetPlay(v, player);
+            if (v == RED_JOKER || gameData.trump < TRUMP_A) gameData.trump = TRUMP_A;
+        }
+        else
+        {
+            gameData.SetPlay(0, player);
+        }
+
+        TellOtherSeats(v, player);
+        if (Log.Enabled) Log.Write(string.Format("seat {0} played {1} raw {2}", player, card, v));
+        gameData.middleCards.Add(card);
+        soundController?.PlaySoundEffect("playCard");
+        uiController.OnParticipantTookTurn(gameData, player, card, true);
+
+        crUserCardPlay = After(timeWaitToNextTrick + timeWaitToNextTrickExtraAfterUser, () =>
+        {
+            gameData.nextPlayer = gameData.GetNextSeat(player);
+            gameData.trickCompleteCount++;
+            crCardPlay = null;
+            crUserCardPlay = null;
+            PlayNextPlayerTrick(0);
+        });
+    }
+
+    public void Compare()
+    {
+        State = GameState.GS_COMPARING;
+        var gainer = gameData.GetGainer();
+        if (gainer is >= 0 and <= 3) gameData.AddLeadGain(gainer);
+        else Log.Warn("Wrong gainer value");
+        gameData.firstPlayingPlayer = gameData.nextPlayer = gameData.currentLeadGainer = gainer;
+        gameData.deck.Add(gameData.middleCards);
+        gameData.middleCards.Clear();
+        State = GameState.GS_WAITING_FOR_TAKING_CARD;
+    }
+
+    public void MoveGainedCardToPlayer()
+    {
+        crCardPlay = null;
+        State = GameState.GS_GAINER_TAKING_CARD;
+        soundController?.PlaySoundEffect("takeCard");
+        uiController.MoveCardToGainer(gameData, true);
+    }
+
+    public void TrickRoundComplete()
+    {
+        State = GameState.GS_TRICK_ROUND_COMPLETE;
+        uiController.OnTrickRoundComplete(gameData);
+        gameData.trickRoundCount++;
+        if (Log.Enabled)
+        {
+            Log.Write(string.Format("target0 {0} gain0 {1} target1 {2} gain1 {3}",
+                gameData.team0TrickGainTarget, gameData.GetTricksGainByTeam(0),
+                gameData.team1TrickGainTarget, gameData.GetTricksGainByTeam(1)));
+        }
+
+        if (gameData.trickRoundCount >= AbstractGameData.TRICK_ROUND_PER_ROUND || gameData.IsGameOver())
+        {
+            After(1.0, ShowScoreView);
+            return;
+        }
+        gameData.trickCompleteCount = 0;
+        gameData.trump = 0;
+        StartTrickRound(false);
+    }
+}

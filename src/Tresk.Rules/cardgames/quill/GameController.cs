@@ -1,0 +1,288 @@
+using cardgames.stats;
+using com.kelm.cardgames.core;
+using Tresk.Engine.Logging;
+using Tresk.Engine.Randomness;
+using Tresk.Engine.Scheduling;
+
+namespace com.kelm.cardgames.quill;
+
+/// <summary>
+/// The single owner of a running match: deals, runs the bidding and the trump choice, plays the
+/// tricks, scores each game and ends the match. Every wait is a timed step on the scheduler, and
+/// the table view answers the deal and each trick collection through <see cref="IGameViewListener"/>.
+/// This file holds the controller's data, its start-up and the start of matches and games.
+/// </summary>
+public sealed partial class GameController
+{
+    public const int USER_SEAT = 0;
+
+    public bool isSaveGame = true;
+    public bool isDeleteSaveAfterResume;
+    public bool isSuggestBid = true;
+    public bool isUserAutoBid;
+    public bool isUserAutoPlay;
+    public bool isAutoNextTurn = true;
+    public bool isAutoCollectTricks = true;
+    public bool isAutoCompleteRound = true;
+    public bool isAnimate = true;
+    public string saveName = "tresk";
+
+    public double timeWaitBidDelay = 0.8;
+    public double timeWaitToStartTrickRound = 1.0;
+    public double timeWaitToNextTrick = 1.0;
+    public double timeWaitToNextTrickLessForUser = 0.05;
+    public double timeWaitToNextTrickExtraAfterUser = 1.0;
+    public double timeHighlightWinningPlayedSet = 1.25;
+
+    public int DIFFICULTY_THRESHOLD_EASY = 35;
+    public int DIFFICULTY_THRESHOLD_MEDIUM = 45;
+    public int DIFFICULTY_THRESHOLD_HARD = 55;
+
+    public readonly IGameViewController uiController;
+    public GameDataOffline gameData = null!;
+    public CardShuffler cardShuffler;
+    public readonly ITouchInput? touchController;
+    public readonly ISoundService? soundController;
+    public ScheduledStep? crCardPlay;
+    public ScheduledStep? crUserCardPlay;
+    public bool isResuming;
+    public readonly GameSession mSession;
+    public IStatManager mStatManager;
+    public readonly IAnalytics? mAnalytics;
+
+    private readonly GameControllerWiring _wiring;
+    private readonly Scheduler _scheduler;
+    private readonly IRandomSource _random;
+    private readonly List<ScheduledStep> _pendingSteps = new();
+
+    // Set once the final score view has recorded the match result, so that leaving that view
+    // through the dimmed area does not count the same match a second time.
+    private bool _isMatchResultRecorded;
+
+    public GameController(GameControllerWiring wiring)
+    {
+        _wiring = wiring;
+        _scheduler = wiring.Scheduler;
+        _random = wiring.Random;
+        uiController = wiring.View;
+        touchController = wiring.Touch;
+        soundController = wiring.Sound;
+        mSession = wiring.Session;
+        mStatManager = wiring.StatManager;
+        mAnalytics = wiring.Analytics;
+        cardShuffler = new CardShuffler(_random);
+    }
+
+    /// <summary>The state of the match data, typed.</summary>
+    public GameState State
+    {
+        get => gameData is null ? GameState.GS_WAITING_FOR_START : (GameState)gameData.gameDataState;
+        private set
+        {
+            if (gameData.gameDataState == (int)value) return;
+            gameData.gameDataState = (int)value;
+            StateChanged?.Invoke(value);
+        }
+    }
+
+    /// <summary>Raised whenever the match moves to another state.</summary>
+    public event Action<GameState>? StateChanged;
+
+    /// <summary>
+    /// Wires the controller to the table when the scene starts; the match itself begins when the
+    /// view reports <see cref="IGameViewListener.OnViewStarted"/>. False when the table cannot be
+    /// played (no sound service: the user is sent back to the lobby).
+    /// </summary>
+    public bool Start()
+    {
+        mSession.isOfflineVisited = true;
+        saveName += mSession.type.ToString();
+        mAnalytics?.LogSceneLoadedOffline(mSession.type);
+
+        if (touchController is null) Log.Warn("Unable to find touchController");
+        if (soundController is null)
+        {
+            Log.Warn("Unable to find SoundController");
+            _wiring.Scenes?.LoadScene("lobby");
+            return false;
+        }
+
+        _wiring.Banner?.ShowAtTop();
+        if (_wiring.Interstitial is { } ads)
+        {
+            ads.ResetCounter();
+            ads.Closed += OnClickCloseInterstitialAd;
+        }
+
+        uiController.AddGameViewListener(this);
+        touchController?.SetGameController(this);
+        touchController?.AddListener(this);
+        InitListeners();
+        ReadDifficultyThresholds();
+        return true;
+    }
+
+    /// <summary>Undoes the start-up wiring when the table scene ends, and keeps the match for the next visit.</summary>
+    public void Stop()
+    {
+        if (_wiring.Interstitial is { } ads) ads.Closed -= OnClickCloseInterstitialAd;
+        uiController.RemoveGameViewListener(this);
+        SaveMatch();
+        CancelPendingSteps();
+    }
+
+    private void ReadDifficultyThresholds()
+    {
+        var settings = _wiring.Settings;
+        DIFFICULTY_THRESHOLD_EASY = settings.GetInt("difficultyEasyThreshold", 20);
+        DIFFICULTY_THRESHOLD_MEDIUM = settings.GetInt("difficultyMediumThreshold", 40);
+        DIFFICULTY_THRESHOLD_HARD = settings.GetInt("difficultyHardThreshold", 100);
+    }
+
+    /// <summary>Runs when the table view has been built: creates the match and starts or resumes it 0.25 s later.</summary>
+    public void OnUIReady()
+    {
+        Initialize(AbstractGameData.DEFAULT_SEAT_COUNT);
+        uiController.OnUserJoinTable(gameData);
+        After(0.25, () =>
+        {
+            if (mStatManager.HasSavedMatch()) ResumeMatch();
+            else NewMatch();
+        });
+    }
+
+    public void Initialize(int seatCount)
+    {
+        gameData = new GameDataOffline(seatCount);
+        gameData.Init();
+        gameData.isForceTrumpOnSideOff = false;
+        gameData.canLeadWithTrump = true;
+        gameData.isForceOverTrump = false;
+        gameData.isDynamicTrump = true;
+        gameData.isBidOnceToWin = true;
+        gameData.isExtraTricksReduced = false;
+        gameData.minCardOfSuitInHnadAtDistribution = 0;
+        gameData.isMalzom = false;
+        gameData.canLeadWithJoker = false;
+        gameData.gameType = (int)mSession.type;
+
+        var length = _wiring.GameSettings.SelectedScoreLength;
+        gameData.scoreLength = length;
+        gameData.gameLength = length;
+        gameData.userSeatNo = USER_SEAT;
+        gameData.bet = 0;
+        State = GameState.GS_WAITING_FOR_START;
+
+        string[] names = ["You", "Right", "Top", "Left"];
+        int[] images = [0, 10, 1, 5];
+        for (var seat = 0; seat < gameData.players.Length; seat++)
+        {
+            if (gameData.players[seat] is not { } player) continue;
+            if (seat == USER_SEAT)
+            {
+                player.SetChips(0);
+                player.displayName = names[0];
+                player.status = Player.STATUS_ACTIVE;
+                continue;
+            }
+            player.SetChips(10000000);
+            player.status = Player.STATUS_PENDING;
+            if (seat < names.Length)
+            {
+                player.displayName = names[seat];
+                player.displayImage = images[seat];
+            }
+        }
+
+        cardShuffler = new CardShuffler(_random);
+    }
+
+    public void NewMatch()
+    {
+        mStatManager.MatchPlayedOnce();
+        mStatManager.SetSavedMatch(false);
+        mAnalytics?.LogOfflineMatchStarted(mSession.type, gameData.seatCount, DifficultyBand());
+        mSession.OflinePlayed++;
+        _isMatchResultRecorded = false;
+        gameData.ResetValueForNewMatch();
+        gameData.pot = 0;
+        SetGameLength(_wiring.GameSettings.SelectedScoreLength);
+        uiController.OnStartNewMatch(gameData);
+        StartNewGame();
+    }
+
+    public void SetGameLength(int length)
+    {
+        gameData.gameLength = length;
+        gameData.scoreLength = length;
+        _wiring.ScoreView?.SetGameLength(length);
+    }
+
+    /// <summary>A score-length toggle switched on with its label text; a label that is not a number counts as 26.</summary>
+    public void OnScoreLengthUpdated(bool isOn, string label)
+    {
+        if (!isOn) return;
+        var length = int.TryParse(label, out var value) ? value : 26;
+        gameData.scoreLength = length;
+        _wiring.GameSettings.SelectedScoreLength = length;
+        uiController.UpdateSmallScoreboardForFinalScore(gameData);
+        _wiring.ScoreView?.SetGameLength(length);
+    }
+
+    public void StartNewGame()
+    {
+        OnNewGame();
+        uiController.OnStartNewGame(gameData);
+        DistributeCards();
+    }
+
+    /// <summary>The next game of a running match.</summary>
+    public void ContinueGame()
+    {
+        OnNewGame();
+        uiController.OnContinueGame(gameData);
+        DistributeCards();
+    }
+
+    public void OnNewGame()
+    {
+        RestoreTrueSuits();
+        uiController.HideTrumpImages();
+        gameData.ResetValueForNewGame();
+        gameData.firstPlayingPlayer = gameData.nextPlayer = (gameData.dealer + 1) % gameData.seatCount;
+        gameData.roundCount++;
+    }
+
+    /// <summary>
+    /// The win-rate band of the user ("50+", "40+", "30+", "20+", "10+", "&lt;10") passed to
+    /// analytics as the match difficulty.
+    /// </summary>
+    public string DifficultyBand()
+    {
+        var rate = mStatManager.GetMatchWinRate();
+        if (rate >= 50) return "50+";
+        if (rate >= 40) return "40+";
+        if (rate >= 30) return "30+";
+        if (rate >= 20) return "20+";
+        if (rate >= 10) return "10+";
+        return "<10";
+    }
+
+    /// <summary>Schedules a step the controller owns, so a new match or leaving the table can cancel it.</summary>
+    private ScheduledStep After(double seconds, Action action)
+    {
+        if (_pendingSteps.Count >= 16) _pendingSteps.RemoveAll(static s => !s.IsPending);
+        var step = _scheduler.After(seconds, action);
+        _pendingSteps.Add(step);
+        return step;
+    }
+
+    /// <summary>Cancels every timed step the controller has scheduled (the views' own steps are left alone).</summary>
+    public void CancelPendingSteps()
+    {
+        foreach (var step in _pendingSteps) step.Cancel();
+        _pendingSteps.Clear();
+        crCardPlay = null;
+        crUserCardPlay = null;
+    }
+}

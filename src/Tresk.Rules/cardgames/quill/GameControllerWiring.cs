@@ -1,0 +1,68 @@
+using cardgames.stats;
+using com.kelm.cardgames.core;
+using Tresk.Engine.Randomness;
+using Tresk.Engine.Scheduling;
+using Tresk.Engine.Storage;
+
+namespace com.kelm.cardgames.quill;
+
+/// <summary>
+/// Everything the match controller talks to. The table scene fills it with its real views and
+/// services; tests and the simulator fill it with headless ones. Optional parts may be left out:
+/// a missing touch input is logged and play goes on, a missing sound service sends the user back
+/// to the lobby.
+/// </summary>
+public sealed class GameControllerWiring
+{
+    /// <summary>Runs every timed step of the match (the frame loop's scheduler).</summary>
+    public required Scheduler Scheduler { get; init; }
+
+    /// <summary>Every random draw of the deal and of the balancing rule.</summary>
+    public required IRandomSource Random { get; init; }
+
+    public required IGameViewController View { get; init; }
+
+    /// <summary>Statistics for the mode being played.</summary>
+    public required IStatManager StatManager { get; init; }
+
+    /// <summary>Stored settings (the dealing-balance limits are read from here).</summary>
+    public required ISettingsStore Settings { get; init; }
+
+    public required GameSession Session { get; init; }
+
+    public required GameSettings GameSettings { get; init; }
+
+    /// <summary>Who decides for a computer seat (and for the user's seat when it plays automatically).</summary>
+    public required Func<int, IComputerPlayer> ComputerForSeat { get; init; }
+
+    /// <summary>Values each hand for the dealing-balance rule; only its bid is used.</summary>
+    public required IComputerPlayer HandEvaluator { get; init; }
+
+    public IBidView? BidView { get; init; }
+
+    public ITrumpSelectView? TrumpView { get; init; }
+
+    public IScoreView? ScoreView { get; init; }
+
+    public ISoundService? Sound { get; init; }
+
+    public ITouchInput? Touch { get; init; }
+
+    public IInterstitialAds? Interstitial { get; init; }
+
+    public IBannerAds? Banner { get; init; }
+
+    public IAnalytics? Analytics { get; init; }
+
+    public ISceneLoader? Scenes { get; init; }
+
+    public IConfirmDialog? NewGameDialog { get; init; }
+
+    public IConfirmDialog? ExitDialog { get; init; }
+
+    /// <summary>Keeps the unfinished match; without it nothing is saved or resumed.</summary>
+    public ISavedMatchStore? SavedMatches { get; init; }
+
+    /// <summary>Hands work from another thread (an ad closing) to the main thread; by default runs it at once.</summary>
+    public Action<Action> RunOnMainThread { get; init; } = static action => action();
+}

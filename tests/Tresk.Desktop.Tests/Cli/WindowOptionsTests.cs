@@ -1,0 +1,47 @@
+using System.CommandLine;
+using Tresk.Desktop.Cli;
+
+namespace Tresk.Desktop.Tests.Cli;
+
+public sealed class WindowOptionsTests
+{
+    private static ParseResult Parse(params string[] args)
+    {
+        var root = new RootCommand();
+        WindowCommand.Configure(root);
+        return root.Parse(args);
+    }
+
+    [Fact]
+    public void NoArguments_OpenTheDefaultSceneWithLoggingOff()
+    {
+        var o = WindowCommand.Read(Parse(), logVariable: null);
+        Assert.Equal(new WindowOptions(null, false, false, null, null, "kit", false, false), o);
+    }
+
+    [Fact]
+    public void EveryOption_IsRead()
+    {
+        var r = Parse("--data-dir", "/tmp/x", "--log", "--autoplay", "--screenshot", "a.png", "--exit-after", "2.5", "--scene", "cards", "--uncapped", "--stats");
+        Assert.Empty(r.Errors);
+        Assert.Equal(new WindowOptions("/tmp/x", true, true, "a.png", 2.5, "cards", true, true), WindowCommand.Read(r, null));
+    }
+
+    [Theory]
+    [InlineData("1", true)]
+    [InlineData("0", false)]
+    [InlineData("yes", false)]
+    [InlineData(null, false)]
+    public void LogVariable_TurnsTheLogOnOnlyWhenOne(string? value, bool expected) =>
+        Assert.Equal(expected, WindowCommand.Read(Parse(), value).Log);
+
+    [Theory]
+    [InlineData("--exit-after", "0")]
+    [InlineData("--exit-after", "-3")]
+    [InlineData("--exit-after", "soon")]
+    [InlineData("--scene", "lobby-of-nowhere")]
+    [InlineData("--screenshot", "shot.bmp")]
+    [InlineData("--screenshot", " ")]
+    public void BadValues_AreRefusedWithAnError(string option, string value) =>
+        Assert.NotEmpty(Parse(option, value).Errors);
+}

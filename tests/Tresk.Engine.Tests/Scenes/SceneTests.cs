@@ -1,0 +1,143 @@
+using System.Collections;
+using Tresk.Engine.Hosting;
+using Tresk.Engine.Nodes;
+using Tresk.Engine.Scenes;
+using Tresk.Engine.Tweens;
+
+namespace Tresk.Engine.Tests.Scenes;
+
+public sealed class SceneTests
+{
+    private sealed class Probe(List<string> log, string name) : Component
+    {
+        protected override void OnStart() => log.Add($"{name}.start");
+
+        protected override void OnUpdate(double deltaSeconds) { }
+
+        protected override void OnDestroy() => log.Add($"{name}.destroy");
+    }
+
+    private sealed class SteppedScene(string name, List<string> log) : Scene(name)
+    {
+        protected override IEnumerable BuildSteps()
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                log.Add($"{Name}.build{i}");
+                yield return null;
+            }
+            Root.AddChild(new Node("content")).AddComponent(new Probe(log, Name));
+        }
+
+        protected override void OnStart() => log.Add($"{Name}.onstart");
+
+        protected override void OnEnd() => log.Add($"{Name}.onend");
+    }
+
+    [Fact]
+    public void BackgroundLoad_BuildsOverFrames_AndWaitsForRelease()
+    {
+        var log = new List<string>();
+        var host = new HeadlessHost();
+        host.Scenes.Register("splash", () => new SteppedScene("splash", log));
+        host.Scenes.Register("lobby", () => new SteppedScene("lobby", log));
+        host.Load("splash");
+        log.Clear();
+
+        var load = host.Scenes.LoadInBackground("lobby", allowActivation: false)!;
+        host.Step();
+        Assert.Equal(["lobby.build0"], log);
+        host.Step(5);
+        Assert.True(load.IsBuilt);
+        Assert.False(load.IsDone);
+        Assert.Equal(0.9f, load.Progress);
+        Assert.Equal("splash", host.Scenes.Active!.Name);
+
+        Scene? completed = null;
+        load.Completed += s => completed = s;
+        load.AllowActivation = true;
+        host.Step();
+        Assert.Equal("lobby", host.Scenes.Active!.Name);
+        Assert.Same(load.Scene, completed);
+        host.Step();
+        Assert.Equal(["lobby.build0", "lobby.build1", "lobby.build2", "splash.onend", "splash.destroy", "lobby.onstart", "lobby.start"], log);
+        Assert.Equal(1f, load.Progress);
+    }
+
+    [Fact]
+    public void EndingAScene_CancelsItsStepsAndKillsItsTweens()
+    {
+        var host = new HeadlessHost();
+        var ran = false;
+        Node card = null!;
+        host.Scenes.Register("a", () => new Scene("a", s => card = s.Root.AddChild(new Node("card"))));
+        host.Scenes.Register("b", () => new Scene("b"));
+        host.Load("a");
+        var scene = host.Scenes.Active!;
+        scene.Scheduler.After(1, () => ran = true);
+        var tween = card.FadeTo(0, 1);
+        host.Load("b").Advance(2);
+        Assert.False(ran);
+        Assert.True(tween.IsKilled);
+        Assert.True(card.IsDestroyed);
+    }
+
+    private sealed class Keeper : Component
+    {
+        protected override void OnStart()
+        {
+            var sceneManager = Context!.Scenes;
+            if (sceneManager.FindPersistent<Keeper>(except: this) is not null)
+            {
+                DestroySelf();
+                return;
+            }
+            sceneManager.KeepAcrossScenes(Node);
+        }
+    }
+
+    [Fact]
+    public void PersistentComponent_SurvivesSceneChanges_AndLaterDuplicatesRemoveThemselves()
+    {
+        var host = new HeadlessHost();
+        host.Scenes.Register("menu", () => new Scene("menu", s => s.Root.AddChild(new Node("sound")).AddComponent(new Keeper())));
+        host.Load("menu");
+        var first = host.Scenes.FindPersistent<Keeper>();
+        Assert.NotNull(first);
+        host.Load("menu").Load("menu");
+        Assert.Same(first, host.Scenes.FindPersistent<Keeper>());
+        Assert.Single(host.Scenes.Persistent.FindAll<Keeper>());
+        Assert.Null(host.Scenes.Active!.Find<Keeper>(includeInactive: true));
+        Assert.False(first!.IsDestroyed);
+    }
+
+    [Fact]
+    public void LoadDuringAFrame_SwapsAtTheEndOfThatFrame()
+    {
+        var host = new HeadlessHost();
+        ButtonNode play = null!;
+        host.Scenes.Register("lobby", () => new Scene("lobby", s => play = s.Root.AddChild(new ButtonNode("play") { Size = new(100, 100) })));
+        host.Scenes.Register("table", () => new Scene("table"));
+        host.Load("lobby");
+        string? activeDuringClick = null;
+        play.OnClick.AddListener(() =>
+        {
+            host.Scenes.Load("table");
+            activeDuringClick = host.Scenes.Active!.Name;
+        });
+        host.Click(play);
+        Assert.Equal("lobby", activeDuringClick);
+        Assert.Equal("table", host.Scenes.Active!.Name);
+    }
+
+    [Fact]
+    public void UnknownScene_IsRefusedWithoutChangingTheActiveOne()
+    {
+        var host = new HeadlessHost();
+        host.Scenes.Register("a", () => new Scene("a"));
+        host.Load("a");
+        Assert.Null(host.Scenes.Load("nope"));
+        Assert.Null(host.Scenes.LoadInBackground("nope"));
+        Assert.Equal("a", host.Scenes.Active!.Name);
+    }
+}

@@ -1,0 +1,75 @@
+using com.kelm.cardgames.core;
+using com.kelm.cardgames.quill;
+using Tresk.Engine.Randomness;
+using Tresk.Engine.Scheduling;
+using Tresk.Engine.Time;
+using Tresk.Rules.Headless;
+
+namespace Tresk.Rules.Tests.Controller;
+
+/// <summary>A headless table on a manual clock, with helpers that move the clock step by step.</summary>
+internal sealed class TableFixture
+{
+    public TableFixture(int seed = 7, Func<AbstractGameData, int, (int bid, int trump)>? bid = null, bool autoUser = true,
+        IRandomSource? random = null)
+    {
+        Random = random ?? new SeededRandomSource(seed);
+        Scheduler = new Scheduler(Clock);
+        Players = Enumerable.Range(0, 4).Select(_ => new TestPlayer(Random, bid)).ToArray();
+        Table = new HeadlessTable(Scheduler, Random, seat => Players[seat], new TestPlayer(null, bid));
+        Controller.isUserAutoBid = autoUser;
+        Controller.isUserAutoPlay = autoUser;
+        Controller.StateChanged += state => States.Add(state);
+    }
+
+    public ManualClock Clock { get; } = new();
+
+    public Scheduler Scheduler { get; }
+
+    public IRandomSource Random { get; }
+
+    public TestPlayer[] Players { get; }
+
+    public HeadlessTable Table { get; }
+
+    public GameController Controller => Table.Controller;
+
+    public GameDataOffline Data => Controller.gameData;
+
+    public List<GameState> States { get; } = [GameState.GS_WAITING_FOR_START];
+
+    public TableFixture Open()
+    {
+        Assert.True(Table.Open());
+        return this;
+    }
+
+    /// <summary>Runs due steps, then jumps to the next one, until <paramref name="done"/> holds; fails when nothing is left to run.</summary>
+    public void RunUntil(Func<bool> done, int maxSteps = 100_000)
+    {
+        for (var step = 0; step < maxSteps; step++)
+        {
+            Scheduler.Update();
+            if (done()) return;
+            var next = Scheduler.NextDueTime;
+            Assert.True(next.HasValue, $"nothing scheduled in {Controller.State}");
+            Clock.AdvanceTo(next!.Value);
+        }
+        Assert.Fail($"still not done after {maxSteps} steps, in {Controller.State}");
+    }
+
+    public void RunUntilState(GameState state) => RunUntil(() => Controller.State == state);
+
+    /// <summary>Moves the clock by <paramref name="seconds"/>, running every step due on the way.</summary>
+    public void Advance(double seconds)
+    {
+        var end = Clock.Now + seconds;
+        while (Scheduler.NextDueTime is { } next && next <= end)
+        {
+            Clock.AdvanceTo(next);
+            Scheduler.Update();
+        }
+        Clock.AdvanceTo(end);
+        Scheduler.Update();
+    }
+}
