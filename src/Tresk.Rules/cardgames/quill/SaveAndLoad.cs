@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using com.kelm.cardgames.core;
 using Tresk.Engine.Logging;
 using Tresk.Engine.Storage;
@@ -22,12 +21,8 @@ public static class SaveAndLoad
     public static bool Save(IFileStore store, string name, GameDataOffline data)
     {
         CustomLogger.Log("Start saving data");
-        var root = new JsonObject
-        {
-            [VersionKey] = FORMAT_VERSION,
-            [DataKey] = JsonSerializer.SerializeToNode(data, RecordSerializer.Options),
-        };
-        var ok = store.WriteText(name, root.ToJsonString(RecordSerializer.Options));
+        var text = $"{{\"{VersionKey}\":{FORMAT_VERSION},\"{DataKey}\":{RecordSerializer.Serialize(data)}}}";
+        var ok = store.WriteText(name, text);
         CustomLogger.Log("Completed saving data");
         return ok;
     }
@@ -55,26 +50,26 @@ public static class SaveAndLoad
     private static string? TryParse(string text, out GameDataOffline? data)
     {
         data = null;
-        JsonNode? root;
         try
         {
-            root = JsonNode.Parse(text);
+            using var document = JsonDocument.Parse(text);
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) return "not a saved match";
+            if (!root.TryGetProperty(VersionKey, out var versionElement) || versionElement.ValueKind != JsonValueKind.Number
+                || !versionElement.TryGetInt32(out var version))
+                return "no format version";
+            if (version > FORMAT_VERSION) return $"format version {version} is newer than {FORMAT_VERSION}";
+            if (version < 1) return $"format version {version} is not valid";
+            if (!root.TryGetProperty(DataKey, out var body) || body.ValueKind != JsonValueKind.Object) return "no match record";
+
+            data = body.Deserialize<GameDataOffline>(RecordSerializer.Options);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
         {
             return e.Message;
         }
 
-        if (root is not JsonObject envelope) return "not a saved match";
-        if (envelope[VersionKey] is not JsonValue versionNode || !versionNode.TryGetValue<int>(out var version))
-            return "no format version";
-        if (version > FORMAT_VERSION) return $"format version {version} is newer than {FORMAT_VERSION}";
-        if (version < 1) return $"format version {version} is not valid";
-        if (envelope[DataKey] is not JsonObject body) return "no match record";
-
-        data = RecordSerializer.TryDeserialize<GameDataOffline>(body.ToJsonString(), out var error);
-        if (data is null) return error ?? "no match record";
-
+        if (data is null) return "no match record";
         var inconsistency = SavedMatchCheck.FindProblem(data);
         if (inconsistency is not null) data = null;
         return inconsistency;
