@@ -70,8 +70,7 @@ public sealed partial class GameController
 
         uiController.OnParticipantTookBid(gameData, seat, bid, gameData.isMalzom);
         gameData.bidCompleteCount++;
-        var next = gameData.GetNextSeat(seat);
-        After(timeWaitBidDelay, () => TakeNextBid(next));
+        After(timeWaitBidDelay, _takeFollowingBid);
     }
 
     private void AskUserForBid(int computerBid)
@@ -106,7 +105,7 @@ public sealed partial class GameController
         if (!_isWaitingForUserBid) return;
         if (bid < BID_DEFAULT || bid > BID_MAX || bid <= gameData.winningBid)
         {
-            Log.Warn(string.Format("Refused bid {0}: the winning bid is {1}", bid, gameData.winningBid));
+            Log.Write(string.Format("Refused bid {0}: the winning bid is {1}", bid, gameData.winningBid));
             return;
         }
         _isWaitingForUserBid = false;
