@@ -46,7 +46,8 @@ internal static class DesktopApp
         Log.Write($"Sounds ready at {startup.Elapsed.TotalMilliseconds:F0} ms");
 
         using var textures = new TextureLibrary(atlas);
-        var renderer = new RaylibRenderer(textures, fonts);
+        using var shapes = new Shapes();
+        var renderer = new RaylibRenderer(textures, fonts, shapes);
         var host = new EngineHost(new Viewport(window.Width, window.Height), audio, settings: settings);
         if (!options.Uncapped)
             host.Scenes.Persistent.Root.AddComponent(new WindowFrameRate(window.RefreshRate, pacing.VSync ? -1 : pacing.TargetFps));

@@ -43,6 +43,15 @@ internal sealed class CalibrationScene() : Scene(SceneCatalog.Calibration)
             LocalPosition = new Vector3(YellowCorner, 0),
             Color = new Rgba(1, 1, 0),
         });
+        Root.AddChild(new PanelNode("rounded")
+        {
+            Size = new Vector2(360, 120),
+            LocalPosition = new Vector3(0, -200, 0),
+            Color = Rgba.FromBytes(250, 246, 232),
+            CornerRadius = 40,
+            BorderColor = Rgba.FromBytes(180, 130, 40),
+            BorderWidth = 8,
+        });
         Root.AddChild(new TextNode("text", "Calibration \u2660\u2665\u2666\u2663") { FontSize = 60, Color = Rgba.White });
     }
 }
