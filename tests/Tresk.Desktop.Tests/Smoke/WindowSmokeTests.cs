@@ -5,11 +5,11 @@ namespace Tresk.Desktop.Tests.Smoke;
 public sealed class WindowSmokeTests
 {
     [XvfbFact]
-    public void KitScene_OpensAWindow_DrawsCardsAndText_SavesTheScreenshotAndThePlacement()
+    public void DefaultScene_OpensAWindow_DrawsCardsAndText_SavesTheScreenshotAndThePlacement()
     {
         using var game = new GameProcess();
         var shot = Path.Combine(game.DataDirectory, "kit.png");
-        var (code, output) = game.Run("1280x720x24", "--scene", "kit", "--screenshot", shot, "--exit-after", "1.5");
+        var (code, output) = game.Run("1280x720x24", "--screenshot", shot, "--exit-after", "1.5");
         Assert.True(code == 0, $"exit code {code}:\n{output}");
 
         var png = PngImage.Read(shot);
@@ -36,7 +36,7 @@ public sealed class WindowSmokeTests
         using var game = new GameProcess();
         var blocker = Path.Combine(game.DataDirectory, "a-file");
         File.WriteAllText(blocker, "");
-        var (code, output) = game.Run("1280x720x24", "--scene", "kit", "--screenshot", Path.Combine(blocker, "shot.png"), "--exit-after", "0.5");
+        var (code, output) = game.Run("1280x720x24", "--screenshot", Path.Combine(blocker, "shot.png"), "--exit-after", "0.5");
         Assert.True(code == 1, $"exit code {code}:\n{output}");
         Assert.Contains("Screenshot", output);
     }
