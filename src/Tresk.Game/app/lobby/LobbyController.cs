@@ -6,6 +6,7 @@ using Tresk.Engine.Logging;
 using Tresk.Engine.Nodes;
 using Tresk.Engine.Tweens;
 using Tresk.Game.App.Info;
+using Tresk.Game.App.Sound;
 using Tresk.Game.App.Splash;
 
 namespace Tresk.Game.App.Lobby;
@@ -59,11 +60,11 @@ public sealed partial class LobbyController : Component
 
     protected override void OnStart()
     {
-        _sound = Context!.Scenes.FindPersistent<ISoundService>() ?? Scene!.Find<ISoundService>(includeInactive: true);
+        _sound = SoundController.Find(Scene);
         if (_sound is null)
         {
             Log.Warn("Sound Controller is set to null. Loading splash");
-            SplashController.LoadSplash(Context.Scenes);
+            SplashController.LoadSplash(Context!.Scenes);
             return;
         }
         _sound.PlayTheme(THEME);
@@ -71,7 +72,7 @@ public sealed partial class LobbyController : Component
         if (Session.isFromSplash)
         {
             if (_services.Display is { } display)
-                display.TargetFrameRate = _services.Settings.SelectedFrameRateOption != FrameRateOption.system ? display.CurrentRefreshRate : -1;
+                display.TargetFrameRate = _services.Settings.SelectedFrameRateOption != FrameRateOption.system ? display.DisplayRefreshRate : -1;
             _services.Interstitial.Init();
             _services.Interstitial.CreateAndLoad();
             _services.Banner.Init();

@@ -1,6 +1,5 @@
 using cardgames.stats;
 using com.kelm.cardgames.quill;
-using Tresk.Engine.Nodes;
 using Tresk.Game.App.Splash;
 
 namespace Tresk.Game.App.Lobby;
@@ -22,9 +21,6 @@ public sealed class ShellServices
 
     /// <summary>The window's frame-rate knobs; none when headless.</summary>
     public IDisplayControl? Display { get; init; }
-
-    /// <summary>Puts the app's sound player on a node of the splash (it then stays for the process) and returns its start-up step.</summary>
-    public Func<Node, Action?>? AddSoundController { get; init; }
 
     public GameSession Session { get; init; } = GameSession.Instance;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tresk.Engine.Nodes;
+using Tresk.Game.App.Sound;
 
 namespace Tresk.Game.App.Lobby;
 
@@ -69,6 +70,7 @@ public static class ShellUi
             text.Color = Cream;
             text.Size = size;
         }
+        OnClickPlaySound.On(b);
         return b;
     }
 
@@ -85,8 +87,10 @@ public static class ShellUi
             BlocksPointer = true,
             SortingOrder = 20,
         });
-        Text(panel, name + ".title", title, 64, Gold, new Vector2(0, size.Y / 2 - 80));
-        panel.AddChild(new PanelNode(name + ".rule") { Color = PanelEdge.WithAlpha(0.6f), Size = new Vector2(size.X - 160, 3), AnchoredPosition = new Vector2(0, size.Y / 2 - 140) });
+        // Anchored to the top edge, so the heading stays in place when the panel is resized.
+        var heading = Text(panel, name + ".title", title, 64, Gold, new Vector2(0, -80));
+        heading.Anchor = new Vector2(0.5f, 1);
+        panel.AddChild(new PanelNode(name + ".rule") { Color = PanelEdge.WithAlpha(0.6f), Size = new Vector2(size.X - 160, 3), Anchor = new Vector2(0.5f, 1), AnchoredPosition = new Vector2(0, -140) });
         panel.SetActive(false);
         return panel;
     }

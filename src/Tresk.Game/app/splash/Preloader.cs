@@ -33,7 +33,7 @@ public sealed class Preloader : Component
         if (!_keepLog) Log.Enabled = false;
         if (_display is not null)
         {
-            _display.TargetFrameRate = _display.CurrentRefreshRate;
+            _display.TargetFrameRate = _display.DisplayRefreshRate;
             _display.DisableVSyncAndAntiAliasing();
         }
         _initSound?.Invoke();
