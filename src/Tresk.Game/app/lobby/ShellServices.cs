@@ -36,6 +36,9 @@ public sealed class ShellServices
     /// <summary>The user asked for the debug log, so start-up leaves it on.</summary>
     public bool KeepLog { get; init; }
 
+    /// <summary>The done flag of the one-time start-up work; the process-wide one unless a test gives its own.</summary>
+    public PreloadGuard Preload { get; init; } = PreloadGuard.Process;
+
     /// <summary>Whether the splash shows the start-up ad.</summary>
     public bool IsAppOpenAdEnabled { get; init; } = true;
 }

@@ -28,7 +28,7 @@ public sealed class SplashScene : Scene
         var fill = track.AddChild(new PanelNode("progress.fill") { Color = ShellUi.Gold, Size = new Vector2(0, 16), CornerRadius = 8, Anchor = new Vector2(0, 0.5f), Pivot = new Vector2(0, 0.5f) });
 
         var sound = SoundController.Build(Root);
-        Root.AddComponent(new Preloader(_services.Display, () => (SoundController.Find(this) ?? sound).Init(), _services.KeepLog));
+        Root.AddComponent(new Preloader(_services.Display, () => (SoundController.Find(this) ?? sound).Init(), _services.KeepLog, _services.Preload));
         Controller = Root.AddComponent(new SplashController(_services.Ads, _services.Consent, _services.AppOpen, _services.Session)
         {
             isAppOpenAdEnabled = _services.IsAppOpenAdEnabled,
