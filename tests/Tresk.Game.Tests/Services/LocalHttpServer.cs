@@ -49,7 +49,7 @@ public sealed class LocalHttpServer : IAsyncDisposable
                 open.Add(HandleAsync(client));
             }
         }
-        catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException) { }
+        catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException or InvalidOperationException) { }
         await Task.WhenAll(open);
     }
 
@@ -98,7 +98,7 @@ public sealed class LocalHttpServer : IAsyncDisposable
     {
         _life.Cancel();
         _listener.Stop();
-        try { await _loop; } catch (Exception e) when (e is OperationCanceledException or SocketException) { }
+        try { await _loop; } catch (Exception e) when (e is OperationCanceledException or SocketException or InvalidOperationException) { }
         _life.Dispose();
     }
 }
