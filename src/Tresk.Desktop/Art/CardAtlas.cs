@@ -50,9 +50,9 @@ internal sealed class CardAtlas : IDisposable
         using var small = FontFace.Load(AssetPaths.FontBold, 160, cardChars);
         using var large = FontFace.Load(AssetPaths.FontRegular, 300, SuitSymbols.All);
 
-        var metrics = new CardMetrics(Supersample);
+        var metrics = new CardMetrics(Supersample * (float)CardAtlasLayout.CardWidth / CardMetrics.BaseWidth);
         var painter = new CardPainter(metrics, small, large, fourColour);
-        var big = Raylib.LoadRenderTexture((int)metrics.Width, (int)metrics.Height);
+        var big = Raylib.LoadRenderTexture(Supersample * CardAtlasLayout.CardWidth, Supersample * CardAtlasLayout.CardHeight);
         Raylib.SetTextureFilter(big.Texture, TextureFilter.Bilinear);
         var atlas = Raylib.LoadRenderTexture(CardAtlasLayout.Width, CardAtlasLayout.Height);
 

@@ -1,3 +1,5 @@
+using Tresk.Engine.Assets;
+
 namespace Tresk.Desktop.Art;
 
 /// <summary>
@@ -9,8 +11,11 @@ internal static class CardAtlasLayout
     public const int Columns = 11;
     public const int Rows = 5;
     public const int Padding = 8;
-    public const int CellWidth = CardMetrics.BaseWidth + 2 * Padding;
-    public const int CellHeight = CardMetrics.BaseHeight + 2 * Padding;
+    /// <summary>Pixel size of one card in the atlas: the size the engine assumes for card textures.</summary>
+    public const int CardWidth = TextureIds.CardPixelWidth;
+    public const int CardHeight = TextureIds.CardPixelHeight;
+    public const int CellWidth = CardWidth + 2 * Padding;
+    public const int CellHeight = CardHeight + 2 * Padding;
     public const int Width = Columns * CellWidth;
     public const int Height = Rows * CellHeight;
 
@@ -27,6 +32,6 @@ internal static class CardAtlasLayout
         if (cell is < 0 or >= CellCount) throw new ArgumentOutOfRangeException(nameof(cell), cell, "no such atlas cell");
         var col = cell % Columns;
         var row = cell / Columns;
-        return (col * CellWidth + Padding, row * CellHeight + Padding, CardMetrics.BaseWidth, CardMetrics.BaseHeight);
+        return (col * CellWidth + Padding, row * CellHeight + Padding, CardWidth, CardHeight);
     }
 }

@@ -1,15 +1,20 @@
-using Tresk.Desktop.Art;
-using Tresk.Desktop.Audio;
-using Tresk.Desktop.Cli;
-using Tresk.Desktop.Platform;
-using Tresk.Desktop.Text;
-using Tresk.Engine.Storage;
+using Tresk.Engine.Hosting;
 
 namespace Tresk.Desktop.Scenes;
 
-/// <summary>Builds what the frame loop runs for a scene name.</summary>
+/// <summary>Registers the scenes the window can show and opens the one asked for.</summary>
 internal static class SceneHost
 {
-    public static IFrameContent Create(string scene, CardAtlas atlas, FontLibrary fonts, RaylibAudio audio, ISettingsStore settings, WindowOptions options) =>
-        new CardPreview(atlas, fonts);
+    public static void RegisterAll(EngineHost host)
+    {
+        host.Scenes.Register(SceneCatalog.Cards, () => new CardFanScene(moving: false));
+        host.Scenes.Register(SceneCatalog.CardsMoving, () => new CardFanScene(moving: true));
+        host.Scenes.Register(SceneCatalog.Calibration, () => new CalibrationScene());
+    }
+
+    public static void Open(EngineHost host, string scene)
+    {
+        RegisterAll(host);
+        host.Scenes.Load(scene);
+    }
 }

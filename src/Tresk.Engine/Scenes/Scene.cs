@@ -16,6 +16,7 @@ public class Scene
 {
     private readonly List<Component> _components = new();
     private readonly List<ParticleEmitterNode> _emitters = new();
+    private readonly List<InputFieldNode> _inputFields = new();
     private readonly Action<Scene>? _build;
     private bool _componentsDirty;
 
@@ -115,6 +116,7 @@ public class Scene
         Root.Destroy();
         _components.Clear();
         _emitters.Clear();
+        _inputFields.Clear();
     }
 
     /// <summary>One frame: start new components, update components, run due steps, advance tweens and particles.</summary>
@@ -133,6 +135,8 @@ public class Scene
             if (c.IsStarted && c.IsActiveAndEnabled) c.RunUpdate(dt);
         }
         if (!IsRunning) return;
+        for (var i = 0; i < _inputFields.Count; i++)
+            if (_inputFields[i].IsFocused) _inputFields[i].TakeInput(Context.Input);
         Scheduler.Update();
         if (!IsRunning) return;
         Tweens.Update();
@@ -190,6 +194,13 @@ public class Scene
     }
 
     internal void UnregisterEmitter(ParticleEmitterNode emitter) => _emitters.Remove(emitter);
+
+    internal void RegisterInputField(InputFieldNode field)
+    {
+        if (!_inputFields.Contains(field)) _inputFields.Add(field);
+    }
+
+    internal void UnregisterInputField(InputFieldNode field) => _inputFields.Remove(field);
 
     public override string ToString() => Name;
 }

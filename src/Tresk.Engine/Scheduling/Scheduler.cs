@@ -8,6 +8,9 @@ namespace Tresk.Engine.Scheduling;
 /// </summary>
 public sealed class Scheduler
 {
+    /// <summary>Slack for clock arithmetic: a step due at 0.15 runs on a clock that summed to 0.1499999999.</summary>
+    private const double Epsilon = 1e-9;
+
     private readonly IClock _clock;
     private readonly PriorityQueue<ScheduledStep, (double, long)> _queue = new();
     private long _nextOrder;
@@ -33,7 +36,7 @@ public sealed class Scheduler
         while (_queue.TryPeek(out var step, out _))
         {
             if (!step.IsPending) { _queue.Dequeue(); continue; }
-            if (step.DueTime > _clock.Now) break;
+            if (step.DueTime > _clock.Now + Epsilon) break;
             _queue.Dequeue();
             step.Run();
         }

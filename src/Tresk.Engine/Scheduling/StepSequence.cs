@@ -12,10 +12,12 @@ public sealed class StepSequence
     private ScheduledStep? _current;
     private int _next;
     private bool _started;
+    private bool _cancelled;
 
     internal StepSequence(Scheduler scheduler) => _scheduler = scheduler;
 
-    public bool Cancelled { get; private set; }
+    /// <summary>Cancelled through <see cref="Cancel"/>, or its waiting step was cancelled (for example by <see cref="Scheduler.CancelAll"/>).</summary>
+    public bool Cancelled => _cancelled || (_current is { Cancelled: true });
 
     /// <summary>True once every step has run.</summary>
     public bool Completed { get; private set; }
@@ -49,7 +51,7 @@ public sealed class StepSequence
     public void Cancel()
     {
         if (!IsPending && _started) return;
-        Cancelled = true;
+        _cancelled = true;
         _current?.Cancel();
     }
 

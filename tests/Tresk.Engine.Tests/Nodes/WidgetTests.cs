@@ -112,4 +112,19 @@ public sealed class WidgetTests
         scroll.HorizontalNormalizedPosition = 2;
         Assert.Equal(1f, scroll.HorizontalNormalizedPosition);
     }
+
+    [Fact]
+    public void InputField_TakesTypingOnlyWhenFocused_AndSubmitsOnEnter()
+    {
+        InputFieldNode field = null!;
+        var host = Host(s => field = s.Root.AddChild(new InputFieldNode("cmd") { Size = new Vector2(400, 50) }));
+        var submitted = new List<string>();
+        field.OnSubmit.AddListener(submitted.Add);
+        host.Type("ignored");
+        Assert.Equal("", field.Text);
+        host.Click(field).Type("clrx").Tap(Tresk.Engine.Input.Key.Backspace).Tap(Tresk.Engine.Input.Key.Enter);
+        Assert.Equal("clr", field.Text);
+        Assert.Equal("clr", field.TextView.Text);
+        Assert.Equal(["clr"], submitted);
+    }
 }
