@@ -1,4 +1,5 @@
 using Tresk.Game.App.Lobby;
+using Tresk.Game.App.Settings;
 using Tresk.Game.App.Splash;
 
 namespace Tresk.Game.Tests.Shell;
@@ -60,11 +61,8 @@ internal sealed class FakeLobbyAds : ILobbyInterstitial, ILobbyBanner, IShellAct
     public void Quit() => Calls.Add("quit");
 }
 
-internal sealed class FakeDisplay : IDisplayControl
+internal sealed class FakeDisplay : IFrameRateControl
 {
     public int DisplayRefreshRate { get; set; } = 144;
     public int TargetFrameRate { get; set; }
-    public int VSyncOffCalls { get; private set; }
-
-    public void DisableVSyncAndAntiAliasing() => VSyncOffCalls++;
 }

@@ -1,5 +1,6 @@
 using cardgames.stats;
 using com.kelm.cardgames.quill;
+using Tresk.Game.App.Settings;
 using Tresk.Game.App.Splash;
 
 namespace Tresk.Game.App.Lobby;
@@ -19,8 +20,8 @@ public sealed class ShellServices
 
     public required IShellActions Actions { get; init; }
 
-    /// <summary>The window's frame-rate knobs; none when headless.</summary>
-    public IDisplayControl? Display { get; init; }
+    /// <summary>The window's frame pacing; when not given, the one kept in the persistent scene, if any.</summary>
+    public IFrameRateControl? Display { get; init; }
 
     public GameSession Session { get; init; } = GameSession.Instance;
 
