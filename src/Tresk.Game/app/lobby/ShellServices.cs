@@ -1,5 +1,6 @@
 using cardgames.stats;
 using com.kelm.cardgames.quill;
+using Tresk.Engine.Hosting;
 using Tresk.Game.App.Settings;
 using Tresk.Game.App.Splash;
 
@@ -39,6 +40,9 @@ public sealed class ShellServices
 
     /// <summary>The done flag of the one-time start-up work; the process-wide one unless a test gives its own.</summary>
     public PreloadGuard Preload { get; init; } = PreloadGuard.Process;
+
+    /// <summary>Starts the process's ad service and consent step; called each time the splash starts, and only the first call acts.</summary>
+    public Action<EngineContext>? StartAds { get; init; }
 
     /// <summary>Whether the splash shows the start-up ad.</summary>
     public bool IsAppOpenAdEnabled { get; init; } = true;

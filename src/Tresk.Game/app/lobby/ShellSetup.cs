@@ -7,9 +7,9 @@ using Tresk.Game.App.Splash;
 namespace Tresk.Game.App.Lobby;
 
 /// <summary>
-/// Puts the app's start-up flow on a host: the ad service and consent step of this build on the
-/// persistent scene (they live for the process), the overlay that draws their screens, and the
-/// splash and lobby scenes.
+/// Puts the app's start-up flow on a host: the splash and lobby scenes, and the ad service and
+/// consent step of this build with the overlay that draws their screens, which join the persistent
+/// scene (and live for the process) when the splash first starts.
 /// </summary>
 public static class ShellSetup
 {
@@ -23,7 +23,9 @@ public static class ShellSetup
         var env = new AdEnvironment(service, context.WallClock, AdUnits.Read(context.Settings), context.Settings);
         AdEnvironment.Install(env);
 
-        var holder = context.Scenes.Persistent.Root.AddChild(new Node("ads"));
+        // Ads and consent begin with the splash, not with the process: a window opened on another
+        // scene (a preview, a test) asks nothing and shows no ads.
+        var holder = new Node("ads");
         var consent = holder.AddComponent(new ConsentController(new LocalConsentService(context.Settings, context.MainThread)));
         var appOpen = new AppOpenAdManager(service, context.WallClock, env.Units.AppOpen);
         var interstitial = InterstitialAdManager.Instance;
@@ -45,6 +47,10 @@ public static class ShellSetup
             KeepLog = keepLog,
             StorePageUrl = options.StorePageUrl,
             PrivacyPolicyUrl = options.PrivacyPolicyUrl,
+            StartAds = ctx =>
+            {
+                if (holder.Parent is null && !holder.IsDestroyed) ctx.Scenes.Persistent.Root.AddChild(holder);
+            },
         };
         ShellScenes.Register(context.Scenes, services);
         return services;
