@@ -61,8 +61,11 @@ internal sealed class FakeLobbyAds : ILobbyInterstitial, ILobbyBanner, IShellAct
     public void Quit() => Calls.Add("quit");
 }
 
-internal sealed class FakeDisplay : IFrameRateControl
+internal sealed class FakeDisplay : IDisplayControl
 {
     public int DisplayRefreshRate { get; set; } = 144;
     public int TargetFrameRate { get; set; }
+    public int VSyncOffCalls { get; private set; }
+
+    public void DisableVSyncAndAntiAliasing() => VSyncOffCalls++;
 }

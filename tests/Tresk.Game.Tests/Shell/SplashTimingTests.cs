@@ -164,9 +164,11 @@ public sealed class SplashTimingTests
         rig.Ads.IsInitialized = true;
         rig.StartSplash();
         Assert.Equal(144, rig.Display.TargetFrameRate);
+        Assert.Equal(1, rig.Display.VSyncOffCalls);
         rig.Display.TargetFrameRate = 30;
         rig.Host.Load(SplashController.SPLASH_SCENE);
         Assert.Equal(30, rig.Display.TargetFrameRate);
+        Assert.Equal(1, rig.Display.VSyncOffCalls);
         Assert.True(rig.Services.Preload.IsDone);
     }
 }

@@ -5,8 +5,8 @@ using Tresk.Game.App.Settings;
 namespace Tresk.Game.App.Splash;
 
 /// <summary>
-/// One-time start-up work of the process: the frame rate from the monitor (a fixed target, so no
-/// vertical sync) and the sound players prepared. It runs the first time a scene holding it starts;
+/// One-time start-up work of the process: the frame rate from the monitor with no vertical sync or
+/// multisampling, and the sound players prepared. It runs the first time a scene holding it starts;
 /// later preloaders (the splash shown again) do nothing.
 /// </summary>
 public sealed class Preloader : Component
@@ -33,7 +33,10 @@ public sealed class Preloader : Component
         if (!_guard.TryBegin()) return;
         if (!_keepLog) Log.Enabled = false;
         if ((_display ?? Context?.Scenes.FindPersistent<IFrameRateControl>()) is { } display)
+        {
             display.TargetFrameRate = display.DisplayRefreshRate;
+            (display as IDisplayControl)?.DisableVSyncAndAntiAliasing();
+        }
         _initSound?.Invoke();
     }
 }
