@@ -20,7 +20,9 @@ internal static class DesktopApp
 
     public static int Run(WindowOptions options)
     {
-        Raylib.SetTraceLogLevel(options.Log ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        // With the log off only errors come through; the failures that matter are reported by our own log lines.
+        Raylib.SetTraceLogLevel(options.Log ? TraceLogLevel.Info : TraceLogLevel.Error);
+        if (!options.Log) AlsaQuiet.Apply();
         // Sound synthesis and the audio device need no window: they get ready while the card art is painted.
         var audioReady = Task.Run(() => RaylibAudio.Open(SoundSynth.RenderAll()));
         var paths = DataPaths.Resolve(options.DataDirectory);
