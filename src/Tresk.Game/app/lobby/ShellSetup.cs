@@ -1,3 +1,5 @@
+using cardgames.stats;
+using com.kelm.cardgames.quill;
 using common.ad;
 using Tresk.Engine.Hosting;
 using Tresk.Engine.Nodes;
@@ -23,6 +25,8 @@ public static class ShellSetup
     public static ShellServices Install(EngineHost host, Func<LocalAdsShell, IToastMessages, IShellActions> actions, bool keepLog)
     {
         var context = host.Context;
+        GameSettings.Instance = new GameSettings(context.Settings);
+        PlayerProfile.Instance = new PlayerProfile(context.Settings);
         var toast = context.Scenes.Persistent.Root.AddChild(new Node("toast")).AddComponent(new ShellToast());
         var service = new LocalAdService(context.MainThread, context.Scheduler);
         var env = new AdEnvironment(service, context.WallClock, AdUnits.Read(context.Settings), context.Settings);
