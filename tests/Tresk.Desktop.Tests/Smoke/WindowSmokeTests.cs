@@ -30,6 +30,15 @@ public sealed class WindowSmokeTests
         Assert.Equal(720, (int)settings["window.height"]!);
     }
 
+    [LinuxFact]
+    public void WithoutADisplay_TheProgramSaysSoAndFails_InsteadOfCrashing()
+    {
+        using var game = new GameProcess();
+        var (code, output) = game.RunWithout(env => env["DISPLAY"] = ":99999", "--exit-after", "0.5");
+        Assert.True(code == 1, $"exit code {code}:\n{output}");
+        Assert.Contains("cannot be opened", output);
+    }
+
     [XvfbFact]
     public void ScreenshotThatCannotBeWritten_EndsWithAFailureCode()
     {
