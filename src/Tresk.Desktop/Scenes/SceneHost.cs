@@ -1,5 +1,7 @@
 using Tresk.Engine.Hosting;
+using Tresk.Desktop.Platform;
 using Tresk.Game.App.Lobby;
+using Tresk.Game.App.Share;
 
 namespace Tresk.Desktop.Scenes;
 
@@ -11,10 +13,11 @@ internal static class SceneHost
 
     public static void RegisterAll(EngineHost host, bool keepLog = false)
     {
-        ShellSetup.Install(host, ads => new ShellActions(
-            quit: () => QuitRequested = true,
-            copyToClipboard: Raylib_cs.Raylib.SetClipboardText,
-            openPrivacyOptions: ads.OpenPrivacyOptions), keepLog);
+        var opener = new DesktopUrlOpener();
+        var email = host.Context.Settings.GetString(ShellSetup.KEY_FEEDBACK_EMAIL, "");
+        ShellSetup.Install(host, (ads, toast) => new ShellActions(
+            new NativeShare(new DesktopClipboard(), toast), opener, new SendFeedback(opener, email),
+            ads.OpenPrivacyOptions, () => QuitRequested = true), keepLog);
         host.Scenes.Register(SceneCatalog.Cards, () => new CardFanScene(moving: false));
         host.Scenes.Register(SceneCatalog.CardsMoving, () => new CardFanScene(moving: true));
         host.Scenes.Register(SceneCatalog.Calibration, () => new CalibrationScene());

@@ -11,6 +11,7 @@ namespace Tresk.Game.App.Lobby;
 public sealed class LobbyScene : Scene
 {
     public static readonly Vector2 SettingsSize = new(1000, 1230);
+    public const float SettingsScale = 0.82f;
 
     private readonly ShellServices _services;
 
@@ -55,7 +56,10 @@ public sealed class LobbyScene : Scene
 
     private void BuildSettings(LobbyController lobby)
     {
-        var view = ShellUi.Dialog(Root, "settingsView", SettingsSize, "Settings");
+        // The view keeps its full size in its own units and is shown smaller, so even the tall
+        // version with the privacy row fits the screen's height.
+        var frame = Root.AddChild(new Node("settingsFrame") { LocalScale = new Vector3(SettingsScale, SettingsScale, 1), SortingOrder = 20 });
+        var view = ShellUi.Dialog(frame, "settingsView", SettingsSize, "Settings");
         lobby.settingsView = view;
         lobby.animSettingsView = new PopAnimator(view);
         SettingsContent.Build(view, _services, lobby);

@@ -1,7 +1,10 @@
+using cardgames.stats;
+using com.kelm.cardgames.quill;
 using common.ad;
 using Tresk.Engine.Hosting;
 using Tresk.Engine.Nodes;
 using Tresk.Game.App.Ads;
+using Tresk.Game.App.Share;
 using Tresk.Game.App.Splash;
 
 namespace Tresk.Game.App.Lobby;
@@ -13,12 +16,18 @@ namespace Tresk.Game.App.Lobby;
 /// </summary>
 public static class ShellSetup
 {
-    /// <param name="actions">Sharing, links and quitting, as the platform does them.</param>
+    public const string KEY_STORE_PAGE = "shell.storePageUrl";
+    public const string KEY_PRIVACY_POLICY = "shell.privacyPolicyUrl";
+    public const string KEY_FEEDBACK_EMAIL = "shell.feedbackEmail";
+
+    /// <param name="actions">Sharing, links and quitting as the platform does them, given the ads (for the privacy options) and the toast.</param>
     /// <param name="keepLog">The user asked for the debug log.</param>
-    public static ShellServices Install(EngineHost host, Func<LocalAdsShell, IShellActions> actions, bool keepLog,
-        Action<ShellServicesOptions>? configure = null)
+    public static ShellServices Install(EngineHost host, Func<LocalAdsShell, IToastMessages, IShellActions> actions, bool keepLog)
     {
         var context = host.Context;
+        GameSettings.Instance = new GameSettings(context.Settings);
+        PlayerProfile.Instance = new PlayerProfile(context.Settings);
+        var toast = context.Scenes.Persistent.Root.AddChild(new Node("toast")).AddComponent(new ShellToast());
         var service = new LocalAdService(context.MainThread, context.Scheduler);
         var env = new AdEnvironment(service, context.WallClock, AdUnits.Read(context.Settings), context.Settings);
         AdEnvironment.Install(env);
@@ -34,8 +43,6 @@ public static class ShellSetup
         var ads = new LocalAdsShell(startup, consent, service, appOpen, interstitial, banner);
         holder.AddComponent(new AdScreens(service, consent.Service, banner));
 
-        var options = new ShellServicesOptions();
-        configure?.Invoke(options);
         var services = new ShellServices
         {
             Ads = ads,
@@ -43,10 +50,10 @@ public static class ShellSetup
             AppOpen = ads,
             Interstitial = ads,
             Banner = ads,
-            Actions = actions(ads),
+            Actions = actions(ads, toast),
             KeepLog = keepLog,
-            StorePageUrl = options.StorePageUrl,
-            PrivacyPolicyUrl = options.PrivacyPolicyUrl,
+            StorePageUrl = context.Settings.GetString(KEY_STORE_PAGE, ""),
+            PrivacyPolicyUrl = context.Settings.GetString(KEY_PRIVACY_POLICY, ""),
             StartAds = ctx =>
             {
                 if (holder.Parent is null && !holder.IsDestroyed) ctx.Scenes.Persistent.Root.AddChild(holder);
