@@ -123,10 +123,10 @@ public sealed class ShareAndFeedbackTests
     }
 
     [Fact]
-    public void ServiceActions_OpenOnlySetAddresses()
+    public void ShellActions_OpenOnlySetAddresses()
     {
         var opener = new RecordingOpener();
-        var actions = new ServiceActions(new NativeShare(new Clipboard(true), new Toasts()), opener,
+        var actions = new ShellActions(new NativeShare(new Clipboard(true), new Toasts()), opener,
             new SendFeedback(opener, ""), () => { }, () => { });
         actions.OpenUrl("");
         actions.OpenUrl("file:///etc/passwd");

@@ -4,7 +4,7 @@ using Tresk.Game.App.Lobby;
 namespace Tresk.Game.App.Share;
 
 /// <summary>The lobby's outward actions on the desktop: share to the clipboard, the browser for web pages, the mail program for feedback.</summary>
-public sealed class ServiceActions : IShellActions
+public sealed class ShellActions : IShellActions
 {
     private readonly NativeShare _share;
     private readonly IUrlOpener _opener;
@@ -12,7 +12,7 @@ public sealed class ServiceActions : IShellActions
     private readonly Action _privacyOptions;
     private readonly Action _quit;
 
-    public ServiceActions(NativeShare share, IUrlOpener opener, SendFeedback feedback, Action openPrivacyOptions, Action quit)
+    public ShellActions(NativeShare share, IUrlOpener opener, SendFeedback feedback, Action openPrivacyOptions, Action quit)
     {
         _share = share;
         _opener = opener;
@@ -27,7 +27,7 @@ public sealed class ServiceActions : IShellActions
     {
         if (string.IsNullOrWhiteSpace(url))
         {
-            Log.Write("ServiceActions", "No address is set for this button");
+            Log.Write("ShellActions", "No address is set for this button");
             return;
         }
         _opener.OpenUrl(url);
