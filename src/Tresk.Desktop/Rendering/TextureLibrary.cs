@@ -36,7 +36,7 @@ internal sealed class TextureLibrary : IDisposable
         {
             var cell = raw == 0 ? CardAtlasLayout.BackCell : CardAtlasLayout.CellOf(raw);
             var (x, y, w, h) = CardAtlasLayout.CardRect(cell);
-            region = new TextureRegion(_cards.Texture, new Rectangle(x, y, w, h), true);
+            region = new TextureRegion(_cards.Texture, new Rectangle(x, y, w, h), true, CardAtlasLayout.ShadowMargin);
             return true;
         }
 
