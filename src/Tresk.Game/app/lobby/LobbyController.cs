@@ -116,6 +116,9 @@ public sealed partial class LobbyController : Component
         else if (statView is not null && statView.IsVisible() && !isUIClosing) HideStatView();
     }
 
+    /// <summary>The lobby only answers the back key, and a key press wakes the frame loop by itself.</summary>
+    public override double NextWakeTime(double now) => double.PositiveInfinity;
+
     protected override void OnDestroy() => _sound?.Stop(THEME);
 
     private bool IsOpenAndSteady(Node? view) => view is not null && view.ActiveSelf && !isUIClosing;
