@@ -36,7 +36,7 @@ public sealed class ShellWiringTests
         var clipboard = new Clipboard();
         var opener = new Opener();
         var services = ShellSetup.Install(host, (ads, toast) => new ShellActions(new NativeShare(clipboard, toast), opener,
-            new SendFeedback(opener, "team@example.org"), ads.OpenPrivacyOptions, () => { }), keepLog: true, processWide: false);
+            new SendFeedback(opener, "team@example.org"), ads.OpenPrivacyOptions, () => { }), keepLog: true, processWide: false, opener: opener);
         host.Scenes.Persistent.Root.AddChild(new Node("sound")).AddComponent(new App.Sound.SoundController());
         return (host, clipboard, services);
     }
@@ -100,8 +100,11 @@ public sealed class ShellWiringTests
         var bottom = -host.Viewport.VisibleWorldSize.Y / 2;
         Assert.Equal(bottom, banner.WorldBounds.Y, 2);
         Assert.True(banner.WorldBounds.Height > 0);
-        var play = host.Scenes.Active.Root.FindInChildren("btnSettings")!;
-        Assert.True(play.WorldBounds.Y > banner.WorldBounds.YMax, "the banner covers the menu buttons");
+        var menu = host.Scenes.Active.Root.FindInChildren("btnSettings")!;
+        Assert.True(menu.WorldBounds.Y > banner.WorldBounds.YMax, "the banner covers the menu buttons");
+        var promo = host.Scenes.Active.Root.FindInChildren("btnPromo")!;
+        Assert.False(promo.ActiveSelf);   // no promotion is stored
+        Assert.True(promo.WorldBounds.Y >= banner.WorldBounds.YMax - 0.5f, "the promotion button would sit under the banner");
     }
 
     [Fact]

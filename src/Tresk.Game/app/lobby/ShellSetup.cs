@@ -22,11 +22,12 @@ public static class ShellSetup
 
     /// <param name="actions">Sharing, links and quitting as the platform does them, given the ads (for the privacy options) and the toast.</param>
     /// <param name="keepLog">The user asked for the debug log.</param>
+    /// <param name="opener">Opens the promotion's store page; none leaves the lobby without a promotion button.</param>
     /// <param name="processWide">Install the settings and profile records over the host's settings and use the
     /// process-wide banner and interstitial managers (the table scene shares them); a test hosting several apps in
     /// one process keeps each to itself.</param>
     public static ShellServices Install(EngineHost host, Func<LocalAdsShell, IToastMessages, IShellActions> actions, bool keepLog,
-        bool processWide = true)
+        bool processWide = true, IUrlOpener? opener = null)
     {
         var context = host.Context;
         var settings = new GameSettings(context.Settings);
@@ -61,6 +62,8 @@ public static class ShellSetup
             Banner = ads,
             Actions = actions(ads, toast),
             KeepLog = keepLog,
+            Opener = opener,
+            BannerManager = banner,
             Settings = settings,
             Profile = profile,
             Session = processWide ? GameSession.Instance : new GameSession(),
