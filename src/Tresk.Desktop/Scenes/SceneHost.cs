@@ -17,7 +17,7 @@ internal static class SceneHost
         var email = host.Context.Settings.GetString(ShellSetup.KEY_FEEDBACK_EMAIL, "");
         ShellSetup.Install(host, (ads, toast) => new ShellActions(
             new NativeShare(new DesktopClipboard(), toast), opener, new SendFeedback(opener, email),
-            ads.OpenPrivacyOptions, () => QuitRequested = true), keepLog);
+            ads.OpenPrivacyOptions, () => QuitRequested = true), keepLog, opener: opener);
         host.Scenes.Register(SceneCatalog.Cards, () => new CardFanScene(moving: false));
         host.Scenes.Register(SceneCatalog.CardsMoving, () => new CardFanScene(moving: true));
         host.Scenes.Register(SceneCatalog.Calibration, () => new CalibrationScene());

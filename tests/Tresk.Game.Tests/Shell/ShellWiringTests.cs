@@ -36,7 +36,7 @@ public sealed class ShellWiringTests
         var clipboard = new Clipboard();
         var opener = new Opener();
         var services = ShellSetup.Install(host, (ads, toast) => new ShellActions(new NativeShare(clipboard, toast), opener,
-            new SendFeedback(opener, "team@example.org"), ads.OpenPrivacyOptions, () => { }), keepLog: true);
+            new SendFeedback(opener, "team@example.org"), ads.OpenPrivacyOptions, () => { }), keepLog: true, processWide: false, opener: opener);
         host.Scenes.Persistent.Root.AddChild(new Node("sound")).AddComponent(new App.Sound.SoundController());
         return (host, clipboard, services);
     }
@@ -80,6 +80,31 @@ public sealed class ShellWiringTests
         host.Advance(0.2);
         Assert.False(ad.ActiveInHierarchy);
         Assert.Equal(SplashController.LOBBY_SCENE, host.Scenes.Active!.Name);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void LobbyBanner_SitsOnTheBottomEdgeOnlyWhenAdsWereAllowed(int storedConsent, bool shown)
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt(LocalConsentService.CONSENT_KEY, storedConsent);
+        var (host, _, _) = Install(store);
+        host.Load(SplashController.SPLASH_SCENE).Advance(1.0);
+        if (shown) host.Click(Overlay(host, "houseAd").FindInChildren("houseAd.close")!);
+        host.Advance(1.5);
+        Assert.Equal(SplashController.LOBBY_SCENE, host.Scenes.Active!.Name);
+        var banner = Overlay(host, "banner");
+        Assert.Equal(shown, banner.ActiveInHierarchy);
+        if (!shown) return;
+        var bottom = -host.Viewport.VisibleWorldSize.Y / 2;
+        Assert.Equal(bottom, banner.WorldBounds.Y, 2);
+        Assert.True(banner.WorldBounds.Height > 0);
+        var menu = host.Scenes.Active.Root.FindInChildren("btnSettings")!;
+        Assert.True(menu.WorldBounds.Y > banner.WorldBounds.YMax, "the banner covers the menu buttons");
+        var promo = host.Scenes.Active.Root.FindInChildren("btnPromo")!;
+        Assert.False(promo.ActiveSelf);   // no promotion is stored
+        Assert.True(promo.WorldBounds.Y >= banner.WorldBounds.YMax - 0.5f, "the promotion button would sit under the banner");
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using cardgames.stats;
+using common.ad;
+using Tresk.Game.App.Promo;
 using System.Numerics;
 using Tresk.Engine.Nodes;
 using Tresk.Engine.Scenes;
@@ -38,6 +40,8 @@ public sealed class LobbyScene : Scene
             b.OnClick.AddListener(actions[i]);
         }
 
+        BuildPromo();
+
         lobby.glassPanel = Root.AddChild(new PanelNode("glassPanel") { Color = Rgba.Black, Size = new Vector2(4000, 3000), Alpha = 0, BlocksPointer = true, SortingOrder = 10 });
         lobby.glassPanel.SetActive(false);
 
@@ -52,6 +56,18 @@ public sealed class LobbyScene : Scene
 
         lobby.statView = StatisticsPopup.Build(Root, _services.Profile);
         lobby.statView.btnClose!.OnClick.AddListener(lobby.HideStatView);
+    }
+
+    /// <summary>The button for another app of ours, in the lower right corner and kept above the banner; hidden unless a promotion is on.</summary>
+    private void BuildPromo()
+    {
+        if (_services.Opener is null) return;
+        var promo = ShellUi.Button(Root, "btnPromo", "Other Apps", new Vector2(-40, 30), new Vector2(300, 80), ShellUi.Muted, 32);
+        promo.Anchor = new Vector2(1, 0);
+        promo.Pivot = new Vector2(1, 0);
+        promo.AddComponent(new AppPromo(promo, Context.Settings, _services.Opener, _services.StorePageUrl));
+        // On the root, not the button: a hidden button's components never start, and the place must be kept while hidden.
+        Root.AddComponent(new UpdateLobbyUiForBanner(promo, _services.BannerManager));
     }
 
     private void BuildSettings(LobbyController lobby)
