@@ -3,9 +3,12 @@ using Tresk.Desktop.Art;
 using Tresk.Desktop.Audio;
 using Tresk.Desktop.Cli;
 using Tresk.Desktop.Platform;
+using Tresk.Desktop.Rendering;
 using Tresk.Desktop.Scenes;
 using Tresk.Desktop.Text;
+using Tresk.Engine.Hosting;
 using Tresk.Engine.Logging;
+using Tresk.Engine.Rendering;
 using Tresk.Engine.Storage;
 
 namespace Tresk.Desktop;
@@ -17,6 +20,9 @@ internal static class DesktopApp
 
     public static int Run(WindowOptions options)
     {
+        // With the log off only errors come through; the failures that matter are reported by our own log lines.
+        Raylib.SetTraceLogLevel(options.Log ? TraceLogLevel.Info : TraceLogLevel.Error);
+        if (!options.Log) AlsaQuiet.Apply();
         // Sound synthesis and the audio device need no window: they get ready while the card art is painted.
         var audioReady = Task.Run(() => RaylibAudio.Open(SoundSynth.RenderAll()));
         var paths = DataPaths.Resolve(options.DataDirectory);
@@ -24,13 +30,14 @@ internal static class DesktopApp
         var settings = new JsonSettingsStore(paths.SettingsFile);
         var frameRate = settings.GetString(FramePacing.SettingKey, FramePacing.DefaultOption);
 
-        using var window = GameWindow.Open(settings, vsync: !options.Uncapped && frameRate == "system", verboseNative: options.Log);
+        using var window = GameWindow.Open(settings, vsync: !options.Uncapped && frameRate == "system");
         if (window is null)
         {
             audioReady.GetAwaiter().GetResult().Dispose();
             return 1;
         }
-        window.ApplyPacing(FramePacing.For(frameRate, window.RefreshRate, options.Uncapped));
+        var pacing = FramePacing.For(frameRate, window.RefreshRate, options.Uncapped);
+        window.ApplyPacing(pacing);
 
         var startup = System.Diagnostics.Stopwatch.StartNew();
         using var atlas = CardAtlas.Build(settings.GetInt(FourColourKey, 0) == 1);
@@ -40,10 +47,17 @@ internal static class DesktopApp
         using var audio = audioReady.GetAwaiter().GetResult();
         Log.Write($"Sounds ready at {startup.Elapsed.TotalMilliseconds:F0} ms");
 
-        var content = SceneHost.Create(options.Scene, atlas, fonts, audio, settings, options);
-        var loop = new FrameLoop(window, content, new FrameLoopOptions(
-            options.ExitAfterSeconds, options.ScreenshotFile, options.Uncapped, new Color(12, 40, 28, 255)));
-        var ok = loop.Run();
+        using var textures = new TextureLibrary(atlas);
+        using var shapes = new Shapes();
+        var renderer = new RaylibRenderer(textures, fonts, shapes);
+        var host = new EngineHost(new Viewport(window.Width, window.Height), audio, settings: settings);
+        if (!options.Uncapped)
+            host.Scenes.Persistent.Root.AddComponent(new WindowFrameRate(window.RefreshRate, pacing.VSync ? -1 : pacing.TargetFps));
+        SceneHost.Open(host, options.Scene, options.Log);
+
+        var loop = new FrameLoop(window, host, renderer, new FrameLoopOptions(
+            options.ExitAfterSeconds, options.ScreenshotFile, options.Uncapped, new Color(20, 86, 56, 255)));
+        var ok = loop.Run(() => SceneHost.QuitRequested);
         if (options.Stats) Console.WriteLine(loop.Stats.ToString());
         Log.Write("Window closed");
         return ok ? 0 : 1;

@@ -4,7 +4,7 @@ namespace Tresk.Desktop.Art;
 
 /// <summary>
 /// Geometry of a card face in texture pixels. Everything is laid out for a 240 × 336 card; painting
-/// at a larger supersampled size multiplies by <see cref="Scale"/>.
+/// at another size (the atlas size, supersampled) multiplies by <see cref="Scale"/>.
 /// </summary>
 internal readonly record struct CardMetrics(float Scale)
 {

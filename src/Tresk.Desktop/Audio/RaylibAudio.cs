@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Tresk.Engine.Audio;
 using Tresk.Engine.Logging;
 
 namespace Tresk.Desktop.Audio;
@@ -11,19 +12,22 @@ namespace Tresk.Desktop.Audio;
 /// callback on the audio thread, which keeps the music seamless even while the window sleeps
 /// between frames. Without a device every call is a no-op.
 /// </summary>
-internal sealed unsafe class RaylibAudio : IDisposable
+internal sealed unsafe class RaylibAudio : IAudioPlayer, IDisposable
 {
     private const int VoicesPerClip = 4;
 
     // The audio thread reads these; only one looping stream exists per process.
     private static short[] _loopSamples = [];
     private static int _loopPosition;
+    private static long _loopFramesFed;
 
     private readonly Dictionary<string, Sound[]> _oneShots = new();
     private readonly Dictionary<string, int> _nextVoice = new();
     private readonly Dictionary<string, short[]> _loops = new();
+    private readonly HashSet<string> _reportedMissing = new();
     private AudioStream _stream;
     private string? _playingLoop;
+    private float _masterVolume = 1f;
 
     private RaylibAudio(bool ready) => IsReady = ready;
 
@@ -46,23 +50,41 @@ internal sealed unsafe class RaylibAudio : IDisposable
 
     public bool Has(string name) => _oneShots.ContainsKey(name) || _loops.ContainsKey(name);
 
-    /// <summary>Plays a clip once; overlapping calls use the clip's next voice.</summary>
-    public void PlayOnce(string name, float volume = 1f)
+    public float MasterVolume
+    {
+        get => _masterVolume;
+        set
+        {
+            _masterVolume = Math.Clamp(value, 0f, 1f);
+            if (IsReady) Raylib.SetMasterVolume(_masterVolume);
+        }
+    }
+
+    /// <summary>Plays a clip once; overlapping calls use the clip's next voice. A looping clip is started as a loop.</summary>
+    public void PlayOneShot(string name, float volume = 1f)
     {
         if (!IsReady) return;
         if (_loops.ContainsKey(name)) { PlayLoop(name, volume); return; }
-        if (!_oneShots.TryGetValue(name, out var voices)) return;
+        if (!_oneShots.TryGetValue(name, out var voices)) { ReportMissing(name); return; }
         var i = _nextVoice[name];
         _nextVoice[name] = (i + 1) % voices.Length;
+        Log.Write($"Audio: play {name}");
         Raylib.SetSoundVolume(voices[i], volume);
         Raylib.PlaySound(voices[i]);
     }
 
-    /// <summary>Starts a looping clip from its beginning; a one-shot name plays once.</summary>
+    /// <summary>Starts a looping clip from its beginning; if it is already looping only its volume changes. A one-shot name plays once.</summary>
     public void PlayLoop(string name, float volume = 1f)
     {
         if (!IsReady) return;
-        if (!_loops.TryGetValue(name, out var samples)) { PlayOnce(name, volume); return; }
+        if (!_loops.TryGetValue(name, out var samples)) { PlayOneShot(name, volume); return; }
+        if (_playingLoop == name && Raylib.IsAudioStreamPlaying(_stream))
+        {
+            Raylib.SetAudioStreamVolume(_stream, volume);
+            return;
+        }
+
+        Log.Write($"Audio: loop {name}");
         Raylib.StopAudioStream(_stream);
         Volatile.Write(ref _loopSamples, samples);
         Volatile.Write(ref _loopPosition, 0);
@@ -85,11 +107,23 @@ internal sealed unsafe class RaylibAudio : IDisposable
             foreach (var v in voices) Raylib.StopSound(v);
     }
 
+    public void StopAll()
+    {
+        if (!IsReady) return;
+        if (_playingLoop is not null) Stop(_playingLoop);
+        foreach (var name in _oneShots.Keys) Stop(name);
+    }
+
     public bool IsPlaying(string name)
     {
         if (!IsReady) return false;
         if (_playingLoop == name) return Raylib.IsAudioStreamPlaying(_stream);
         return _oneShots.TryGetValue(name, out var voices) && voices.Any(v => Raylib.IsSoundPlaying(v));
+    }
+
+    private void ReportMissing(string name)
+    {
+        if (_reportedMissing.Add(name)) Log.Write($"Audio: no clip named '{name}'");
     }
 
     private void Add(SynthClip clip)
@@ -135,13 +169,11 @@ internal sealed unsafe class RaylibAudio : IDisposable
         return pcm;
     }
 
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void FillLoop(void* buffer, uint frames)
+    /// <summary>Fills <paramref name="output"/> from the loop starting at <paramref name="position"/>, wrapping round; returns where the next fill starts. An empty loop gives silence.</summary>
+    internal static int FillFromLoop(Span<short> output, short[] samples, int position)
     {
-        var output = new Span<short>(buffer, (int)frames);
-        var samples = Volatile.Read(ref _loopSamples);
-        if (samples.Length == 0) { output.Clear(); return; }
-        var pos = Volatile.Read(ref _loopPosition) % samples.Length;
+        if (samples.Length == 0) { output.Clear(); return 0; }
+        var pos = ((position % samples.Length) + samples.Length) % samples.Length;
         var written = 0;
         while (written < output.Length)
         {
@@ -151,12 +183,23 @@ internal sealed unsafe class RaylibAudio : IDisposable
             pos = (pos + n) % samples.Length;
         }
 
+        return pos;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void FillLoop(void* buffer, uint frames)
+    {
+        var output = new Span<short>(buffer, (int)frames);
+        var samples = Volatile.Read(ref _loopSamples);
+        var pos = FillFromLoop(output, samples, Volatile.Read(ref _loopPosition));
         Volatile.Write(ref _loopPosition, pos);
+        Interlocked.Add(ref _loopFramesFed, frames);
     }
 
     public void Dispose()
     {
         if (!IsReady) return;
+        Log.Write($"Audio: {Interlocked.Read(ref _loopFramesFed)} frames of looping music streamed");
         foreach (var voices in _oneShots.Values)
         {
             for (var i = 1; i < voices.Length; i++) Raylib.UnloadSoundAlias(voices[i]);

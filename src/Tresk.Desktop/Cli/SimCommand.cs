@@ -17,6 +17,13 @@ public static class SimCommand
         var seed = new Option<int>("--seed") { Description = "Seed of the run; each match derives its own from it.", DefaultValueFactory = _ => 1 };
         var jobs = new Option<int>("--jobs") { Description = "Matches played at the same time.", DefaultValueFactory = _ => Environment.ProcessorCount };
         var check = new Option<bool>("--check") { Description = "Verify the match invariants after every card and every trick." };
+        var team0 = new Option<string>("--team0") { Description = "How team 0 (seats 0, 2) plays its cards: full, last-resort or random.", DefaultValueFactory = _ => "full" };
+        team0.AcceptOnlyFromAmong("full", "last-resort", "random");
+        var team1 = new Option<string>("--team1") { Description = "How team 1 (seats 1, 3) plays its cards: full, last-resort or random.", DefaultValueFactory = _ => "full" };
+        team1.AcceptOnlyFromAmong("full", "last-resort", "random");
+        var duplicate = new Option<bool>("--duplicate") { Description = "Play every seeded match twice, the second time with the teams' strategies swapped; --matches counts pairs." };
+        var balance = new Option<string>("--balance") { Description = "The dealing-balance rule that favours seat 0 (the game keeps it on).", DefaultValueFactory = _ => "on" };
+        balance.AcceptOnlyFromAmong("on", "off");
 
         var command = new Command("sim", "Play whole matches between computer seats without a window.");
         command.Options.Add(matches);
@@ -24,12 +31,32 @@ public static class SimCommand
         command.Options.Add(seed);
         command.Options.Add(jobs);
         command.Options.Add(check);
-        command.SetAction(parseResult => Run(new SimOptions(
-            parseResult.GetValue(matches),
-            parseResult.GetValue(length),
-            parseResult.GetValue(seed),
-            parseResult.GetValue(jobs),
-            parseResult.GetValue(check))));
+        command.Options.Add(team0);
+        command.Options.Add(team1);
+        command.Options.Add(duplicate);
+        command.Options.Add(balance);
+        command.SetAction(parseResult =>
+        {
+            var options = new SimOptions(
+                parseResult.GetValue(matches),
+                parseResult.GetValue(length),
+                parseResult.GetValue(seed),
+                parseResult.GetValue(jobs),
+                parseResult.GetValue(check));
+            var strength = new StrengthSetup
+            {
+                Seed = options.Seed,
+                Length = options.Length,
+                Check = options.Check,
+                StrategyA = SeatStrategies.Parse(parseResult.GetValue(team0)) ?? SeatStrategy.Full,
+                StrategyB = SeatStrategies.Parse(parseResult.GetValue(team1)) ?? SeatStrategy.Full,
+                Duplicate = parseResult.GetValue(duplicate),
+                Balance = parseResult.GetValue(balance) != "off",
+            };
+            var isStrengthRun = strength.StrategyA != SeatStrategy.Full || strength.StrategyB != SeatStrategy.Full || strength.Duplicate || !strength.Balance;
+            if (isStrengthRun && options.Matches >= 1 && options.Jobs >= 1) return StrengthReport.Run(options, strength);
+            return Run(options);
+        });
         return command;
     }
 

@@ -1,84 +1,72 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Tresk.Desktop.Input;
+using Tresk.Engine.Hosting;
 using Tresk.Engine.Logging;
+using Tresk.Engine.Rendering;
 
 namespace Tresk.Desktop.Platform;
 
 /// <summary>
-/// The window's loop. While something moves it draws every frame at the paced rate; when nothing
-/// moves and no input comes it stops drawing and sleeps in short slices until input arrives or the
-/// next scheduled step is due, so a still table costs next to nothing.
+/// The window's loop around the engine host: feeds input, lets <see cref="FramePlanner"/> decide
+/// whether a frame is due, draws when the picture changed, and otherwise sleeps a poll slice, so a
+/// still screen costs next to nothing.
 /// </summary>
-internal sealed class FrameLoop(GameWindow window, IFrameContent content, FrameLoopOptions options)
+internal sealed class FrameLoop(GameWindow window, EngineHost host, IRenderer renderer, FrameLoopOptions options)
 {
-    /// <summary>Longest sleep between input polls while idle, seconds.</summary>
-    public const double IdlePollSeconds = 1.0 / 30;
-
-    /// <summary>Game time never jumps more than this in one turn (a stalled window must not skip animations).</summary>
-    public const double MaxStepSeconds = 0.25;
-
-    private readonly FrameInput _input = new();
-    private readonly RaylibInputReader _reader = new();
+    private readonly RaylibInputFeeder _input = new();
+    private readonly FramePlanner _planner = new(host);
 
     public FrameStats Stats { get; } = new();
 
     /// <summary>Runs until the window closes, the game quits or the exit time passes; false when a requested screenshot could not be written.</summary>
-    public bool Run()
+    public bool Run(Func<bool> quitRequested)
     {
         var clock = Stopwatch.StartNew();
         var cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
-        var last = 0.0;
-        var gameTime = 0.0;
-        var redraw = true;
-        var lastWidth = window.Width;
-        var lastHeight = window.Height;
+        var forceDraw = true;
         bool focused = Raylib.IsWindowFocused();
         var ok = true;
 
         while (true)
         {
             var now = clock.Elapsed.TotalSeconds;
-            var dt = Math.Min(now - last, MaxStepSeconds);
-            last = now;
-            gameTime += dt;
+            var closing = window.ShouldClose || quitRequested()
+                          || (options.ExitAfterSeconds is { } limit && now >= limit);
 
-            var closing = window.ShouldClose || content.QuitRequested
-                          || (options.ExitAfterSeconds is { } limit && gameTime >= limit);
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) { window.ToggleFullscreen(); forceDraw = true; }
+            if ((bool)Raylib.IsWindowFocused() != focused) { focused = !focused; forceDraw = true; }
+            host.Viewport.Resize(window.Width, window.Height);
 
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) { window.ToggleFullscreen(); redraw = true; }
-            if (window.Width != lastWidth || window.Height != lastHeight || Raylib.IsWindowResized())
-            {
-                lastWidth = window.Width;
-                lastHeight = window.Height;
-                redraw = true;
-            }
-
-            if ((bool)Raylib.IsWindowFocused() != focused)
-            {
-                focused = !focused;
-                redraw = true;
-            }
-
-            var viewport = DesignViewport.Fit(window.Width, window.Height);
-            _reader.Read(_input, viewport);
-            content.Update(dt, _input);
-
+            var hadInput = _input.Feed(host.Input);
             var shoot = closing && options.ScreenshotFile is not null;
-            if (redraw || shoot || options.Uncapped || content.NeedsRedraw || _input.Any)
+            var turn = _planner.Turn(now, hadInput, forceDraw || shoot || options.Uncapped);
+            // A minimised window keeps its game time running but has nothing to show.
+            if (turn.Draw && Raylib.IsWindowMinimized() && !shoot)
+            {
+                IdleWait(FramePlanner.IdlePollSeconds);
+                Raylib.PollInputEvents();
+                forceDraw = true;
+            }
+            else if (turn.Draw)
             {
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(options.Background);
-                content.Draw(viewport);
+                host.Render(renderer);
                 if (shoot) ok &= Screenshot.Capture(options.ScreenshotFile!);
                 Raylib.EndDrawing();
                 Stats.FrameDrawn();
-                redraw = false;
+                forceDraw = false;
             }
             else
             {
-                IdleWait(content.SecondsUntilNextStep);
+                if (!turn.RanFrame)
+                {
+                    IdleWait(turn.SleepSeconds);
+                    Stats.IdleTurn();
+                }
+
                 Raylib.PollInputEvents();
-                Stats.IdleTurn();
             }
 
             if (closing) break;
@@ -90,14 +78,13 @@ internal sealed class FrameLoop(GameWindow window, IFrameContent content, FrameL
     }
 
     /// <summary>
-    /// Sleeps the window thread until the next step is due, at most one poll slice. This is the
-    /// platform loop waiting for the operating system, not game time; Raylib's own wait spins the
-    /// last part of every wait, which would cost a busy core while idle.
+    /// Sleeps the window thread. This is the platform loop waiting on the operating system, not game
+    /// time; Raylib's own wait spins through the last part of every wait, which would keep a core
+    /// busy while idle.
     /// </summary>
-    private static void IdleWait(double? untilNextStep)
+    private static void IdleWait(double seconds)
     {
-        var wait = Math.Min(IdlePollSeconds, untilNextStep ?? IdlePollSeconds);
-        if (wait <= 0.001) return;
-        Thread.Sleep(TimeSpan.FromSeconds(wait));
+        if (seconds <= 0.001) return;
+        Thread.Sleep(TimeSpan.FromSeconds(seconds));
     }
 }

@@ -27,9 +27,14 @@ internal sealed class GameWindow : IDisposable
     public int RefreshRate { get; private set; }
 
     /// <summary>Opens the window; null (with a log line) when no display can be had.</summary>
-    public static GameWindow? Open(ISettingsStore settings, bool vsync, bool verboseNative)
+    public static GameWindow? Open(ISettingsStore settings, bool vsync)
     {
-        Raylib.SetTraceLogLevel(verboseNative ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            Log.Warn($"The game window cannot be opened: {problem}");
+            return null;
+        }
+
         var placement = WindowPlacement.Load(settings);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;

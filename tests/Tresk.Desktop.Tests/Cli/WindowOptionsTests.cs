@@ -16,15 +16,15 @@ public sealed class WindowOptionsTests
     public void NoArguments_OpenTheDefaultSceneWithLoggingOff()
     {
         var o = WindowCommand.Read(Parse(), logVariable: null);
-        Assert.Equal(new WindowOptions(null, false, false, null, null, "kit", false, false), o);
+        Assert.Equal(new WindowOptions(null, false, false, null, null, "cards", false, false), o);
     }
 
     [Fact]
     public void EveryOption_IsRead()
     {
-        var r = Parse("--data-dir", "/tmp/x", "--log", "--autoplay", "--screenshot", "a.png", "--exit-after", "2.5", "--scene", "cards", "--uncapped", "--stats");
+        var r = Parse("--data-dir", "/tmp/x", "--log", "--autoplay", "--screenshot", "a.png", "--exit-after", "2.5", "--scene", "cards-moving", "--uncapped", "--stats");
         Assert.Empty(r.Errors);
-        Assert.Equal(new WindowOptions("/tmp/x", true, true, "a.png", 2.5, "cards", true, true), WindowCommand.Read(r, null));
+        Assert.Equal(new WindowOptions("/tmp/x", true, true, "a.png", 2.5, "cards-moving", true, true), WindowCommand.Read(r, null));
     }
 
     [Theory]

@@ -112,6 +112,19 @@ internal sealed class AiTable
         return this;
     }
 
+    /// <summary>A computer whose draws are scripted, with its turn context built for the seat to act.</summary>
+    public Computer ComputerFor(int seat, params int[] draws)
+    {
+        var computer = new Computer(new ScriptedRandomSource(draws));
+        computer.InitCommonValues(Data, seat);
+        return computer;
+    }
+
+    /// <summary>The acting seat: the one after the last card put on the trick.</summary>
+    public int Next => Data.nextPlayer;
+
+    public int Serial => Data.trickCompleteCount;
+
     public int[] Hand(int seat) => Data.playerCards[seat].Select(c => c.rawValue).ToArray();
 
     private Card TakeFromDeck(int raw) =>

@@ -2,6 +2,7 @@ using com.kelm.cardgames.core;
 using com.kelm.cardgames.quill;
 using Tresk.Engine.Randomness;
 using Tresk.Engine.Scheduling;
+using Tresk.Engine.Storage;
 using Tresk.Engine.Time;
 using Tresk.Rules.Headless;
 
@@ -11,12 +12,12 @@ namespace Tresk.Rules.Tests.Controller;
 internal sealed class TableFixture
 {
     public TableFixture(int seed = 7, Func<AbstractGameData, int, (int bid, int trump)>? bid = null, bool autoUser = true,
-        IRandomSource? random = null)
+        IRandomSource? random = null, ISettingsStore? settings = null, MemoryFileStore? files = null)
     {
         Random = random ?? new SeededRandomSource(seed);
         Scheduler = new Scheduler(Clock);
         Players = Enumerable.Range(0, 4).Select(_ => new TestPlayer(Random, bid)).ToArray();
-        Table = new HeadlessTable(Scheduler, Random, seat => Players[seat], new TestPlayer(null, bid));
+        Table = new HeadlessTable(Scheduler, Random, seat => Players[seat], new TestPlayer(null, bid), settings, files);
         Controller.isUserAutoBid = autoUser;
         Controller.isUserAutoPlay = autoUser;
         Controller.StateChanged += state => States.Add(state);

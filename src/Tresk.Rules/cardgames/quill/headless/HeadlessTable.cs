@@ -15,10 +15,11 @@ namespace Tresk.Rules.Headless;
 public sealed class HeadlessTable
 {
     public HeadlessTable(Scheduler scheduler, IRandomSource random, Func<int, IComputerPlayer> computerForSeat,
-        IComputerPlayer handEvaluator, ISettingsStore? settings = null)
+        IComputerPlayer handEvaluator, ISettingsStore? settings = null, MemoryFileStore? files = null)
     {
         Scheduler = scheduler;
         Settings = settings ?? new MemorySettingsStore();
+        Files = files ?? new MemoryFileStore();
         Stats = StatManagerFactory.GetStatmanager(GameMode.Tresk4, new PlayerProfile(Settings));
         Session = new GameSession();
         GameSettings = new GameSettings(Settings);
@@ -81,7 +82,7 @@ public sealed class HeadlessTable
 
     public HeadlessDialog ExitDialog { get; } = new();
 
-    public MemoryFileStore Files { get; } = new();
+    public MemoryFileStore Files { get; }
 
     public ISettingsStore Settings { get; }
 

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Raylib_cs;
+using Tresk.Desktop.Text;
+using Tresk.Engine.Nodes;
+using Tresk.Engine.Rendering;
+
+namespace Tresk.Desktop.Rendering;
+
+/// <summary>
+/// Draws the engine's draw list with Raylib. Each node is drawn in its own box space: the node's
+/// world transform, then the window mapping, is pushed as one matrix, and the node's shapes are
+/// drawn in local units with y pointing down (the flip keeps triangles wound the way Raylib culls).
+/// So rotation and scale apply to every kind alike, and text is rasterised at its final pixel size.
+/// </summary>
+internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts, Shapes shapes) : IRenderer
+{
+    private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
+
+    private readonly TextRenderer _text = new(fonts);
+    private Node? _clip;
+
+    public void Render(DrawList drawList, Viewport viewport)
+    {
+        var toScreen = new Matrix3x2(viewport.Scale, 0, 0, -viewport.Scale, viewport.ScreenSize.X / 2, viewport.ScreenSize.Y / 2);
+        _clip = null;
+        foreach (ref readonly var item in drawList.Items)
+        {
+            if (item.Clip != _clip) SetClip(item.Clip, viewport);
+            var m = FlipY * item.World * toScreen;
+            Rlgl.PushMatrix();
+            Rlgl.MultMatrixf(Matrix4x4.Transpose(new Matrix4x4(m)));
+            var pixelsPerUnit = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
+            switch (item.Node)
+            {
+                case TextNode text:
+                    _text.Draw(text, item.Alpha, pixelsPerUnit);
+                    break;
+                case SpriteNode sprite:
+                    DrawSprite(sprite, item.Alpha);
+                    break;
+                case ParticleEmitterNode emitter:
+                    DrawParticles(emitter, item.Alpha);
+                    break;
+                case PanelNode panel:
+                    DrawPanel(panel, item.Alpha, pixelsPerUnit);
+                    break;
+            }
+
+            Rlgl.PopMatrix();
+        }
+
+        if (_clip is not null) Raylib.EndScissorMode();
+        _clip = null;
+    }
+
+    private void SetClip(Node? clip, Viewport viewport)
+    {
+        if (_clip is not null) Raylib.EndScissorMode();
+        _clip = clip;
+        if (clip is null) return;
+        var b = clip.WorldBounds;
+        var a = viewport.WorldToScreen(new Vector2(b.X, b.YMax));
+        var c = viewport.WorldToScreen(new Vector2(b.XMax, b.Y));
+        Raylib.BeginScissorMode((int)MathF.Floor(a.X), (int)MathF.Floor(a.Y), (int)MathF.Ceiling(c.X - a.X), (int)MathF.Ceiling(c.Y - a.Y));
+    }
+
+    /// <summary>The node's box in the y-down drawing space.</summary>
+    private static Rectangle Box(Node node)
+    {
+        var b = node.LocalBounds;
+        return new Rectangle(b.X, -b.YMax, b.Width, b.Height);
+    }
+
+    private void DrawSprite(SpriteNode sprite, float alpha)
+    {
+        if (!textures.TryGet(sprite.TextureId, out var region)) return;
+        var box = Box(sprite);
+        if (box.Width <= 0 || box.Height <= 0)
+        {
+            // No size: the texture's own pixel size, placed by the pivot.
+            var w = region.Source.Width;
+            var h = region.Source.Height;
+            box = new Rectangle(-sprite.Pivot.X * w, -(1 - sprite.Pivot.Y) * h, w, h);
+        }
+
+        var fill = sprite.FillAmount;
+        if (fill <= 0) return;
+        if (fill >= 1 && region.Margin > 0)
+        {
+            // The picture's shadow margin is drawn round the box, scaled as the picture is.
+            var mx = region.Margin * box.Width / region.Source.Width;
+            var my = region.Margin * box.Height / region.Source.Height;
+            var outer = region with { Source = new Rectangle(region.Source.X - region.Margin, region.Source.Y - region.Margin, region.Source.Width + 2 * region.Margin, region.Source.Height + 2 * region.Margin) };
+            var dest = new Rectangle(box.X - mx, box.Y - my, box.Width + 2 * mx, box.Height + 2 * my);
+            Raylib.DrawTexturePro(region.Texture, outer.Part(0, 1, 0, 1, sprite.FlipX), dest, Vector2.Zero, 0, Colours.From(sprite.Tint, alpha));
+            return;
+        }
+
+        Rectangle src;
+        if (sprite.FillDirection == FillDirection.Vertical)
+        {
+            src = region.Part(0, 1, 1 - fill, 1, sprite.FlipX);
+            box = new Rectangle(box.X, box.Y + box.Height * (1 - fill), box.Width, box.Height * fill);
+        }
+        else
+        {
+            src = region.Part(0, fill, 0, 1, sprite.FlipX);
+            box = new Rectangle(box.X, box.Y, box.Width * fill, box.Height);
+        }
+
+        Raylib.DrawTexturePro(region.Texture, src, box, Vector2.Zero, 0, Colours.From(sprite.Tint, alpha));
+    }
+
+    private void DrawPanel(PanelNode panel, float alpha, float pixelsPerUnit)
+    {
+        var box = Box(panel);
+        if (box.Width <= 0 || box.Height <= 0) return;
+        var fill = Colours.From(panel.FillColor, alpha);
+        var hasBorder = panel.BorderWidth > 0 && panel.BorderColor.A > 0;
+        var border = Colours.From(panel.BorderColor, alpha);
+        if (panel.TextureId.Length > 0 && textures.TryGet(panel.TextureId, out var region))
+        {
+            Raylib.DrawTexturePro(region.Texture, region.Part(0, 1, 0, 1, false), box, Vector2.Zero, 0, fill);
+            if (hasBorder) shapes.FilledWithBorder(box, panel.CornerRadius, panel.BorderWidth, border, new Color(0, 0, 0, 0), pixelsPerUnit);
+        }
+        else if (hasBorder) shapes.FilledWithBorder(box, panel.CornerRadius, panel.BorderWidth, border, fill, pixelsPerUnit);
+        else if (fill.A > 0) shapes.Rounded(box, panel.CornerRadius, fill);
+    }
+
+    private void DrawParticles(ParticleEmitterNode emitter, float alpha)
+    {
+        TextureRegion region = default;
+        var textured = emitter.TextureId.Length > 0 && textures.TryGet(emitter.TextureId, out region);
+        foreach (ref readonly var p in emitter.Particles)
+        {
+            var colour = Colours.From(p.Color, alpha);
+            if (colour.A == 0 || p.Size <= 0) continue;
+            var centre = new Vector2(p.Position.X, -p.Position.Y);
+            if (textured)
+            {
+                var box = new Rectangle(centre.X - p.Size / 2, centre.Y - p.Size / 2, p.Size, p.Size);
+                Raylib.DrawTexturePro(region.Texture, region.Part(0, 1, 0, 1, false), box, Vector2.Zero, 0, colour);
+            }
+            else Raylib.DrawCircleV(centre, p.Size / 2, colour);
+        }
+    }
+}

@@ -1,0 +1,63 @@
+using Raylib_cs;
+using Tresk.Desktop.Art;
+using Tresk.Engine.Assets;
+using Tresk.Engine.Logging;
+
+namespace Tresk.Desktop.Rendering;
+
+/// <summary>The textures the renderer knows by id: the card atlas, a white square and a soft dot.</summary>
+internal sealed class TextureLibrary : IDisposable
+{
+    private readonly CardAtlas _cards;
+    private readonly Texture2D _white;
+    private readonly Texture2D _dot;
+    private readonly HashSet<string> _reportedMissing = new();
+
+    public TextureLibrary(CardAtlas cards)
+    {
+        _cards = cards;
+        var white = Raylib.GenImageColor(4, 4, Color.White);
+        _white = Raylib.LoadTextureFromImage(white);
+        Raylib.UnloadImage(white);
+
+        var dot = Raylib.GenImageGradientRadial(64, 64, 0.35f, Color.White, new Color(255, 255, 255, 0));
+        _dot = Raylib.LoadTextureFromImage(dot);
+        Raylib.UnloadImage(dot);
+        Raylib.SetTextureFilter(_dot, TextureFilter.Bilinear);
+    }
+
+    public TextureRegion White => new(_white, new Rectangle(1, 1, 2, 2), false);
+
+    /// <summary>The region for <paramref name="id"/>; false (logged once per id) when nothing has that id.</summary>
+    public bool TryGet(string id, out TextureRegion region)
+    {
+        var raw = TextureIds.RawValueOf(id);
+        if (raw != 0 || id == TextureIds.CardBack)
+        {
+            var cell = raw == 0 ? CardAtlasLayout.BackCell : CardAtlasLayout.CellOf(raw);
+            var (x, y, w, h) = CardAtlasLayout.CardRect(cell);
+            region = new TextureRegion(_cards.Texture, new Rectangle(x, y, w, h), true, CardAtlasLayout.ShadowMargin);
+            return true;
+        }
+
+        switch (id)
+        {
+            case TextureIds.White:
+                region = White;
+                return true;
+            case TextureIds.Dot:
+                region = new TextureRegion(_dot, new Rectangle(0, 0, _dot.Width, _dot.Height), false);
+                return true;
+        }
+
+        if (_reportedMissing.Add(id)) Log.Warn($"Renderer: no texture named '{id}'; nodes using it are not drawn");
+        region = default;
+        return false;
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadTexture(_white);
+        Raylib.UnloadTexture(_dot);
+    }
+}

@@ -1,0 +1,43 @@
+using com.kelm.cardgames.quill;
+using Tresk.Engine.Logging;
+
+namespace Tresk.Game.App.Settings;
+
+/// <summary>
+/// Tabs for the match length. A change is stored through the game settings and, at the table, applied
+/// to the running match at once.
+/// </summary>
+public sealed class GameLengthSwitch : TabSwitchButton
+{
+    public List<int> gameLength = [26, 51, 101];
+
+    public GameSettings? gameSettings;
+
+    /// <summary>The running match; looked up in the scene at start-up when not given.</summary>
+    public GameController? gameController;
+
+    private GameSettings GameSettings => gameSettings ?? GameSettings.Instance;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        gameController ??= Scene?.Find<IGameControllerSource>(includeInactive: true)?.GameController;
+        if (gameController is null) Log.Warn("Unable to find GameController. Won't see updates immediately");
+    }
+
+    public override void UpdateIndexFromSave()
+    {
+        selectedIndex = 0;
+        for (var i = 0; i < gameLength.Count; i++)
+            if (gameLength[i] == GameSettings.SelectedScoreLength) selectedIndex = i;
+    }
+
+    public override void OnValueUpdate()
+    {
+        if (isSaveStateInSettings) SaveIndex();
+        if (selectedIndex < 0 || selectedIndex >= gameLength.Count) return;
+        var length = gameLength[selectedIndex];
+        GameSettings.SelectedScoreLength = length;
+        gameController?.SetGameLength(length);
+    }
+}

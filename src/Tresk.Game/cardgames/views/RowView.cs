@@ -1,0 +1,101 @@
+using System.Globalization;
+using System.Numerics;
+using Tresk.Engine.Logging;
+using Tresk.Engine.Nodes;
+
+namespace com.kelm.cardgames.views;
+
+/// <summary>
+/// One line of the scoreboard: a head cell and one value cell per team. Values are written with
+/// <see cref="format"/> (at least two integer digits, up to two decimals) after multiplying by
+/// <see cref="scoreMultiplier"/>; a zero shows <see cref="replaceZerWith"/> when <see cref="isReplaceZero"/>, else "00".
+/// </summary>
+public sealed class RowView : Component
+{
+    public List<TextNode> txtColumns = new();
+    public string format = "00.##";
+    public float scoreMultiplier = 1f;
+    public bool isReplaceZero;
+    public string replaceZerWith = "-";
+
+    /// <summary>The layout the row was built with; a copy of this row is built the same way.</summary>
+    public RowLayout layout = RowLayout.ThreeColumns;
+
+    public int ColumnCount => txtColumns.Count;
+
+    /// <summary>Builds a row at <paramref name="position"/> under <paramref name="parent"/>.</summary>
+    public static RowView Build(Node parent, string name, Vector2 position, RowLayout layout, bool isReplaceZero = false)
+    {
+        var row = parent.AddChild(new PanelNode(name)
+        {
+            Size = layout.Size,
+            AnchoredPosition = position,
+            Color = layout.Background ?? Rgba.Clear,
+            CornerRadius = 8,
+        });
+        var view = row.AddComponent(new RowView { layout = layout, isReplaceZero = isReplaceZero });
+        var x = -layout.Width / 2;
+        for (var i = 0; i < layout.CellWidths.Count; i++)
+        {
+            var w = layout.CellWidths[i];
+            view.txtColumns.Add(row.AddChild(new TextNode($"{name}.cell{i}")
+            {
+                Size = new Vector2(w, layout.Height),
+                AnchoredPosition = new Vector2(x + w / 2, 0),
+                FontSize = layout.FontSize,
+                Color = layout.TextColor ?? Rgba.White,
+            }));
+            x += w;
+        }
+        return view;
+    }
+
+    /// <summary>A new row laid out like this one, with the same number formats, under <paramref name="parent"/>.</summary>
+    public RowView CopyInto(Node parent, string name, Vector2 position)
+    {
+        var copy = Build(parent, name, position, layout, isReplaceZero);
+        copy.format = format;
+        copy.scoreMultiplier = scoreMultiplier;
+        copy.replaceZerWith = replaceZerWith;
+        for (var i = 0; i < copy.txtColumns.Count && i < txtColumns.Count; i++) copy.txtColumns[i].Text = txtColumns[i].Text;
+        return copy;
+    }
+
+    public void SetHead(string head)
+    {
+        if (txtColumns.Count > 0) txtColumns[0].Text = head;
+    }
+
+    public void SetValue(int column, string value)
+    {
+        if (column < 0 || column >= txtColumns.Count)
+        {
+            Log.Write("Column index out of bound: " + column);
+            return;
+        }
+        txtColumns[column].Text = value;
+    }
+
+    /// <summary>
+    /// Value i goes to cell i + 1; when there are fewer values than value cells the last value fills
+    /// the rest. An empty list changes nothing.
+    /// </summary>
+    public void SetValues(IReadOnlyList<float> values)
+    {
+        if (values.Count == 0) return;
+        for (var cell = 1; cell < txtColumns.Count; cell++)
+            txtColumns[cell].Text = Format(values[Math.Min(cell - 1, values.Count - 1)]);
+    }
+
+    public void SetValues(params float[] values) => SetValues((IReadOnlyList<float>)values);
+
+    /// <summary>The text a value cell shows for <paramref name="value"/>.</summary>
+    public string Format(float value)
+    {
+        if (MathF.Abs(value) < float.Epsilon) return isReplaceZero ? replaceZerWith : "00";
+        return (value * scoreMultiplier).ToString(format, CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The texts of the cells, head first.</summary>
+    public IReadOnlyList<string> Texts => txtColumns.Select(t => t.Text).ToArray();
+}
