@@ -34,7 +34,8 @@ internal static class DesktopApp
             audioReady.GetAwaiter().GetResult().Dispose();
             return 1;
         }
-        window.ApplyPacing(FramePacing.For(frameRate, window.RefreshRate, options.Uncapped));
+        var pacing = FramePacing.For(frameRate, window.RefreshRate, options.Uncapped);
+        window.ApplyPacing(pacing);
 
         var startup = System.Diagnostics.Stopwatch.StartNew();
         using var atlas = CardAtlas.Build(settings.GetInt(FourColourKey, 0) == 1);
@@ -45,8 +46,11 @@ internal static class DesktopApp
         Log.Write($"Sounds ready at {startup.Elapsed.TotalMilliseconds:F0} ms");
 
         using var textures = new TextureLibrary(atlas);
-        var renderer = new RaylibRenderer(textures, fonts);
+        using var shapes = new Shapes();
+        var renderer = new RaylibRenderer(textures, fonts, shapes);
         var host = new EngineHost(new Viewport(window.Width, window.Height), audio, settings: settings);
+        if (!options.Uncapped)
+            host.Scenes.Persistent.Root.AddComponent(new WindowFrameRate(window.RefreshRate, pacing.VSync ? -1 : pacing.TargetFps));
         SceneHost.Open(host, options.Scene);
 
         var loop = new FrameLoop(window, host, renderer, new FrameLoopOptions(

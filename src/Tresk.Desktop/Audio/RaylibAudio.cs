@@ -19,6 +19,7 @@ internal sealed unsafe class RaylibAudio : IAudioPlayer, IDisposable
     // The audio thread reads these; only one looping stream exists per process.
     private static short[] _loopSamples = [];
     private static int _loopPosition;
+    private static long _loopFramesFed;
 
     private readonly Dictionary<string, Sound[]> _oneShots = new();
     private readonly Dictionary<string, int> _nextVoice = new();
@@ -67,6 +68,7 @@ internal sealed unsafe class RaylibAudio : IAudioPlayer, IDisposable
         if (!_oneShots.TryGetValue(name, out var voices)) { ReportMissing(name); return; }
         var i = _nextVoice[name];
         _nextVoice[name] = (i + 1) % voices.Length;
+        Log.Write($"Audio: play {name}");
         Raylib.SetSoundVolume(voices[i], volume);
         Raylib.PlaySound(voices[i]);
     }
@@ -82,6 +84,7 @@ internal sealed unsafe class RaylibAudio : IAudioPlayer, IDisposable
             return;
         }
 
+        Log.Write($"Audio: loop {name}");
         Raylib.StopAudioStream(_stream);
         Volatile.Write(ref _loopSamples, samples);
         Volatile.Write(ref _loopPosition, 0);
@@ -183,11 +186,13 @@ internal sealed unsafe class RaylibAudio : IAudioPlayer, IDisposable
         }
 
         Volatile.Write(ref _loopPosition, pos);
+        Interlocked.Add(ref _loopFramesFed, frames);
     }
 
     public void Dispose()
     {
         if (!IsReady) return;
+        Log.Write($"Audio: {Interlocked.Read(ref _loopFramesFed)} frames of looping music streamed");
         foreach (var voices in _oneShots.Values)
         {
             for (var i = 1; i < voices.Length; i++) Raylib.UnloadSoundAlias(voices[i]);

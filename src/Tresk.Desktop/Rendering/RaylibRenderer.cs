@@ -12,7 +12,7 @@ namespace Tresk.Desktop.Rendering;
 /// drawn in local units with y pointing down (the flip keeps triangles wound the way Raylib culls).
 /// So rotation and scale apply to every kind alike, and text is rasterised at its final pixel size.
 /// </summary>
-internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts) : IRenderer
+internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts, Shapes shapes) : IRenderer
 {
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
@@ -105,17 +105,15 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts)
         var box = Box(panel);
         if (box.Width <= 0 || box.Height <= 0) return;
         var fill = Colours.From(panel.FillColor, alpha);
+        var hasBorder = panel.BorderWidth > 0 && panel.BorderColor.A > 0;
+        var border = Colours.From(panel.BorderColor, alpha);
         if (panel.TextureId.Length > 0 && textures.TryGet(panel.TextureId, out var region))
         {
             Raylib.DrawTexturePro(region.Texture, region.Part(0, 1, 0, 1, false), box, Vector2.Zero, 0, fill);
+            if (hasBorder) shapes.FilledWithBorder(box, panel.CornerRadius, panel.BorderWidth, border, new Color(0, 0, 0, 0), pixelsPerUnit);
         }
-        else if (fill.A > 0)
-        {
-            Shapes.Rounded(box, panel.CornerRadius, fill, pixelsPerUnit);
-        }
-
-        if (panel.BorderWidth > 0 && panel.BorderColor.A > 0)
-            Shapes.RoundedBorder(box, panel.CornerRadius, panel.BorderWidth, Colours.From(panel.BorderColor, alpha), pixelsPerUnit);
+        else if (hasBorder) shapes.FilledWithBorder(box, panel.CornerRadius, panel.BorderWidth, border, fill, pixelsPerUnit);
+        else if (fill.A > 0) shapes.Rounded(box, panel.CornerRadius, fill);
     }
 
     private void DrawParticles(ParticleEmitterNode emitter, float alpha)

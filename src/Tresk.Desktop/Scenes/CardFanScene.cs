@@ -58,4 +58,12 @@ internal sealed class CardFanScene(bool moving) : Scene(moving ? SceneCatalog.Ca
 
         if (!moving) fan.AddComponent(new LiftUnderPointer(cards));
     }
+
+    protected override void OnStart()
+    {
+        Context.Audio.PlayOneShot("dealCard");
+        if (Context.Settings.GetInt("theme", 0) == 1) Context.Audio.PlayLoop("theme", 0.6f);
+    }
+
+    protected override void OnEnd() => Context.Audio.Stop("theme");
 }

@@ -5,8 +5,9 @@ internal static class SceneCatalog
 {
     public const string Cards = "cards";
     public const string CardsMoving = "cards-moving";
+    public const string Calibration = "calibration";
 
-    public static readonly string[] Names = [Cards, CardsMoving];
+    public static readonly string[] Names = [Cards, CardsMoving, Calibration];
 
     public const string Default = Cards;
 

@@ -9,6 +9,7 @@ internal static class SceneHost
     {
         host.Scenes.Register(SceneCatalog.Cards, () => new CardFanScene(moving: false));
         host.Scenes.Register(SceneCatalog.CardsMoving, () => new CardFanScene(moving: true));
+        host.Scenes.Register(SceneCatalog.Calibration, () => new CalibrationScene());
     }
 
     public static void Open(EngineHost host, string scene)

@@ -40,4 +40,47 @@ public sealed class WindowSmokeTests
         Assert.True(code == 1, $"exit code {code}:\n{output}");
         Assert.Contains("Screenshot", output);
     }
+
+    /// <summary>Window pixel of a design point in a 1280 × 720 window (scale 2/3, origin at the centre, y up).</summary>
+    private static (int X, int Y) At(float x, float y) => ((int)MathF.Round(640 + x * 2 / 3f), (int)MathF.Round(360 - y * 2 / 3f));
+
+    [XvfbFact]
+    public void Renderer_PlacesTurnsFillsAndPivotsShapesWhereTheSceneSaysSo()
+    {
+        using var game = new GameProcess();
+        var shot = Path.Combine(game.DataDirectory, "calibration.png");
+        var (code, output) = game.Run("1280x720x24", "--scene", "calibration", "--screenshot", shot, "--exit-after", "1");
+        Assert.True(code == 0, $"exit code {code}:\n{output}");
+        var png = PngImage.Read(shot);
+        uint Pixel(float x, float y)
+        {
+            var (px, py) = At(x, y);
+            return png.Pixels[py * png.Width + px] >> 8;
+        }
+
+        const uint red = 0xFF0000, green = 0x00FF00, blue = 0x0000FF, yellow = 0xFFFF00;
+        var background = Pixel(-900, -500);
+        Assert.Equal(red, Pixel(-600 + 40, 300 + 40));
+        Assert.Equal(background, Pixel(-600 + 60, 300));
+
+        // Turned 45°: a point 65 units above the centre is inside the diamond, one 45 units along both axes is not.
+        Assert.Equal(green, Pixel(600, -300 + 65));
+        Assert.Equal(background, Pixel(600 + 45, -300 + 45));
+
+        // Half filled from the left.
+        Assert.Equal(blue, Pixel(300 - 60, 300));
+        Assert.Equal(background, Pixel(300 + 60, 300));
+
+        // Placed by its lower-left corner.
+        Assert.Equal(yellow, Pixel(-300 + 90, -300 + 90));
+        Assert.Equal(background, Pixel(-300 - 10, -300 - 10));
+
+        // The text at the centre leaves some near-white glyph pixels there.
+        var (cx, cy) = At(0, 0);
+        var light = 0;
+        for (var y = cy - 25; y <= cy + 25; y++)
+            for (var x = cx - 250; x <= cx + 250; x++)
+                if ((png.Pixels[y * png.Width + x] >> 24) > 200) light++;
+        Assert.True(light > 300, $"only {light} light pixels where the text should be");
+    }
 }

@@ -117,8 +117,10 @@ public class BiddingFlowTests
         table.RunUntil(() => table.Table.BidView.IsOpen);
         var taken = table.Data.bidCompleteCount;
 
-        table.Controller.OnUserBid(refused);
+        table.Table.BidView.ClickBid(refused);
         Assert.Equal((-1, 1, taken), (table.Data.call1, table.Data.bidWinner, table.Data.bidCompleteCount));
+        Assert.True(table.Table.BidView.IsOpen);
+        Assert.Equal(7, table.Table.BidView.CurrentBid);
 
         table.Controller.OnUserBid(8);
         table.Controller.OnUserBid(9);

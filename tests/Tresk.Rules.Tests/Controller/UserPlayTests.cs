@@ -34,6 +34,8 @@ public class UserPlayTests
         {
             AnswerBidAndTrump(table);
             if (table.Controller.State == GameState.GS_MATCH_OVER) return true;
+            if (table.Data.nextPlayer == 0 && table.Controller.State == GameState.GS_WAITING_PARTICIPANT_DECISION)
+                Assert.False(table.Controller.IsUserTurn());
             if (!table.Controller.IsUserTurn())
             {
                 // Drops outside the user's turn are ignored.
@@ -163,5 +165,20 @@ public class UserPlayTests
         Assert.Equal(cards, table.Data.middleCards.Count);
         table.Advance(0.02);
         Assert.True(table.Data.middleCards.Count == cards + 1 || table.Data.trickCompleteCount == 4);
+    }
+
+    [Theory]
+    [InlineData(true, "101", 101)]
+    [InlineData(true, "26", 26)]
+    [InlineData(true, "long", 26)]
+    [InlineData(false, "26", 51)]
+    public void ScoreLengthToggle_SetsTheTargetFromItsLabel(bool isOn, string label, int expected)
+    {
+        var table = new TableFixture(2).Open();
+        table.Advance(0.3);
+        table.Controller.OnScoreLengthUpdated(isOn, label);
+        Assert.Equal((expected, 51), (table.Data.scoreLength, table.Data.gameLength));
+        Assert.Equal(expected, table.Table.GameSettings.SelectedScoreLength);
+        Assert.Equal(expected, table.Table.ScoreView.GameLength);
     }
 }

@@ -10,7 +10,10 @@ public interface IBidView
 
     void ShowMalzom(bool flag);
 
-    /// <summary>Opens the chooser with every bid up to <paramref name="bid"/> disabled and the next one selected.</summary>
+    /// <summary>
+    /// Opens the chooser with every bid up to <paramref name="bid"/> disabled and the next one selected
+    /// (5 when <paramref name="bid"/> is below 5). At 9 no bid is left and only pass can be chosen.
+    /// </summary>
     void ShowWithCurrentBid(int bid);
 
     /// <summary>The selected bid.</summary>

@@ -70,8 +70,7 @@ public sealed partial class GameController
 
         uiController.OnParticipantTookBid(gameData, seat, bid, gameData.isMalzom);
         gameData.bidCompleteCount++;
-        var next = gameData.GetNextSeat(seat);
-        After(timeWaitBidDelay, () => TakeNextBid(next));
+        After(timeWaitBidDelay, _takeFollowingBid);
     }
 
     private void AskUserForBid(int computerBid)
@@ -79,14 +78,17 @@ public sealed partial class GameController
         gameData.suggestedCall = isSuggestBid ? computerBid : 1;
         gameData.SetCurrentBid(-1, USER_SEAT);
         _isWaitingForUserBid = true;
+        OpenBidView();
+    }
+
+    private void OpenBidView()
+    {
+        if (_wiring.BidView is not { } bidView) return;
         var forced = gameData.bidPassCount == 3;
-        if (_wiring.BidView is { } bidView)
-        {
-            bidView.hintValue = gameData.suggestedCall;
-            bidView.SetPassInteractable(!forced);
-            bidView.ShowMalzom(forced);
-            bidView.ShowWithCurrentBid(gameData.winningBid);
-        }
+        bidView.hintValue = gameData.suggestedCall;
+        bidView.SetPassInteractable(!forced);
+        bidView.ShowMalzom(forced);
+        bidView.ShowWithCurrentBid(gameData.winningBid);
     }
 
     /// <summary>The bid button: takes the bid selected in the bid view.</summary>
@@ -106,7 +108,9 @@ public sealed partial class GameController
         if (!_isWaitingForUserBid) return;
         if (bid < BID_DEFAULT || bid > BID_MAX || bid <= gameData.winningBid)
         {
-            Log.Warn(string.Format("Refused bid {0}: the winning bid is {1}", bid, gameData.winningBid));
+            Log.Write(string.Format("Refused bid {0}: the winning bid is {1}", bid, gameData.winningBid));
+            // The chooser closed itself on the press; the user still has to bid or pass.
+            OpenBidView();
             return;
         }
         _isWaitingForUserBid = false;

@@ -73,7 +73,7 @@ public sealed partial class GameController : IGameController, IGameViewListener,
     {
         if (State != GameState.GS_WAITING_TO_COMPARE) return;
         Compare();
-        crCardPlay = After(timeHighlightWinningPlayedSet, MoveGainedCardToPlayer);
+        crCardPlay = After(timeHighlightWinningPlayedSet, _moveGainedCards);
     }
 
     public void PlayNextTrickOnTouch()

@@ -23,7 +23,7 @@ public sealed partial class GameController
     {
         State = GameState.GS_WAITING_PARTICIPANT_DECISION;
         crCardPlay?.Cancel();
-        crCardPlay = After(delay, CardPlayStep);
+        crCardPlay = After(delay, _cardPlayStep);
     }
 
     private void CardPlayStep()
@@ -45,13 +45,7 @@ public sealed partial class GameController
             PlayComputerCardToTable(seat, "card is null.player {0} cvalue {1}");
             var next = gameData.GetNextSeat(seat);
             var wait = timeWaitToNextTrick - (next == USER_SEAT ? timeWaitToNextTrickLessForUser : 0);
-            crCardPlay = After(wait, () =>
-            {
-                gameData.nextPlayer = next;
-                gameData.trickCompleteCount++;
-                crCardPlay = null;
-                PlayNextPlayerTrick(0);
-            });
+            crCardPlay = After(wait, _afterComputerCard);
             return;
         }
 
@@ -61,7 +55,15 @@ public sealed partial class GameController
             return;
         }
         Compare();
-        crCardPlay = After(timeHighlightWinningPlayedSet, MoveGainedCardToPlayer);
+        crCardPlay = After(timeHighlightWinningPlayedSet, _moveGainedCards);
+    }
+
+    private void AfterComputerCard()
+    {
+        gameData.nextPlayer = gameData.GetNextSeat(gameData.nextPlayer);
+        gameData.trickCompleteCount++;
+        crCardPlay = null;
+        PlayNextPlayerTrick(0);
     }
 
     /// <summary>The computer decides the seat's card; it leaves the hand for the middle and the view shows it.</summary>

@@ -55,6 +55,12 @@ public sealed partial class GameController
     private readonly IRandomSource _random;
     private readonly List<ScheduledStep> _pendingSteps = new();
 
+    // The steps scheduled for every card and bid, made once rather than for each card.
+    private readonly Action _cardPlayStep;
+    private readonly Action _afterComputerCard;
+    private readonly Action _moveGainedCards;
+    private readonly Action _takeFollowingBid;
+
     // Set once the final score view has recorded the match result, so that leaving that view
     // through the dimmed area does not count the same match a second time.
     private bool _isMatchResultRecorded;
@@ -71,6 +77,10 @@ public sealed partial class GameController
         mStatManager = wiring.StatManager;
         mAnalytics = wiring.Analytics;
         cardShuffler = new CardShuffler(_random);
+        _cardPlayStep = CardPlayStep;
+        _afterComputerCard = AfterComputerCard;
+        _moveGainedCards = MoveGainedCardToPlayer;
+        _takeFollowingBid = () => TakeNextBid(gameData.GetNextSeat(gameData.nextBidder));
     }
 
     /// <summary>The state of the match data, typed.</summary>

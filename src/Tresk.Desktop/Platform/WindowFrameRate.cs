@@ -1,0 +1,40 @@
+using Raylib_cs;
+using Tresk.Engine.Logging;
+using Tresk.Engine.Nodes;
+using Tresk.Game.App.Settings;
+
+namespace Tresk.Desktop.Platform;
+
+/// <summary>
+/// The window's frame pacing as the game's frame-rate switch changes it. It lives on the persistent
+/// scene, so any scene finds it with <c>Scenes.FindPersistent&lt;IFrameRateControl&gt;()</c>.
+/// -1 means the platform default: vertical sync, capped at the refresh rate for drivers that ignore it.
+/// </summary>
+internal sealed class WindowFrameRate(int refreshRate, int initialTarget) : Component, IFrameRateControl
+{
+    private const int FallbackRefresh = 60;
+    private int _target = initialTarget;
+
+    public int DisplayRefreshRate => refreshRate > 0 ? refreshRate : FallbackRefresh;
+
+    public int TargetFrameRate
+    {
+        get => _target;
+        set
+        {
+            _target = value;
+            if (value < 0)
+            {
+                Raylib.SetWindowState(ConfigFlags.VSyncHint);
+                Raylib.SetTargetFPS(DisplayRefreshRate);
+            }
+            else
+            {
+                Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+                Raylib.SetTargetFPS(value);
+            }
+
+            Log.Write($"Frame rate target {value}");
+        }
+    }
+}
