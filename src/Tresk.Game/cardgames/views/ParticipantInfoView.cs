@@ -93,7 +93,8 @@ public sealed class ParticipantInfoView : Component
             Alignment = TextAlign.Left,
         });
 
-        var tricks = Label(root, name + ".tricks", new Vector2(0, -BadgeSize.Y / 2 - 30), new Vector2(130, 50), 32, 14, new Rgba(0.12f, 0.3f, 0.2f, 0.92f));
+        var tricks = Label(root, name + ".tricks", new Vector2(0, -BadgeSize.Y / 2 - 30), new Vector2(130, 50), 32, 14, new Rgba(0.05f, 0.07f, 0.1f, 0.88f));
+        tricks.SetTextColor(new Rgba(1f, 0.86f, 0.45f));
         var bubble = Label(root, name + ".bid", bubbleOffset, new Vector2(110, 110), 70, 55, new Rgba(0.34f, 0.2f, 0.05f, 0.82f));
         bubble.Node.SortingOrder = 5;
 
