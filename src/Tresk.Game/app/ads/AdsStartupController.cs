@@ -1,6 +1,7 @@
 using Tresk.Engine.Logging;
 using Tresk.Engine.Nodes;
 using Tresk.Game.App.Ads;
+using Tresk.Game.App.Splash;
 
 namespace common.ad;
 
@@ -9,7 +10,7 @@ namespace common.ad;
 /// change of the answer in the privacy options takes effect at once: a "no" switches the banner and
 /// interstitials off, a "yes" starts the service (if needed) and switches them on.
 /// </summary>
-public sealed class AdsStartupController : Component
+public sealed class AdsStartupController : Component, IAdsStartup
 {
     private const string TAG = "AdsStartupController";
 
@@ -30,9 +31,6 @@ public sealed class AdsStartupController : Component
         _consent.OnConsentFormClosed += ApplyConsent;
     }
 
-    /// <summary>The controller of the running app, set when it starts.</summary>
-    public static AdsStartupController? Current { get; private set; }
-
     /// <summary>null: not started (or failed); false: starting; true: ready.</summary>
     public bool? IsInitialized { get; private set; }
 
@@ -41,11 +39,12 @@ public sealed class AdsStartupController : Component
 
     public bool IsConsentUpdated { get; private set; }
 
+    public bool RaisesEventsOnMainThread => _service.RaiseAdEventsOnMainThread;
+
     protected override void OnStart() => StartUp();
 
     public void StartUp()
     {
-        Current = this;
         _service.PauseAppWhileShowingAds = true;
         _service.RaiseAdEventsOnMainThread = true;
         _service.SetRequestConfiguration(_units.TestDevices);

@@ -6,6 +6,7 @@ using Tresk.Engine.Logging;
 using Tresk.Engine.Nodes;
 using Tresk.Engine.Tweens;
 using Tresk.Game.App.Info;
+using Tresk.Game.App.Settings;
 using Tresk.Game.App.Sound;
 using Tresk.Game.App.Splash;
 
@@ -20,6 +21,8 @@ public sealed partial class LobbyController : Component
 {
     public const string TABLE_SCENE = "Quill";
     public const string THEME = "theme";
+    public const string PLAY_NEW = "Play";
+    public const string PLAY_RESUME = "Continue";
     public const string SHARE_TEXT = "Let's play Tresk card game. Enjoy...\nDownload link: ";
     public static readonly Vector2 SettingsSizeWithoutPrivacy = new(1000, 1100);
 
@@ -58,6 +61,8 @@ public sealed partial class LobbyController : Component
 
     private GameSession Session => _services.Session;
 
+    private IFrameRateControl? FrameRate => _services.Display ?? Context?.Scenes.FindPersistent<IFrameRateControl>();
+
     protected override void OnStart()
     {
         _sound = SoundController.Find(Scene);
@@ -68,10 +73,13 @@ public sealed partial class LobbyController : Component
             return;
         }
         _sound.PlayTheme(THEME);
+        // The table resumes a saved match by itself; the button says so.
+        if (btnOffline?.Label is { } label)
+            label.Text = _services.Profile.HasSavedMatch(GameMode.Tresk4) ? PLAY_RESUME : PLAY_NEW;
 
         if (Session.isFromSplash)
         {
-            if (_services.Display is { } display)
+            if (FrameRate is { } display)
                 display.TargetFrameRate = _services.Settings.SelectedFrameRateOption != FrameRateOption.system ? display.DisplayRefreshRate : -1;
             _services.Interstitial.Init();
             _services.Interstitial.CreateAndLoad();
@@ -79,6 +87,7 @@ public sealed partial class LobbyController : Component
             _services.Banner.CreateAndLoad();
         }
         _services.Banner.ShowAtBottom();
+        foreach (var sw in Scene!.FindAll<FrameRateSwitch>()) sw.frameRate ??= FrameRate;
 
         if (!_services.Consent.IsPrivacyOptionsRequired)
         {
@@ -111,6 +120,9 @@ public sealed partial class LobbyController : Component
         else if (IsOpenAndSteady(rateUsView)) HideRateUsView();
         else if (statView is not null && statView.IsVisible() && !isUIClosing) HideStatView();
     }
+
+    /// <summary>The lobby only answers the back key, and a key press wakes the frame loop by itself.</summary>
+    public override double NextWakeTime(double now) => double.PositiveInfinity;
 
     protected override void OnDestroy() => _sound?.Stop(THEME);
 

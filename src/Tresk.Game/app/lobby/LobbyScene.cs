@@ -1,4 +1,6 @@
 using cardgames.stats;
+using common.ad;
+using Tresk.Game.App.Promo;
 using System.Numerics;
 using Tresk.Engine.Nodes;
 using Tresk.Engine.Scenes;
@@ -11,6 +13,7 @@ namespace Tresk.Game.App.Lobby;
 public sealed class LobbyScene : Scene
 {
     public static readonly Vector2 SettingsSize = new(1000, 1230);
+    public const float SettingsScale = 0.82f;
 
     private readonly ShellServices _services;
 
@@ -37,6 +40,8 @@ public sealed class LobbyScene : Scene
             b.OnClick.AddListener(actions[i]);
         }
 
+        BuildPromo();
+
         lobby.glassPanel = Root.AddChild(new PanelNode("glassPanel") { Color = Rgba.Black, Size = new Vector2(4000, 3000), Alpha = 0, BlocksPointer = true, SortingOrder = 10 });
         lobby.glassPanel.SetActive(false);
 
@@ -53,9 +58,24 @@ public sealed class LobbyScene : Scene
         lobby.statView.btnClose!.OnClick.AddListener(lobby.HideStatView);
     }
 
+    /// <summary>The button for another app of ours, in the lower right corner and kept above the banner; hidden unless a promotion is on.</summary>
+    private void BuildPromo()
+    {
+        if (_services.Opener is null) return;
+        var promo = ShellUi.Button(Root, "btnPromo", "Other Apps", new Vector2(-40, 30), new Vector2(300, 80), ShellUi.Muted, 32);
+        promo.Anchor = new Vector2(1, 0);
+        promo.Pivot = new Vector2(1, 0);
+        promo.AddComponent(new AppPromo(promo, Context.Settings, _services.Opener, _services.StorePageUrl));
+        // On the root, not the button: a hidden button's components never start, and the place must be kept while hidden.
+        Root.AddComponent(new UpdateLobbyUiForBanner(promo, _services.BannerManager));
+    }
+
     private void BuildSettings(LobbyController lobby)
     {
-        var view = ShellUi.Dialog(Root, "settingsView", SettingsSize, "Settings");
+        // The view keeps its full size in its own units and is shown smaller, so even the tall
+        // version with the privacy row fits the screen's height.
+        var frame = Root.AddChild(new Node("settingsFrame") { LocalScale = new Vector3(SettingsScale, SettingsScale, 1), SortingOrder = 20 });
+        var view = ShellUi.Dialog(frame, "settingsView", SettingsSize, "Settings");
         lobby.settingsView = view;
         lobby.animSettingsView = new PopAnimator(view);
         SettingsContent.Build(view, _services, lobby);

@@ -52,11 +52,6 @@ public sealed class SplashController : Component
     /// <summary>Clock time, seconds, of the release that took effect; NaN before it.</summary>
     public double ReleasedAt { get; private set; } = double.NaN;
 
-    /// <summary>The minimum-display wait is pending.</summary>
-    public bool IsWaitingMinimumDisplay => _goToNextScene is { IsPending: true };
-
-    public bool IsPollingAds => _polling;
-
     /// <summary>Loads the splash at once (a restart of the app's flow).</summary>
     public static void LoadSplash(SceneManager scenes) => scenes.Load(SPLASH_SCENE);
 

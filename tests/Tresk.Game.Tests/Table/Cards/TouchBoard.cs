@@ -45,7 +45,7 @@ internal sealed class TouchBoard : ITouchControllerListener
 
     public CardView Card(int index) => Board.Hand.cardsInHand[index];
 
-    /// <summary>A world point on the part of hand card <paramref name="index"/> that its right neighbour leaves uncovered.</summary>
+    /// <summary>A world point on the strip of hand card <paramref name="index"/> that its right neighbour leaves uncovered.</summary>
     public Vector2 On(int index)
     {
         var card = Card(index);
