@@ -80,6 +80,12 @@ public sealed class WindowSmokeTests
         Assert.Equal(blue, Pixel(300 - 60, 300));
         Assert.Equal(background, Pixel(300 + 60, 300));
 
+        // Clipped to its scroll area's window: inside the window magenta, just outside it the table.
+        const uint magenta = 0xFF00FF;
+        Assert.Equal(magenta, Pixel(-700 + 40, -50 - 40));
+        Assert.Equal(background, Pixel(-700 + 60, -50 - 40));
+        Assert.Equal(background, Pixel(-700 - 40, -50 - 60));
+
         // Placed by its lower-left corner.
         Assert.Equal(yellow, Pixel(-300 + 90, -300 + 90));
         Assert.Equal(background, Pixel(-300 - 10, -300 - 10));
