@@ -1,17 +1,21 @@
+using Tresk.Game.App.Demo;
+
 namespace Tresk.Desktop.Scenes;
 
 /// <summary>The scenes the window can open by name.</summary>
 internal static class SceneCatalog
 {
+    public const string Kit = KitDemoScene.SceneName;
+    public const string KitMoving = "kit-moving";
     public const string Cards = "cards";
     public const string CardsMoving = "cards-moving";
     public const string Calibration = "calibration";
     public const string Splash = "Splash";
     public const string Lobby = "lobby";
 
-    public static readonly string[] Names = [Cards, CardsMoving, Calibration, Splash, Lobby];
+    public static readonly string[] Names = [Kit, KitMoving, Cards, CardsMoving, Calibration, Splash, Lobby];
 
-    public const string Default = Cards;
+    public const string Default = Kit;
 
     public static bool IsKnown(string? name) => name is not null && Names.Contains(name);
 }

@@ -1,5 +1,6 @@
 using Tresk.Engine.Hosting;
 using Tresk.Desktop.Platform;
+using Tresk.Game.App.Demo;
 using Tresk.Game.App.Lobby;
 using Tresk.Game.App.Share;
 
@@ -18,6 +19,8 @@ internal static class SceneHost
         ShellSetup.Install(host, (ads, toast) => new ShellActions(
             new NativeShare(new DesktopClipboard(), toast), opener, new SendFeedback(opener, email),
             ads.OpenPrivacyOptions, () => QuitRequested = true), keepLog, opener: opener);
+        host.Scenes.Register(SceneCatalog.Kit, () => new KitDemoScene());
+        host.Scenes.Register(SceneCatalog.KitMoving, () => new KitDemoScene());
         host.Scenes.Register(SceneCatalog.Cards, () => new CardFanScene(moving: false));
         host.Scenes.Register(SceneCatalog.CardsMoving, () => new CardFanScene(moving: true));
         host.Scenes.Register(SceneCatalog.Calibration, () => new CalibrationScene());
@@ -26,6 +29,9 @@ internal static class SceneHost
     public static void Open(EngineHost host, string scene, bool keepLog = false)
     {
         RegisterAll(host, keepLog);
+        // "kit-moving" is the kit with all its cards swaying from the start: the frame-cost load.
+        if (scene == SceneCatalog.KitMoving)
+            host.Scenes.SceneStarted += s => (s as KitDemoScene)?.SetCardsAnimating(true);
         host.Scenes.Load(scene);
     }
 }

@@ -5,11 +5,11 @@ namespace Tresk.Desktop.Tests.Smoke;
 public sealed class WindowSmokeTests
 {
     [XvfbFact]
-    public void DefaultScene_OpensAWindow_DrawsCardsAndText_SavesTheScreenshotAndThePlacement()
+    public void KitScene_OpensAWindow_DrawsCardsAndText_SavesTheScreenshotAndThePlacement()
     {
         using var game = new GameProcess();
         var shot = Path.Combine(game.DataDirectory, "kit.png");
-        var (code, output) = game.Run("1280x720x24", "--screenshot", shot, "--exit-after", "1.5");
+        var (code, output) = game.Run("1280x720x24", "--scene", "kit", "--screenshot", shot, "--exit-after", "1.5");
         Assert.True(code == 0, $"exit code {code}:\n{output}");
 
         var png = PngImage.Read(shot);
