@@ -45,15 +45,7 @@ public class ScreenConsole : Component
 
     protected override void OnStart()
     {
-        if (isDontDestroyOnLoad && Context is { } context)
-        {
-            if (context.Scenes.FindPersistent<ScreenConsole>(except: this) is not null)
-            {
-                DestroySelf();
-                return;
-            }
-            context.Scenes.KeepAcrossScenes(Node);
-        }
+        if (isDontDestroyOnLoad && !KeepFirstAcrossScenes()) return;
         var queue = Context?.MainThread;
         if (isSubscribeToLog && queue is not null)
         {

@@ -57,7 +57,7 @@ public static class StatisticsPopup
                 last5MatchResult = images,
             },
             btnClose = close,
-            animator = new PopAnimator(panel),
+            animator = LobbyScene.Animator(panel),
         });
     }
 }

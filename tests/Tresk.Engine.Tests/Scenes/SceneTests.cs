@@ -84,16 +84,7 @@ public sealed class SceneTests
 
     private sealed class Keeper : Component
     {
-        protected override void OnStart()
-        {
-            var sceneManager = Context!.Scenes;
-            if (sceneManager.FindPersistent<Keeper>(except: this) is not null)
-            {
-                DestroySelf();
-                return;
-            }
-            sceneManager.KeepAcrossScenes(Node);
-        }
+        protected override void OnStart() => KeepFirstAcrossScenes();
     }
 
     [Fact]

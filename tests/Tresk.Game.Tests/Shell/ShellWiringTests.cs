@@ -117,10 +117,10 @@ public sealed class ShellWiringTests
         Assert.Equal(SplashController.LOBBY_SCENE, host.Scenes.Active!.Name);
         host.Click(host.Scenes.Active.Root.Find("btnShare")!);
         Assert.StartsWith("Let's play Tresk card game.", clipboard.Text);
-        var toast = host.Scenes.Persistent.Root.FindInChildren("toast")!.GetComponent<ShellToast>()!;
-        Assert.True(toast.IsVisible);
-        Assert.Equal(NativeShare.COPIED_MESSAGE, toast.Message);
-        host.Advance(ShellToast.SlideSeconds + ShellToast.VisibleSeconds + 0.05);
-        Assert.False(toast.IsVisible);
+        var toast = host.Scenes.Persistent.Root.FindInChildren("toast")!.GetComponent<common.ui.Toast>()!;
+        Assert.True(toast.IsVisible && toast.Node.ActiveSelf);
+        Assert.Equal(NativeShare.COPIED_MESSAGE, toast.message!.Text);
+        host.Advance(toast.showTime + ShellToast.VisibleMilliseconds / 1000.0 + 0.05);
+        Assert.False(toast.Node.ActiveSelf);
     }
 }

@@ -112,4 +112,19 @@ public sealed class ScreenConsoleTests
         _f.Host.Step();
         Assert.Contains(marker, console.LogText, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void KeptAcrossScenes_TheFirstConsoleStays_AndALaterOneRemovesItself()
+    {
+        var host = _f.Host;
+        host.Scenes.Register("withConsole", () => new Tresk.Engine.Scenes.Scene("withConsole", s =>
+            s.Root.AddChild(new Node("console")).AddComponent(new ScreenConsole { isSubscribeToLog = false })));
+        host.Load("withConsole");
+        var first = host.Scenes.FindPersistent<ScreenConsole>();
+        Assert.NotNull(first);
+        host.Load("withConsole");
+        Assert.Same(first, host.Scenes.FindPersistent<ScreenConsole>());
+        Assert.Single(host.Scenes.Persistent.FindAll<ScreenConsole>());
+        Assert.Empty(host.Scenes.Active!.FindAll<ScreenConsole>());
+    }
 }

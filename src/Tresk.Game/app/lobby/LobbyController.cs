@@ -1,4 +1,5 @@
 using cardgames.stats;
+using common.ui;
 using com.kelm.cardgames.core;
 using com.kelm.cardgames.quill;
 using System.Numerics;
@@ -38,10 +39,10 @@ public sealed partial class LobbyController : Component
     public Node? settingsView;
     public Node? feedbackView;
     public Node? tutorialView;
-    public IViewAnimator? animRateUsView;
-    public IViewAnimator? animSettingsView;
-    public IViewAnimator? animFeedbackView;
-    public IViewAnimator? animTutorialView;
+    public BaseAnimator? animRateUsView;
+    public BaseAnimator? animSettingsView;
+    public BaseAnimator? animFeedbackView;
+    public BaseAnimator? animTutorialView;
     public InfoViewController? infoView;
 
     /// <summary>The row offering the consent form again; hidden when the platform does not ask for it.</summary>

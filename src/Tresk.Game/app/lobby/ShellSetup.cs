@@ -37,7 +37,7 @@ public static class ShellSetup
             GameSettings.Instance = settings;
             PlayerProfile.Instance = profile;
         }
-        var toast = context.Scenes.Persistent.Root.AddChild(new Node("toast")).AddComponent(new ShellToast());
+        var toast = ShellToast.Build(context.Scenes.Persistent.Root);
         var service = new LocalAdService(context.MainThread, context.Scheduler);
         var env = new AdEnvironment(service, context.WallClock, AdUnits.Read(context.Settings), context.Settings);
         if (processWide) AdEnvironment.Install(env);

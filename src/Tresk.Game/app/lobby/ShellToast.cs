@@ -1,43 +1,49 @@
 using System.Numerics;
+using common.ui;
 using Tresk.Engine.Nodes;
-using Tresk.Engine.Scheduling;
-using Tresk.Engine.Tweens;
 using Tresk.Game.App.Share;
 
 namespace Tresk.Game.App.Lobby;
 
-/// <summary>A short message that slides up from the bottom edge above every scene and leaves again after a moment.</summary>
-public sealed class ShellToast : Component, IToastMessages
+/// <summary>The app's short confirmations: a toast strip that rises from the bottom edge above every scene.</summary>
+public sealed class ShellToast : IToastMessages
 {
-    public const double SlideSeconds = 0.25;
-    public const double VisibleSeconds = 2.0;
-    private const float Lift = 150;
+    /// <summary>Milliseconds a message stays in place.</summary>
+    public const int VisibleMilliseconds = 2000;
 
-    private PanelNode? _strip;
-    private TextNode? _text;
-    private ScheduledStep? _hide;
+    private readonly Toast _toast;
 
-    public bool IsVisible => _strip?.ActiveSelf == true;
+    private ShellToast(Toast toast) => _toast = toast;
 
-    public string Message => _text?.Text ?? "";
-
-    protected override void OnAttached()
+    /// <summary>Builds the strip (hidden) under <paramref name="parent"/>, which should span the screen.</summary>
+    public static ShellToast Build(Node parent)
     {
-        _strip = Node.AddChild(new PanelNode("toast") { Color = ShellUi.Ink.WithAlpha(0.94f), Size = new Vector2(900, 90), CornerRadius = 45, BorderColor = ShellUi.Gold.WithAlpha(0.7f), BorderWidth = 3, SortingOrder = 80 });
-        _text = ShellUi.Text(_strip, "toast.text", "", 36, ShellUi.Cream, Vector2.Zero, new Vector2(860, 80));
-        _strip.SetActive(false);
+        var strip = parent.AddChild(new PanelNode("toastStrip")
+        {
+            Color = ShellUi.Ink.WithAlpha(0.94f),
+            Size = new Vector2(900, 90),
+            CornerRadius = 45,
+            BorderColor = ShellUi.Gold.WithAlpha(0.7f),
+            BorderWidth = 3,
+            SortingOrder = 80,
+        });
+        var text = ShellUi.Text(strip, "toast.text", "", 36, ShellUi.Cream, Vector2.Zero, new Vector2(860, 80));
+        var toast = strip.AddComponent(new Toast
+        {
+            message = text,
+            fromBottom = new Vector2(0, -620),
+            bottomPosition = new Vector2(0, -390),
+            ease = Tresk.Engine.Tweens.Ease.OutBack,
+        });
+        strip.SetActive(false);
+        return new ShellToast(toast);
     }
 
-    public void ShowToast(string message)
-    {
-        if (_strip is null || _text is null || Scene is null) return;
-        _hide?.Cancel();
-        _strip.KillTweens();
-        _text.Text = message;
-        var bottom = -(Context?.Viewport.VisibleWorldSize.Y ?? 1080) / 2;
-        _strip.AnchoredPosition = new Vector2(0, bottom - 60);
-        _strip.SetActive(true);
-        _strip.AnchoredMoveTo(new Vector2(0, bottom + Lift), SlideSeconds, Ease.OutBack);
-        _hide = Scene.Scheduler.After(SlideSeconds + VisibleSeconds, () => _strip.SetActive(false));
-    }
+    public Toast Toast => _toast;
+
+    public bool IsVisible => _toast.IsVisible;
+
+    public string Message => _toast.message?.Text ?? "";
+
+    public void ShowToast(string message) => _toast.Show(message, Toast.BOTTOM, VisibleMilliseconds);
 }

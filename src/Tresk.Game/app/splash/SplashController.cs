@@ -1,9 +1,9 @@
+using com.kelm.app;
 using com.kelm.cardgames.quill;
 using Tresk.Engine.Logging;
 using Tresk.Engine.Nodes;
 using Tresk.Engine.Scenes;
 using Tresk.Engine.Scheduling;
-using Tresk.Engine.Threading;
 
 namespace Tresk.Game.App.Splash;
 
@@ -33,7 +33,7 @@ public sealed class SplashController : Component
     private readonly IAppOpenAds _appOpen;
     private readonly GameSession _session;
     private SceneLoad? _lobbyLoad;
-    private MainThreadQueue? _mainThread;
+    private RunOnMainThread? _mainThread;
     private ScheduledStep? _goToNextScene;
     private bool _polling;
     private bool _subscribedToAppOpen;
@@ -59,8 +59,8 @@ public sealed class SplashController : Component
     {
         splashTime = splashShowTime;
         _session.isFromSplash = true;
-        _mainThread = Context!.MainThread;
-        _lobbyLoad = Context.Scenes.LoadInBackground(LOBBY_SCENE, allowActivation: false);
+        _mainThread = Scene!.Find<RunOnMainThread>(includeInactive: true) ?? new RunOnMainThread(Context!.MainThread);
+        _lobbyLoad = Context!.Scenes.LoadInBackground(LOBBY_SCENE, allowActivation: false);
         if (_lobbyLoad is null) Log.Warn("Splash: the lobby scene is not registered; the splash stays");
 
         _consent.ConsentFormOpened += OnConsentFormOpened;
