@@ -21,7 +21,7 @@ public class HitTestBenchmarks
     }
 
     [Benchmark(Description = "card under the pointer")]
-    public object? CardUnderPointer() => _host.Context.Hits.OverlapPoint(new Vector2(120, -250));
+    public object? CardUnderPointer() => _host.Context.Hits.OverlapPoint(new Vector2(120, -160));
 
     [Benchmark(Description = "pointer over a widget")]
     public bool OverWidget() => _host.Context.Hits.IsOverWidget(new Vector2(-700, 300));

@@ -100,4 +100,31 @@ public sealed class KitDemoSceneTests
         _host.Release(new System.Numerics.Vector2(0, 0));
         Assert.False(button.IsPressed);
     }
+
+    [Fact]
+    public void Showcase_OpensThePopupAToastAndTheIndicatorAtStart()
+    {
+        var host = new HeadlessHost();
+        var showcase = new KitDemoScene(showcase: true);
+        host.Load(showcase).Advance(1.5);
+        Assert.Equal(KitDemoScene.ShowcaseSceneName, showcase.Name);
+        Assert.True(showcase.Popup.IsVisible());
+        Assert.True(showcase.Toast.IsVisible);
+        Assert.Equal(showcase.Toast.topPosition, showcase.Toast.Node.AnchoredPosition);
+        Assert.Equal(1f, showcase.TurnIndicator.Node.Alpha, 2);
+        host.Advance(10);
+        Assert.True(showcase.Toast.IsVisible);
+    }
+
+    [Fact]
+    public void Fan_StaysInsideTheDesignScreen()
+    {
+        foreach (var card in _scene.Cards)
+        {
+            var b = card.WorldBounds;
+            Assert.InRange(b.Y, -540f, 540f);
+            Assert.InRange(b.X, -960f, 960f);
+            Assert.InRange(b.XMax, -960f, 960f);
+        }
+    }
 }

@@ -17,6 +17,9 @@ public sealed class KitDemoScene : Scene
 {
     public const string SceneName = "kit";
 
+    /// <summary>The same scene with the popup, a toast and the turn indicator already showing (for pictures).</summary>
+    public const string ShowcaseSceneName = "kit-showcase";
+
     public const float CardWidth = 125;
     public const float CardHeight = 175;
 
@@ -26,7 +29,10 @@ public sealed class KitDemoScene : Scene
 
     private readonly List<SpriteNode> _cards = new();
 
-    public KitDemoScene() : base(SceneName) { }
+    private readonly bool _showcase;
+
+    /// <param name="showcase">Open the popup, show a toast and start the turn indicator as soon as the scene starts.</param>
+    public KitDemoScene(bool showcase = false) : base(showcase ? ShowcaseSceneName : SceneName) => _showcase = showcase;
 
     public BasePopupView Popup { get; private set; } = null!;
 
@@ -57,6 +63,17 @@ public sealed class KitDemoScene : Scene
         BuildPopup();
         BuildDialog();
         BuildToast();
+    }
+
+    protected override void OnStart()
+    {
+        if (!_showcase) return;
+        Buttons["Popup"].Click();
+        Toast.isAutoHide = false;
+        Toast.Show("A toast from the top", Toast.TOP, Toast.LONG);
+        TurnIndicator.timeStartDelay = 0;
+        TurnIndicator.SetValueTo(0);
+        TurnIndicator.FadeIn();
     }
 
     /// <summary>Starts or stops every card swaying (endless tweens).</summary>
@@ -101,7 +118,7 @@ public sealed class KitDemoScene : Scene
 
     private void BuildFan()
     {
-        var fan = Root.AddChild(new Node("fan") { LocalPosition = new Vector3(120, -250, 0) });
+        var fan = Root.AddChild(new Node("fan") { LocalPosition = new Vector3(120, -160, 0) });
         for (var i = 0; i < 55; i++)
         {
             var (position, rotation) = FanPlace(i);
@@ -120,7 +137,7 @@ public sealed class KitDemoScene : Scene
     {
         var ring = Root.AddChild(new PanelNode("turnIndicator")
         {
-            LocalPosition = new Vector3(120, -30, 0),
+            LocalPosition = new Vector3(120, 110, 0),
             Size = new Vector2(420, 70),
             CornerRadius = 35,
             Color = Rgba.FromBytes(255, 214, 92, 230),
