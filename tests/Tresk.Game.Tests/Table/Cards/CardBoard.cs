@@ -12,19 +12,18 @@ namespace Tresk.Game.Tests.Table.Cards;
 /// </summary>
 internal sealed class CardBoard
 {
-    public const float Units = 100f;
+    public const float Units = TableBoard.DESIGN_UNITS_PER_TABLE_UNIT;
 
     public CardBoard(Action<HandView>? configureHand = null)
     {
         Host = new HeadlessHost();
         Scene = new Scene("cards", scene =>
         {
-            Board = scene.Root.AddChild(new Node("board") { LocalScale = new Vector3(Units, Units, 1) });
-            Deck = Board.AddChild(new Node("deck") { LocalPosition = new Vector3(6, 3, 0) }).AddComponent(new DeckView());
-            Deck.Create();
-            Hand = Board.AddChild(new Node("hand") { LocalPosition = new Vector3(0, -3.8f, 0) }).AddComponent(new HandView());
+            Board = TableBoard.Create(scene.Root);
+            Deck = TableBoard.CreateDeck(Board, new Vector3(6, 3, 0));
+            Hand = TableBoard.CreateHand(Board, "hand", new Vector3(0, -3.8f, 0), isVisible: true);
             configureHand?.Invoke(Hand);
-            Set = Board.AddChild(new Node("set")).AddComponent(new PlayedSetView());
+            Set = TableBoard.CreatePlayedSet(Board, "set", Vector3.Zero, 0);
         });
         Host.Load(Scene);
     }

@@ -1,0 +1,48 @@
+using Tresk.Engine.Hosting;
+
+namespace Tresk.Desktop.Platform;
+
+/// <summary>What one turn of the window loop does.</summary>
+/// <param name="RanFrame">The engine ran a frame this turn.</param>
+/// <param name="Draw">The picture must be redrawn.</param>
+/// <param name="SleepSeconds">When no frame ran: how long the window may sleep before polling again.</param>
+internal readonly record struct LoopTurn(bool RanFrame, bool Draw, double SleepSeconds);
+
+/// <summary>
+/// The idle rule of the window loop, apart from the window: each turn either runs an engine frame
+/// (input arrived, something moves, or a step or tween start is due) or sleeps until the next due
+/// time, at most one poll slice. Game time follows real time: after an idle stretch the whole gap is
+/// one step (nothing was due inside it), while animating a step is capped so a stalled window does
+/// not skip animations.
+/// </summary>
+internal sealed class FramePlanner(EngineHost host)
+{
+    /// <summary>Longest sleep between input polls while idle, seconds.</summary>
+    public const double IdlePollSeconds = 1.0 / 30;
+
+    /// <summary>While animating, game time moves at most this much per frame, seconds.</summary>
+    public const double MaxStepSeconds = 0.25;
+
+    private double _lastFrame;
+    private bool _ranLastTurn;
+
+    public EngineHost Host => host;
+
+    /// <summary>Plans (and, when due, runs) the turn at real time <paramref name="now"/> seconds.</summary>
+    public LoopTurn Turn(double now, bool hadInput, bool forceDraw)
+    {
+        var pending = Math.Max(0, now - _lastFrame);
+        var wakeIn = host.NextWakeTime() - (host.Clock.Now + pending);
+        if (!hadInput && !forceDraw && wakeIn > 0)
+        {
+            _ranLastTurn = false;
+            return new LoopTurn(false, false, Math.Min(IdlePollSeconds, wakeIn));
+        }
+
+        // Frames back to back: a long gap is a stall, capped. After sleeping: the gap was idle time.
+        host.Frame(_ranLastTurn ? Math.Min(pending, MaxStepSeconds) : pending);
+        _lastFrame = now;
+        _ranLastTurn = true;
+        return new LoopTurn(true, host.NeedsRedraw || forceDraw, 0);
+    }
+}

@@ -1,0 +1,75 @@
+using Tresk.Engine.Nodes;
+using Tresk.Engine.Rendering;
+
+namespace common.ad;
+
+/// <summary>
+/// Moves screen elements so the banner never covers them. Until a banner has a height the layout is
+/// shifted by an estimate (50 dp plus the margin at the display's density); when the banner first
+/// arrives it is shifted once more by the real height, and never again in this scene.
+/// </summary>
+public abstract class AbstractUpdateUiForBanner : Component
+{
+    public const float DEFAULT_AD_HEIGHT = 50f;
+
+    public bool isEnabled = true;
+    public float bannerMarginDp = 2f;
+
+    /// <summary>The canvas (world units over the window); taken from the scene's viewport when not set.</summary>
+    public Viewport? rtCanvas;
+
+    public float mDensityDpi = 160f;
+    public float mDensityDefault = 160f;
+    public bool isAdjustedForBanner;
+
+    protected BannerAdManager? mBannerAdManager;
+    private Action? _handler;
+
+    /// <param name="banner">The banner manager; the process-wide one when null.</param>
+    protected AbstractUpdateUiForBanner(BannerAdManager? banner = null) => mBannerAdManager = banner;
+
+    protected override void OnStart() => Init();
+
+    protected override void OnDestroy()
+    {
+        if (mBannerAdManager is { } banner && banner.onLoad == _handler) banner.onLoad = null;
+    }
+
+    public virtual void Init()
+    {
+        rtCanvas ??= Context?.Viewport;
+        InitOriginalPositions();
+        mBannerAdManager ??= BannerAdManager.Instance;
+        _handler = OnBannerLoaded;
+        mBannerAdManager.onLoad = _handler;
+        if (isEnabled) UpdateUi(GetAdHeight());
+    }
+
+    /// <summary>Remembers where the moved elements sit before any shift.</summary>
+    public abstract void InitOriginalPositions();
+
+    /// <summary>Places the elements for a banner <paramref name="adHeight"/> canvas units tall, measured from their remembered places.</summary>
+    public abstract void UpdateUi(float adHeight);
+
+    private void OnBannerLoaded()
+    {
+        if (isAdjustedForBanner || !isEnabled) return;
+        isAdjustedForBanner = true;
+        UpdateUi(GetAdHeight());
+    }
+
+    /// <summary>The banner's height plus margin in canvas units: the real one once the banner has a height, else the estimate.</summary>
+    public float GetAdHeight()
+    {
+        var canvas = rtCanvas ?? new Viewport();
+        var s = canvas.VisibleWorldSize.Y / canvas.ScreenSize.Y;
+        var h = mBannerAdManager?.GetBannerHeight() ?? 0f;
+        if (s * h > 0)
+        {
+            isAdjustedForBanner = true;
+            return s * h + s * bannerMarginDp;
+        }
+        var densityDefault = mDensityDefault > 0 ? mDensityDefault : 160f;
+        return mDensityDpi * s * (bannerMarginDp + DEFAULT_AD_HEIGHT) / densityDefault;
+    }
+}

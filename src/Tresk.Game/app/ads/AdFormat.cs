@@ -1,0 +1,8 @@
+namespace Tresk.Game.App.Ads;
+
+public enum AdFormat
+{
+    AppOpen,
+    Banner,
+    Interstitial,
+}

@@ -1,0 +1,7 @@
+namespace Tresk.Game.App.Ads;
+
+public enum AdPosition
+{
+    Top,
+    Bottom,
+}

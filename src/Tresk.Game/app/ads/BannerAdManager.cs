@@ -1,0 +1,107 @@
+using com.kelm.cardgames.core;
+using Tresk.Engine.Logging;
+using Tresk.Game.App.Ads;
+
+namespace common.ad;
+
+/// <summary>The banner strip: bottom of the lobby, top of the table.</summary>
+public sealed class BannerAdManager : IBannerAds
+{
+    private const string TAG = "BannerAdManager";
+    private static BannerAdManager? _instance;
+
+    private readonly LocalAdService _service;
+
+    public string AD_UNIT_ID;
+    public bool isInitialized;
+    public bool isEnabled = true;
+    public bool isLoading;
+    public bool isLoaded;
+    public HouseBanner? bannerView;
+
+    /// <summary>One listener for "banner loaded"; each subscriber replaces the previous one.</summary>
+    public Action? onLoad;
+
+    public BannerAdManager(LocalAdService service, string adUnitId)
+    {
+        _service = service;
+        AD_UNIT_ID = adUnitId;
+    }
+
+    public static BannerAdManager Instance
+    {
+        get
+        {
+            if (_instance is null)
+            {
+                var env = AdEnvironment.Current;
+                _instance = new BannerAdManager(env.Service, env.Units.Banner);
+            }
+            return _instance;
+        }
+    }
+
+    public void Init() => isInitialized = true;
+
+    public void CreateAndLoad()
+    {
+        if (!isEnabled) return;
+        isLoading = true;
+        bannerView?.Destroy();
+        var view = _service.CreateBanner(AD_UNIT_ID, AdPosition.Bottom);
+        bannerView = view;
+        view.OnBannerAdLoaded += () =>
+        {
+            if (bannerView != view) return;
+            Log.Write(TAG, "BannerAdManager: Banner HandleAdLoaded event received");
+            isLoading = false;
+            isLoaded = true;
+            onLoad?.Invoke();
+        };
+        view.OnBannerAdLoadFailed += message =>
+        {
+            if (bannerView != view) return;
+            isLoading = false;
+            isLoaded = false;
+            Log.Write(TAG, "BannerAdManager: Banner HandleFailedToReceiveAd event received with message: " + message);
+        };
+        view.OnAdFullScreenContentOpened += () => Log.Write(TAG, "BannerAdManager: Banner HandleAdOpened event received");
+        view.OnAdFullScreenContentClosed += () => Log.Write(TAG, "BannerAdManager: Banner HandleAdClosed event received");
+        view.LoadAd();
+    }
+
+    public void Load()
+    {
+        if (bannerView is null) CreateAndLoad();
+        else
+        {
+            isLoading = true;
+            bannerView.LoadAd();
+        }
+    }
+
+    public bool IsLoaded() => bannerView is not null && isLoaded;
+
+    public bool IsLoading() => bannerView is not null && isLoading;
+
+    public void Show()
+    {
+        if (isEnabled && bannerView is not null) bannerView.Show();
+    }
+
+    public void Show(AdPosition position)
+    {
+        if (!isEnabled || bannerView is null) return;
+        bannerView.SetPosition(position);
+        bannerView.Show();
+    }
+
+    public void ShowAtTop() => Show(AdPosition.Top);
+
+    public void ShowAtBottom() => Show(AdPosition.Bottom);
+
+    public void Hide() => bannerView?.Hide();
+
+    /// <summary>Screen pixels; 0 without a banner.</summary>
+    public float GetBannerHeight() => bannerView?.HeightInPixels ?? 0f;
+}

@@ -1,0 +1,8 @@
+namespace Tresk.Game.App.Ads;
+
+public enum PrivacyOptionsRequirementStatus
+{
+    Unknown,
+    NotRequired,
+    Required,
+}

@@ -1,0 +1,11 @@
+namespace Tresk.Game.App.Lobby;
+
+/// <summary>The banner strip as the lobby uses it.</summary>
+public interface ILobbyBanner
+{
+    void Init();
+
+    void CreateAndLoad();
+
+    void ShowAtBottom();
+}

@@ -1,0 +1,96 @@
+using Tresk.Engine.Nodes;
+using Tresk.Engine.Tweens;
+
+namespace Tresk.Game.App.Lobby;
+
+public sealed partial class LobbyController
+{
+    public void ShowSettingsView() => ShowMenu(settingsView, animSettingsView);
+
+    public void HideSettingsView() => HideMenu(settingsView, animSettingsView);
+
+    public void ShowRateUsView() => ShowMenu(rateUsView, animRateUsView);
+
+    public void HideRateUsView() => HideMenu(rateUsView, animRateUsView);
+
+    public void ShowFeedbackView() => ShowMenu(feedbackView, animFeedbackView);
+
+    public void HideFeedbackView() => HideMenu(feedbackView, animFeedbackView);
+
+    public void ShowTutorialView()
+    {
+        infoView?.Open();
+        ShowMenu(tutorialView, animTutorialView);
+    }
+
+    public void HideTutorialView() => HideMenu(tutorialView, animTutorialView, () => infoView?.Close());
+
+    public void ShowStatView()
+    {
+        if (statView is null) return;
+        isMenuOpen = true;
+        statView.Show();
+        ShowGlassPanel(statView.animator.GetAnimDuration() / 2);
+    }
+
+    public void HideStatView()
+    {
+        if (statView is null) return;
+        isUIClosing = true;
+        statView.Close(() =>
+        {
+            isMenuOpen = false;
+            isUIClosing = false;
+        });
+        HideGlassPanel(statView.animator.GetReverserAnimDuration());
+    }
+
+    /// <summary>Activates the panel and fades it to the glass colour's opacity over <paramref name="time"/> seconds.</summary>
+    public void ShowGlassPanel(double time)
+    {
+        if (glassPanel is null) return;
+        glassPanel.KillTweens();
+        glassPanel.Color = glassPanelColor.WithAlpha(1);
+        glassPanel.SetActive(true);
+        if (time <= 0) glassPanel.Alpha = glassPanelColor.A;
+        else glassPanel.FadeTo(glassPanelColor.A, time, Ease.Linear);
+    }
+
+    /// <summary>Fades the panel out over <paramref name="time"/> seconds, then deactivates it.</summary>
+    public void HideGlassPanel(double time)
+    {
+        if (glassPanel is null) return;
+        var panel = glassPanel;
+        panel.KillTweens();
+        if (time <= 0)
+        {
+            panel.Alpha = 0;
+            panel.SetActive(false);
+            return;
+        }
+        panel.FadeTo(0, time, Ease.Linear).OnComplete(() => panel.SetActive(false));
+    }
+
+    private void ShowMenu(Node? view, IViewAnimator? animator)
+    {
+        if (view is null || animator is null) return;
+        isMenuOpen = true;
+        view.SetActive(true);
+        animator.Animate();
+        ShowGlassPanel(animator.GetAnimDuration() / 2);
+    }
+
+    private void HideMenu(Node? view, IViewAnimator? animator, Action? afterClose = null)
+    {
+        if (view is null || animator is null) return;
+        isUIClosing = true;
+        animator.AnimateReverse(() =>
+        {
+            view.SetActive(false);
+            isMenuOpen = false;
+            isUIClosing = false;
+            afterClose?.Invoke();
+        });
+        HideGlassPanel(animator.GetReverserAnimDuration());
+    }
+}

@@ -1,0 +1,95 @@
+using cardgames.stats;
+using System.Numerics;
+using Tresk.Engine.Nodes;
+using Tresk.Engine.Scenes;
+using Tresk.Game.App.Info;
+using Tresk.Game.App.Splash;
+
+namespace Tresk.Game.App.Lobby;
+
+/// <summary>The main menu screen: the title, Play, a row of menu buttons, and the menu views over a glass panel.</summary>
+public sealed class LobbyScene : Scene
+{
+    public static readonly Vector2 SettingsSize = new(1000, 1230);
+
+    private readonly ShellServices _services;
+
+    public LobbyScene(ShellServices services) : base(SplashController.LOBBY_SCENE) => _services = services;
+
+    public LobbyController? Controller { get; private set; }
+
+    protected override void Build()
+    {
+        ShellUi.Background(Root);
+        SplashScene.CardFan(Root, new Vector2(0, 250), 0.8f);
+        ShellUi.Text(Root, "title", "TRESK", 150, ShellUi.Gold, new Vector2(0, 30));
+
+        var lobby = Controller = Root.AddComponent(new LobbyController(_services));
+        var play = ShellUi.Button(Root, "btnOffline", "Play", new Vector2(0, -140), new Vector2(480, 130), ShellUi.Primary, 64);
+        play.OnClick.AddListener(lobby.OnClickPlay);
+        lobby.btnOffline = play;
+
+        string[] labels = ["Settings", "Statistics", "How to play", "Rate us", "Share", "Feedback"];
+        Action[] actions = [lobby.ShowSettingsView, lobby.ShowStatView, lobby.ShowTutorialView, lobby.ShowRateUsView, lobby.OnClickShare, lobby.ShowFeedbackView];
+        for (var i = 0; i < labels.Length; i++)
+        {
+            var b = ShellUi.Button(Root, "btn" + labels[i].Replace(" ", ""), labels[i], new Vector2((i - 2.5f) * 285, -320), new Vector2(260, 84), ShellUi.Secondary, 34);
+            b.OnClick.AddListener(actions[i]);
+        }
+
+        lobby.glassPanel = Root.AddChild(new PanelNode("glassPanel") { Color = Rgba.Black, Size = new Vector2(4000, 3000), Alpha = 0, BlocksPointer = true, SortingOrder = 10 });
+        lobby.glassPanel.SetActive(false);
+
+        BuildSettings(lobby);
+        BuildRateUs(lobby);
+        BuildFeedback(lobby);
+
+        lobby.infoView = InfoView.Build(Root, HowToPlayPages.All);
+        lobby.tutorialView = lobby.infoView.Node;
+        lobby.animTutorialView = new PopAnimator(lobby.tutorialView);
+        lobby.infoView.btnClose!.OnClick.AddListener(lobby.HideTutorialView);
+
+        lobby.statView = StatisticsPopup.Build(Root, _services.Profile);
+        lobby.statView.btnClose!.OnClick.AddListener(lobby.HideStatView);
+    }
+
+    private void BuildSettings(LobbyController lobby)
+    {
+        var view = ShellUi.Dialog(Root, "settingsView", SettingsSize, "Settings");
+        lobby.settingsView = view;
+        lobby.animSettingsView = new PopAnimator(view);
+        SettingsContent.Build(view, _services, lobby);
+        var close = ShellUi.Button(view, "btnClose", "Close", new Vector2(0, 75), new Vector2(260, 86), ShellUi.Primary, 36);
+        close.Anchor = new Vector2(0.5f, 0);
+        close.OnClick.AddListener(lobby.HideSettingsView);
+    }
+
+    private void BuildRateUs(LobbyController lobby)
+    {
+        var view = ShellUi.Dialog(Root, "rateUsView", new Vector2(960, 600), "Enjoying Tresk?");
+        lobby.rateUsView = view;
+        lobby.animRateUsView = new PopAnimator(view);
+        ShellUi.Text(view, "message", "If you like the game, please take a moment to rate it. It helps a small game a lot!", 38,
+            ShellUi.Cream, new Vector2(0, 40), new Vector2(800, 200), wrap: true);
+        ShellUi.Text(view, "stars", "★ ★ ★ ★ ★", 56, ShellUi.Gold, new Vector2(0, -80));
+        var rate = ShellUi.Button(view, "btnRate", "Rate now", new Vector2(-290, -210), new Vector2(260, 86), ShellUi.Primary, 36);
+        var no = ShellUi.Button(view, "btnRateNo", "No, thanks", new Vector2(0, -210), new Vector2(260, 86), ShellUi.Muted, 36);
+        var later = ShellUi.Button(view, "btnLater", "Later", new Vector2(290, -210), new Vector2(260, 86), ShellUi.Secondary, 36);
+        rate.OnClick.AddListener(() => { lobby.OnClickRate(); lobby.HideRateUsView(); });
+        no.OnClick.AddListener(() => { lobby.OnClickRateNo(); lobby.HideRateUsView(); });
+        later.OnClick.AddListener(lobby.HideRateUsView);
+    }
+
+    private void BuildFeedback(LobbyController lobby)
+    {
+        var view = ShellUi.Dialog(Root, "feedbackView", new Vector2(960, 560), "Feedback");
+        lobby.feedbackView = view;
+        lobby.animFeedbackView = new PopAnimator(view);
+        ShellUi.Text(view, "message", "Found a bug, or have an idea for the game? Send us an e-mail: we read every message.", 38,
+            ShellUi.Cream, new Vector2(0, 20), new Vector2(800, 200), wrap: true);
+        var send = ShellUi.Button(view, "btnSend", "Send e-mail", new Vector2(-160, -190), new Vector2(280, 86), ShellUi.Primary, 36);
+        var close = ShellUi.Button(view, "btnClose", "Close", new Vector2(160, -190), new Vector2(260, 86), ShellUi.Secondary, 36);
+        send.OnClick.AddListener(() => { lobby.OnClickFeedback(); lobby.HideFeedbackView(); });
+        close.OnClick.AddListener(lobby.HideFeedbackView);
+    }
+}

@@ -1,0 +1,44 @@
+using cardgames.stats;
+using com.kelm.cardgames.quill;
+using Tresk.Game.App.Splash;
+
+namespace Tresk.Game.App.Lobby;
+
+/// <summary>Everything the splash and the lobby reach outside themselves, handed in by the program (or a test).</summary>
+public sealed class ShellServices
+{
+    public required IAdsStartup Ads { get; init; }
+
+    public required IConsentFlow Consent { get; init; }
+
+    public required IAppOpenAds AppOpen { get; init; }
+
+    public required ILobbyInterstitial Interstitial { get; init; }
+
+    public required ILobbyBanner Banner { get; init; }
+
+    public required IShellActions Actions { get; init; }
+
+    /// <summary>The window's frame-rate knobs; none when headless.</summary>
+    public IDisplayControl? Display { get; init; }
+
+    public GameSession Session { get; init; } = GameSession.Instance;
+
+    public GameSettings Settings { get; init; } = GameSettings.Instance;
+
+    public PlayerProfile Profile { get; init; } = PlayerProfile.Instance;
+
+    /// <summary>The store page of the app (rate and share); empty opens nothing.</summary>
+    public string StorePageUrl { get; init; } = "";
+
+    public string PrivacyPolicyUrl { get; init; } = "";
+
+    /// <summary>The user asked for the debug log, so start-up leaves it on.</summary>
+    public bool KeepLog { get; init; }
+
+    /// <summary>The done flag of the one-time start-up work; the process-wide one unless a test gives its own.</summary>
+    public PreloadGuard Preload { get; init; } = PreloadGuard.Process;
+
+    /// <summary>Whether the splash shows the start-up ad.</summary>
+    public bool IsAppOpenAdEnabled { get; init; } = true;
+}

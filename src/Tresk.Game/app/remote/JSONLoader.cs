@@ -1,0 +1,129 @@
+using System.Text;
+using System.Text.Json;
+using Tresk.Engine.Logging;
+using Tresk.Engine.Storage;
+
+namespace Tresk.Game.App.Remote;
+
+/// <summary>
+/// Reads JSON documents shipped in the program's resource folder. A resource is named by a relative
+/// path without its ".json" ending; a name that is absolute, carries a drive or scheme, or steps
+/// out with ".." is refused with a log line, so no caller can read outside the folder.
+/// </summary>
+public sealed class JSONLoader
+{
+    private const string TAG = "JSONLoader";
+    private const string Extension = ".json";
+    private const long MaxBytes = 4 << 20;
+
+    private readonly string _root;
+
+    /// <param name="resourceRoot">The resource folder; made absolute here.</param>
+    public JSONLoader(string resourceRoot) => _root = Path.GetFullPath(resourceRoot);
+
+    /// <summary>The loader over the resources shipped next to the program.</summary>
+    public static JSONLoader ForApp() => new(Path.Combine(AppContext.BaseDirectory, "assets", "resources"));
+
+    public string ResourceRoot => _root;
+
+    /// <summary>The document at <paramref name="path"/> as a T; the default T when it is missing, empty or not a T.</summary>
+    public T? LoadObject<T>(string path)
+    {
+        var text = ReturnFileResource(path);
+        if (text.Length == 0)
+        {
+            Log.Write(TAG, "ReturnDatabase -> result text is empty.");
+            return default;
+        }
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, RecordSerializer.Options);
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+        {
+            Log.Warn($"{TAG}: resource {path} is not a valid {typeof(T).Name}: {e.Message}");
+            return default;
+        }
+    }
+
+    /// <summary>The list held in the document's "Wrapper" field; empty when the resource is missing, empty or malformed.</summary>
+    public List<T> LoadArray<T>(string path)
+    {
+        var text = ReturnFileResource(path);
+        if (text.Length == 0)
+        {
+            Log.Write(TAG, "ReturnDatabase -> result text is empty.");
+            return [];
+        }
+        try
+        {
+            return JsonSerializer.Deserialize<JsonArrayWrapper<T>>(text, RecordSerializer.Options)?.Wrapper ?? [];
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+        {
+            Log.Warn($"{TAG}: resource {path} is not a valid list of {typeof(T).Name}: {e.Message}");
+            return [];
+        }
+    }
+
+    /// <summary>The resource's text; empty when the path is empty or refused, the resource is missing, or it is not UTF-8 text.</summary>
+    public string ReturnFileResource(string path)
+    {
+        var name = ResourceName(path ?? "");
+        if (name.Length == 0)
+        {
+            Log.Write(TAG, "ReturnFileResource -> path is empty.");
+            return "";
+        }
+        var file = ResolveInsideRoot(name);
+        if (file is null)
+        {
+            Log.Warn($"{TAG}: refused resource path \"{path}\": it must stay inside the resource folder");
+            return "";
+        }
+        try
+        {
+            var info = new FileInfo(file);
+            if (!info.Exists || info.Length > MaxBytes) return "";
+            var bytes = File.ReadAllBytes(file);
+            var text = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes);
+            return text.Contains('\0') ? "" : text;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DecoderFallbackException)
+        {
+            Log.Warn($"{TAG}: resource \"{path}\" could not be read: {e.Message}");
+            return "";
+        }
+    }
+
+    /// <summary>The path with a trailing ".json" (any letter case) and one leading separator removed.</summary>
+    public static string ResourceName(string path)
+    {
+        if (path.Length > 4 && path.EndsWith(Extension, StringComparison.OrdinalIgnoreCase)) path = path[..^Extension.Length];
+        if (path.Length > 0 && (path[0] == '/' || path[0] == '\\')) path = path[1..];
+        return path;
+    }
+
+    /// <summary>The file for a resource name, or null when the name would leave the resource folder.</summary>
+    private string? ResolveInsideRoot(string name)
+    {
+        if (name[0] == '/' || name[0] == '\\' || name.Contains(':') || name.Contains('\0') || Path.IsPathRooted(name)) return null;
+        var parts = name.Split('/', '\\');
+        if (parts.Any(p => p == "..")) return null;
+        try
+        {
+            var full = Path.GetFullPath(Path.Combine([_root, .. parts]) + Extension);
+            var rootWithSeparator = _root.EndsWith(Path.DirectorySeparatorChar) ? _root : _root + Path.DirectorySeparatorChar;
+            return full.StartsWith(rootWithSeparator, StringComparison.Ordinal) ? full : null;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return null;
+        }
+    }
+
+    private sealed class JsonArrayWrapper<T>
+    {
+        public List<T>? Wrapper = null;
+    }
+}

@@ -1,0 +1,14 @@
+using Tresk.Engine.Scenes;
+using Tresk.Game.App.Lobby;
+
+namespace Tresk.Game.App.Splash;
+
+/// <summary>Registers the splash and the lobby with a scene manager.</summary>
+public static class ShellScenes
+{
+    public static void Register(SceneManager scenes, ShellServices services)
+    {
+        scenes.Register(SplashController.SPLASH_SCENE, () => new SplashScene(services));
+        scenes.Register(SplashController.LOBBY_SCENE, () => new LobbyScene(services));
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Tresk.Engine.Nodes;
+using Tresk.Game.App.Lobby;
+
+namespace cardgames.stats;
+
+/// <summary>Builds the statistics popup: six figures in two columns, the last five results, and a close button.</summary>
+public static class StatisticsPopup
+{
+    public static readonly Vector2 PanelSize = new(1180, 820);
+
+    /// <summary>The popup (inactive) under <paramref name="parent"/>; its close button is left for the caller to wire.</summary>
+    public static StatisticsView Build(Node parent, PlayerProfile? profile = null)
+    {
+        var panel = ShellUi.Dialog(parent, "statView", PanelSize, "Statistics");
+        TextNode Figure(string name, string label, int column, int row)
+        {
+            var x = column == 0 ? -290f : 290f;
+            var y = 210f - row * 120f;
+            var cell = panel.AddChild(new PanelNode(name + ".cell")
+            {
+                Color = Rgba.Black.WithAlpha(0.22f),
+                Size = new Vector2(500, 100),
+                CornerRadius = 18,
+                AnchoredPosition = new Vector2(x, y),
+            });
+            ShellUi.Text(cell, name + ".label", label, 36, ShellUi.Cream.WithAlpha(0.85f), new Vector2(-20, 0), new Vector2(420, 60), TextAlign.Left);
+            return ShellUi.Text(cell, name, "0", 46, ShellUi.Gold, new Vector2(30, 0), new Vector2(400, 60), TextAlign.Right);
+        }
+
+        var played = Figure("matchPlayCount", "Matches played", 0, 0);
+        var won = Figure("matchWinCount", "Matches won", 0, 1);
+        var lost = Figure("matchLossCount", "Matches lost", 0, 2);
+        var rate = Figure("matchWinRate", "Win rate", 1, 0);
+        var streak = Figure("matchWinStreak", "Win streak", 1, 1);
+        var best = Figure("bestMatchWinStreak", "Best streak", 1, 2);
+
+        ShellUi.Text(panel, "last5.label", "Last five matches", 36, ShellUi.Cream.WithAlpha(0.85f), new Vector2(0, -155));
+        var images = new List<ResultImage>(5);
+        for (var i = 0; i < 5; i++)
+        {
+            var slot = panel.AddChild(new Node("slot" + i) { Size = new Vector2(96, 96), AnchoredPosition = new Vector2((i - 2) * 130f, -245) });
+            images.Add(slot.AddChild(new ResultImage("result" + i, 88)));
+        }
+
+        var close = ShellUi.Button(panel, "btnClose", "Close", new Vector2(0, -PanelSize.Y / 2 + 75), new Vector2(260, 86), ShellUi.Primary, 36);
+        return panel.AddComponent(new StatisticsView(profile)
+        {
+            statViewHolder = new StatisticsViewHolder
+            {
+                matchPlayCount = played,
+                matchWinCount = won,
+                matchLossCount = lost,
+                matchWinRate = rate,
+                matchWinStreak = streak,
+                bestMatchWinStreak = best,
+                last5MatchResult = images,
+            },
+            btnClose = close,
+            animator = new PopAnimator(panel),
+        });
+    }
+}

@@ -1,0 +1,17 @@
+using Tresk.Engine.Nodes;
+
+namespace cardgames.stats;
+
+/// <summary>The fields of the statistics popup. Result images run left (index 0) to right (index 4), each in a slot that can be hidden.</summary>
+public sealed class StatisticsViewHolder
+{
+    public required TextNode matchPlayCount;
+    public required TextNode matchWinCount;
+    public required TextNode matchLossCount;
+    public required TextNode matchWinRate;
+    public required TextNode matchWinStreak;
+    public required TextNode bestMatchWinStreak;
+
+    /// <summary>The five result images; each one's parent is its slot.</summary>
+    public required List<ResultImage> last5MatchResult;
+}
