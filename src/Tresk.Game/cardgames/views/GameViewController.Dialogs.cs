@@ -11,6 +11,9 @@ public sealed partial class GameViewController
     /// <summary>The scoreboard was left with the back key; the match reacts as to its close button.</summary>
     public event Action? ScoreViewBackPressed;
 
+    /// <summary>Asked first on the back key; true when the scene closed a panel of its own.</summary>
+    public Func<bool>? backKeyInterceptor;
+
     public void OnClickNavigationBackButton() => ShowExitDialog();
 
     public void OnClickNewGameButton() => ShowNewGameDialog();
@@ -83,6 +86,7 @@ public sealed partial class GameViewController
     /// <summary>Escape: closes the topmost popup, or asks whether to leave the table.</summary>
     public void OnBackKey()
     {
+        if (backKeyInterceptor?.Invoke() == true) return;
         if (IsExitDialogShowing) HideExitDialog();
         else if (IsNewGameDialogShowing) HideNewGameDialog();
         else if (IsSettingsShowing) HideSettingsView();

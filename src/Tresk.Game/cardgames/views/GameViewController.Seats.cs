@@ -175,7 +175,17 @@ public sealed partial class GameViewController
         if (BadgeAt(bidWinner) is not { } badge) return;
         badge.ShowSelectedTrump(true);
         badge.SetSelectedTrumpImage(TrumpSprite(trumpType));
+        if (smallScoreboardTrumpText is not null)
+            smallScoreboardTrumpText.Text = "Trump " + TrumpSprite(trumpType).Glyph + "  by " + BidderName(bidWinner);
     }
+
+    private string BidderName(int seat) => MapSeat(seat) switch
+    {
+        0 => "you",
+        1 => "Right",
+        2 => "Top",
+        _ => "Left",
+    };
 
     public ViewSprite TrumpSprite(int trumpType) => trumpType switch
     {
@@ -188,6 +198,7 @@ public sealed partial class GameViewController
     public void HideTrumpImages()
     {
         foreach (var seat in seatViews) seat.viewParticipantInfo?.ShowSelectedTrump(false);
+        if (smallScoreboardTrumpText is not null) smallScoreboardTrumpText.Text = "";
     }
 
     /// <summary>

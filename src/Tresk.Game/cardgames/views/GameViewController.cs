@@ -32,6 +32,9 @@ public sealed partial class GameViewController : Component, IGameViewController
     public TextNode? yourCurrentTricksGainSmallScoreText;
     public TextNode? opponentCurrentTricksGainSmallScoreText;
     public Node? goSmallScoreboard;
+
+    /// <summary>The trump of the game on the small scoreboard (the bid winner's badge may be the hidden user's).</summary>
+    public TextNode? smallScoreboardTrumpText;
     public DialogView? exitDialog;
     public DialogView? newGameDilog;
     public BaseAnimator? animNavigationView;
