@@ -20,7 +20,9 @@ internal static class DesktopApp
 
     public static int Run(WindowOptions options)
     {
-        Raylib.SetTraceLogLevel(options.Log ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        // With the log off only errors come through; the failures that matter are reported by our own log lines.
+        Raylib.SetTraceLogLevel(options.Log ? TraceLogLevel.Info : TraceLogLevel.Error);
+        if (!options.Log) AlsaQuiet.Apply();
         // Sound synthesis and the audio device need no window: they get ready while the card art is painted.
         var audioReady = Task.Run(() => RaylibAudio.Open(SoundSynth.RenderAll()));
         var paths = DataPaths.Resolve(options.DataDirectory);
@@ -51,11 +53,11 @@ internal static class DesktopApp
         var host = new EngineHost(new Viewport(window.Width, window.Height), audio, settings: settings);
         if (!options.Uncapped)
             host.Scenes.Persistent.Root.AddComponent(new WindowFrameRate(window.RefreshRate, pacing.VSync ? -1 : pacing.TargetFps));
-        SceneHost.Open(host, options.Scene);
+        SceneHost.Open(host, options.Scene, options.Log);
 
         var loop = new FrameLoop(window, host, renderer, new FrameLoopOptions(
             options.ExitAfterSeconds, options.ScreenshotFile, options.Uncapped, new Color(20, 86, 56, 255)));
-        var ok = loop.Run(() => false);
+        var ok = loop.Run(() => SceneHost.QuitRequested);
         if (options.Stats) Console.WriteLine(loop.Stats.ToString());
         Log.Write("Window closed");
         return ok ? 0 : 1;

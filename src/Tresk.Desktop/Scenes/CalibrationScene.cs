@@ -8,7 +8,8 @@ namespace Tresk.Desktop.Scenes;
 /// <summary>
 /// Plain shapes at known places, for checking the renderer's mapping by eye or by pixel probes:
 /// a red square left above the centre, a green square turned 45° right below it, a blue sprite
-/// half filled from the left, a yellow square placed by its lower-left corner, and text.
+/// half filled from the left, a yellow square placed by its lower-left corner, a rounded panel with a
+/// border, two bursts of particles (round and textured) and text.
 /// </summary>
 internal sealed class CalibrationScene() : Scene(SceneCatalog.Calibration)
 {
@@ -52,6 +53,14 @@ internal sealed class CalibrationScene() : Scene(SceneCatalog.Calibration)
             BorderColor = Rgba.FromBytes(180, 130, 40),
             BorderWidth = 8,
         });
+        Root.AddChild(new ParticleEmitterNode("sparks") { LocalPosition = new Vector3(-600, -300, 0), Lifetime = 3, Gravity = Vector2.Zero, Speed = 120 });
+        Root.AddChild(new ParticleEmitterNode("dots") { LocalPosition = new Vector3(-300, 200, 0), Lifetime = 3, Gravity = Vector2.Zero, Speed = 120, TextureId = TextureIds.Dot, StartSize = 40 });
         Root.AddChild(new TextNode("text", "Calibration \u2660\u2665\u2666\u2663") { FontSize = 60, Color = Rgba.White });
+    }
+
+    protected override void OnStart()
+    {
+        foreach (var name in new[] { "sparks", "dots" })
+            if (Root.Children.FirstOrDefault(c => c.Name == name) is ParticleEmitterNode e) e.Burst(40);
     }
 }

@@ -6,8 +6,10 @@ internal static class SceneCatalog
     public const string Cards = "cards";
     public const string CardsMoving = "cards-moving";
     public const string Calibration = "calibration";
+    public const string Splash = "Splash";
+    public const string Lobby = "lobby";
 
-    public static readonly string[] Names = [Cards, CardsMoving, Calibration];
+    public static readonly string[] Names = [Cards, CardsMoving, Calibration, Splash, Lobby];
 
     public const string Default = Cards;
 

@@ -1,20 +1,28 @@
 using Tresk.Engine.Hosting;
+using Tresk.Game.App.Lobby;
 
 namespace Tresk.Desktop.Scenes;
 
 /// <summary>Registers the scenes the window can show and opens the one asked for.</summary>
 internal static class SceneHost
 {
-    public static void RegisterAll(EngineHost host)
+    /// <summary>Set when the game asks to end (the back key in the lobby).</summary>
+    public static bool QuitRequested { get; private set; }
+
+    public static void RegisterAll(EngineHost host, bool keepLog = false)
     {
+        ShellSetup.Install(host, ads => new ShellActions(
+            quit: () => QuitRequested = true,
+            copyToClipboard: Raylib_cs.Raylib.SetClipboardText,
+            openPrivacyOptions: ads.OpenPrivacyOptions), keepLog);
         host.Scenes.Register(SceneCatalog.Cards, () => new CardFanScene(moving: false));
         host.Scenes.Register(SceneCatalog.CardsMoving, () => new CardFanScene(moving: true));
         host.Scenes.Register(SceneCatalog.Calibration, () => new CalibrationScene());
     }
 
-    public static void Open(EngineHost host, string scene)
+    public static void Open(EngineHost host, string scene, bool keepLog = false)
     {
-        RegisterAll(host);
+        RegisterAll(host, keepLog);
         host.Scenes.Load(scene);
     }
 }

@@ -1,4 +1,5 @@
 using Tresk.Game.App.Lobby;
+using Tresk.Game.App.Settings;
 using Tresk.Game.App.Splash;
 
 namespace Tresk.Game.Tests.Shell;

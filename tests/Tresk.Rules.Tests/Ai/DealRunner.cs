@@ -12,7 +12,7 @@ namespace Tresk.Rules.Tests.Ai;
 /// </summary>
 internal static class DealRunner
 {
-    public static string? Play(int seed, Func<IRandomSource, IComputerPlayer> makePlayer, int? forcedBid = null)
+    public static string? Play(int seed, Func<IRandomSource, IComputerPlayer> makePlayer, int? bid = null)
     {
         var random = new SeededRandomSource(seed);
         var player = makePlayer(random);
@@ -24,9 +24,9 @@ internal static class DealRunner
         Deal(data, random);
 
         var bidder = random.Range(0, 4);
-        var (bid, trump) = player.Bid(data, bidder);
+        var (valued, trump) = player.Bid(data, bidder);
         data.bidWinner = bidder;
-        data.winningBid = forcedBid ?? Math.Clamp(bid, 5, 9);
+        data.winningBid = bid ?? Math.Clamp(valued, 5, 9);
         data.trumpType = trump;
         data.team0TrickGainTarget = bidder % 2 == 0 ? data.winningBid : 10 - data.winningBid;
         data.team1TrickGainTarget = bidder % 2 == 1 ? data.winningBid : 10 - data.winningBid;

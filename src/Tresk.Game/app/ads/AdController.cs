@@ -4,6 +4,7 @@ using Tresk.Engine.Scheduling;
 using Tresk.Engine.Storage;
 using Tresk.Engine.Threading;
 using Tresk.Game.App.Ads;
+using Tresk.Game.App.Remote;
 
 namespace com.kelm.ad;
 
@@ -88,7 +89,7 @@ public sealed partial class AdController : Component
             return;
         }
         _instance = this;
-        Context?.Scenes.KeepAcrossScenes(Node);
+        KeepAlive.AcrossScenes(this);
         StartUp();
     }
 

@@ -1,6 +1,7 @@
 using Tresk.Engine.Logging;
 using Tresk.Engine.Nodes;
 using Tresk.Game.App.Ads;
+using Tresk.Game.App.Splash;
 
 namespace common.ad;
 
@@ -9,7 +10,7 @@ namespace common.ad;
 /// change of the answer in the privacy options takes effect at once: a "no" switches the banner and
 /// interstitials off, a "yes" starts the service (if needed) and switches them on.
 /// </summary>
-public sealed class AdsStartupController : Component
+public sealed class AdsStartupController : Component, IAdsStartup
 {
     private const string TAG = "AdsStartupController";
 
@@ -40,6 +41,8 @@ public sealed class AdsStartupController : Component
     public bool? IsGatheringConsent { get; private set; }
 
     public bool IsConsentUpdated { get; private set; }
+
+    public bool RaisesEventsOnMainThread => _service.RaiseAdEventsOnMainThread;
 
     protected override void OnStart() => StartUp();
 

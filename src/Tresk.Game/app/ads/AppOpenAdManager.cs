@@ -1,11 +1,12 @@
 using Tresk.Engine.Logging;
 using Tresk.Engine.Time;
 using Tresk.Game.App.Ads;
+using Tresk.Game.App.Splash;
 
 namespace common.ad;
 
 /// <summary>The ad shown at start-up. A loaded ad is offered for four hours; after that it is stale and not shown.</summary>
-public sealed class AppOpenAdManager
+public sealed class AppOpenAdManager : IAppOpenAds
 {
     public static readonly TimeSpan MaxAdAge = TimeSpan.FromHours(4);
     private const string TAG = "AppOpenAdManager";
@@ -43,6 +44,24 @@ public sealed class AppOpenAdManager
     public event Action? onLoadFail;
     public event Action? onAdClose;
     public event Action? onAdShow;
+
+    event Action? IAppOpenAds.Loaded
+    {
+        add => onLoad += value;
+        remove => onLoad -= value;
+    }
+
+    event Action? IAppOpenAds.LoadFailed
+    {
+        add => onLoadFail += value;
+        remove => onLoadFail -= value;
+    }
+
+    event Action? IAppOpenAds.Closed
+    {
+        add => onAdClose += value;
+        remove => onAdClose -= value;
+    }
 
     public bool IsAdAvailable => appOpenAd is not null && appOpenAd.CanShowAd() && _clock.UtcNow - loadTime < MaxAdAge;
 

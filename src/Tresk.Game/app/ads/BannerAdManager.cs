@@ -1,11 +1,12 @@
 using com.kelm.cardgames.core;
 using Tresk.Engine.Logging;
 using Tresk.Game.App.Ads;
+using Tresk.Game.App.Lobby;
 
 namespace common.ad;
 
 /// <summary>The banner strip: bottom of the lobby, top of the table.</summary>
-public sealed class BannerAdManager : IBannerAds
+public sealed class BannerAdManager : IBannerAds, ILobbyBanner
 {
     private const string TAG = "BannerAdManager";
     private static BannerAdManager? _instance;

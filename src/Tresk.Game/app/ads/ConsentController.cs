@@ -1,10 +1,11 @@
 using Tresk.Engine.Nodes;
 using Tresk.Game.App.Ads;
+using Tresk.Game.App.Splash;
 
 namespace common.ad;
 
 /// <summary>The scene's handle on the consent step: gathering, the privacy options, and the form's opened and closed events.</summary>
-public sealed class ConsentController : Component
+public sealed class ConsentController : Component, IConsentFlow
 {
     private readonly LocalConsentService _service;
 
@@ -30,6 +31,18 @@ public sealed class ConsentController : Component
 
     /// <summary>The user answered and the form left the screen.</summary>
     public event Action? OnConsentFormClosed;
+
+    event Action? IConsentFlow.ConsentFormOpened
+    {
+        add => OnConsentFormOpened += value;
+        remove => OnConsentFormOpened -= value;
+    }
+
+    event Action? IConsentFlow.ConsentFormClosed
+    {
+        add => OnConsentFormClosed += value;
+        remove => OnConsentFormClosed -= value;
+    }
 
     public void GatherConsent(Action<string?> onComplete) => _service.Gather(onComplete);
 

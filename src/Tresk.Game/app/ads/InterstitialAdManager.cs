@@ -2,6 +2,7 @@ using com.kelm.cardgames.core;
 using Tresk.Engine.Logging;
 using Tresk.Engine.Time;
 using Tresk.Game.App.Ads;
+using Tresk.Game.App.Lobby;
 
 namespace common.ad;
 
@@ -10,7 +11,7 @@ namespace common.ad;
 /// last shown ad, and between rounds a counter that lets the 1st, 3rd, 6th, 9th ... counted chance
 /// of a table visit show an ad; a chance inside the cooldown neither shows nor counts.
 /// </summary>
-public sealed class InterstitialAdManager : IInterstitialAds
+public sealed class InterstitialAdManager : IInterstitialAds, ILobbyInterstitial
 {
     private const string TAG = "InterstitialAdManager";
     private static InterstitialAdManager? _instance;

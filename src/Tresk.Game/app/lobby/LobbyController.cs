@@ -6,6 +6,7 @@ using Tresk.Engine.Logging;
 using Tresk.Engine.Nodes;
 using Tresk.Engine.Tweens;
 using Tresk.Game.App.Info;
+using Tresk.Game.App.Settings;
 using Tresk.Game.App.Sound;
 using Tresk.Game.App.Splash;
 
@@ -58,6 +59,8 @@ public sealed partial class LobbyController : Component
 
     private GameSession Session => _services.Session;
 
+    private IFrameRateControl? FrameRate => _services.Display ?? Context?.Scenes.FindPersistent<IFrameRateControl>();
+
     protected override void OnStart()
     {
         _sound = SoundController.Find(Scene);
@@ -71,7 +74,7 @@ public sealed partial class LobbyController : Component
 
         if (Session.isFromSplash)
         {
-            if (_services.Display is { } display)
+            if (FrameRate is { } display)
                 display.TargetFrameRate = _services.Settings.SelectedFrameRateOption != FrameRateOption.system ? display.DisplayRefreshRate : -1;
             _services.Interstitial.Init();
             _services.Interstitial.CreateAndLoad();
@@ -79,6 +82,7 @@ public sealed partial class LobbyController : Component
             _services.Banner.CreateAndLoad();
         }
         _services.Banner.ShowAtBottom();
+        foreach (var sw in Scene!.FindAll<FrameRateSwitch>()) sw.frameRate ??= FrameRate;
 
         if (!_services.Consent.IsPrivacyOptionsRequired)
         {

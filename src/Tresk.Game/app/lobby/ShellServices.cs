@@ -1,5 +1,7 @@
 using cardgames.stats;
 using com.kelm.cardgames.quill;
+using Tresk.Engine.Hosting;
+using Tresk.Game.App.Settings;
 using Tresk.Game.App.Splash;
 
 namespace Tresk.Game.App.Lobby;
@@ -19,8 +21,8 @@ public sealed class ShellServices
 
     public required IShellActions Actions { get; init; }
 
-    /// <summary>The window's frame-rate knobs; none when headless.</summary>
-    public IDisplayControl? Display { get; init; }
+    /// <summary>The window's frame pacing; when not given, the one kept in the persistent scene, if any.</summary>
+    public IFrameRateControl? Display { get; init; }
 
     public GameSession Session { get; init; } = GameSession.Instance;
 
@@ -38,6 +40,9 @@ public sealed class ShellServices
 
     /// <summary>The done flag of the one-time start-up work; the process-wide one unless a test gives its own.</summary>
     public PreloadGuard Preload { get; init; } = PreloadGuard.Process;
+
+    /// <summary>Starts the process's ad service and consent step; called each time the splash starts, and only the first call acts.</summary>
+    public Action<EngineContext>? StartAds { get; init; }
 
     /// <summary>Whether the splash shows the start-up ad.</summary>
     public bool IsAppOpenAdEnabled { get; init; } = true;

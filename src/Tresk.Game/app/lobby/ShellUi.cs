@@ -27,13 +27,14 @@ public static class ShellUi
     {
         var bg = root.AddChild(new PanelNode("background") { Color = FeltDark, Size = new Vector2(4000, 3000) });
         // Stacked translucent ovals stand in for a radial light falling on the felt.
-        for (var i = 0; i < 4; i++)
+        const int layers = 9;
+        for (var i = 0; i < layers; i++)
         {
-            var w = 2100 - i * 380;
-            var h = 1250 - i * 230;
+            var w = 2300 - i * 190;
+            var h = 1400 - i * 115;
             bg.AddChild(new PanelNode("light" + i)
             {
-                Color = Felt.WithAlpha(0.45f + i * 0.12f),
+                Color = Felt.WithAlpha(i == 0 ? 0.5f : 0.16f),
                 Size = new Vector2(w, h),
                 CornerRadius = h / 2f,
             });

@@ -48,7 +48,7 @@ public sealed class RemoteServiceController : Component
         }
         _instance = this;
         Log.Write(TAG, "Initialising the remote values service");
-        Context?.Scenes.KeepAcrossScenes(Node);
+        KeepAlive.AcrossScenes(this);
     }
 
     protected override void OnDestroy()

@@ -36,6 +36,8 @@ public sealed class SplashScene : Scene
         Root.AddComponent(new SplashProgress(Controller, fill, track.Size.X));
     }
 
+    protected override void OnStart() => _services.StartAds?.Invoke(Context);
+
     /// <summary>Five cards fanned out from a point below their centre: the two jokers among three aces.</summary>
     public static Node CardFan(Node parent, Vector2 position, float scale)
     {

@@ -24,15 +24,16 @@ public sealed partial class Computer
 
         if (CardUtil.IsJoker(raw)) return true;
 
+        // With nothing led yet (a led joker that does not count) there is no suit to follow, but the
+        // over-trump duty below still applies.
         var play = gameData.play;
-        if (play <= 0) return true;
-
-        var ledSuit = CardUtil.IsJoker(play) ? CardUtil.SPADE : CardUtil.GetCardSuit(play);
-        var suit = CardUtil.GetCardSuit(raw);
-        if (suit == ledSuit) return true;
-
-        foreach (var card in hand)
-            if (CardUtil.GetCardSuit(card.rawValue) == ledSuit) return false;
+        if (play > 0)
+        {
+            var ledSuit = CardUtil.IsJoker(play) ? CardUtil.SPADE : CardUtil.GetCardSuit(play);
+            if (CardUtil.GetCardSuit(raw) == ledSuit) return true;
+            foreach (var card in hand)
+                if (CardUtil.GetCardSuit(card.rawValue) == ledSuit) return false;
+        }
 
         if (!gameData.isForceOverTrump) return true;
 

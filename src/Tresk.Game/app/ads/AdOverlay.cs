@@ -1,0 +1,70 @@
+using System.Numerics;
+using Tresk.Engine.Nodes;
+
+namespace Tresk.Game.App.Ads;
+
+/// <summary>
+/// Puts the local ad service's output on screen under its node: the full-screen house ad while one
+/// is shown, the consent form while it is open, and the banner strip while the banner is loaded and
+/// visible. Views are rebuilt only when what they show changes.
+/// </summary>
+public sealed class AdOverlay : Component
+{
+    private readonly LocalAdService _ads;
+    private readonly LocalConsentService _consent;
+    private readonly Func<HouseBanner?> _banner;
+    private Node? _fullScreen;
+    private HouseAd? _shownAd;
+    private Node? _consentView;
+    private ConsentForm? _shownForm;
+    private Node? _bannerView;
+    private (HouseBanner?, bool, AdPosition, HouseAdContent?, float, Vector2) _bannerState;
+
+    /// <param name="banner">The banner to draw (the banner manager's current view), or null for none.</param>
+    public AdOverlay(LocalAdService ads, LocalConsentService consent, Func<HouseBanner?> banner)
+    {
+        _ads = ads;
+        _consent = consent;
+        _banner = banner;
+    }
+
+    /// <summary>World units the overlay covers; the scene's visible world when not set.</summary>
+    public Vector2? ScreenSize { get; set; }
+
+    private Vector2 Screen => ScreenSize ?? Context?.Viewport.VisibleWorldSize ?? new Vector2(1920, 1080);
+
+    protected override void OnUpdate(double deltaSeconds) => Refresh();
+
+    /// <summary>Brings the views in line with the services now (also run every frame).</summary>
+    public void Refresh()
+    {
+        var ad = _ads.OnScreen;
+        if (ad != _shownAd)
+        {
+            _fullScreen?.Destroy();
+            _fullScreen = ad is null ? null : Node.AddChild(HouseAdView.Build(ad, Screen));
+            _shownAd = ad;
+        }
+
+        var form = _consent.OpenForm;
+        if (form != _shownForm)
+        {
+            _consentView?.Destroy();
+            _consentView = form is null ? null : Node.AddChild(ConsentDialogView.Build(form, Screen));
+            _shownForm = form;
+        }
+
+        var banner = _banner();
+        var screen = Screen;
+        var height = banner is null || Context is null ? 0f : banner.HeightInPixels * screen.Y / Context.Viewport.ScreenSize.Y;
+        var state = (banner, banner is { IsVisible: true, IsLoaded: true }, banner?.Position ?? AdPosition.Bottom, banner?.Content, height, screen);
+        if (state == _bannerState) return;
+        _bannerState = state;
+        _bannerView?.Destroy();
+        _bannerView = null;
+        if (banner is null || !state.Item2) return;
+        var strip = BannerView.Build(banner, screen.X, height > 0 ? height : 50f);
+        strip.AnchoredPosition = new Vector2(0, banner.Position == AdPosition.Top ? screen.Y / 2 : -screen.Y / 2);
+        _bannerView = Node.AddChild(strip);
+    }
+}

@@ -1,0 +1,44 @@
+using Tresk.Engine.Logging;
+
+namespace Tresk.Game.App.Share;
+
+/// <summary>The feedback button: a mail to the feedback address whose subject ends with the platform's name.</summary>
+public sealed class SendFeedback
+{
+    private readonly IUrlOpener _opener;
+
+    /// <summary>The feedback address, a setting; empty sends nothing.</summary>
+    public string feedbackEmail;
+
+    public string feedbackSubject;
+
+    /// <summary>Added to the subject; names this build's platform, e.g. " Linux".</summary>
+    public string suffix = " " + UrlLaunch.PlatformName;
+
+    public SendFeedback(IUrlOpener opener, string email, string subject = "Tresk feedback")
+    {
+        _opener = opener;
+        feedbackEmail = email ?? "";
+        feedbackSubject = subject ?? "";
+    }
+
+    /// <summary>The mail link, or null when the address is missing or could carry extra link parts.</summary>
+    public string? MailtoLink()
+    {
+        var email = feedbackEmail.Trim();
+        if (email.Length == 0 || email.IndexOfAny(['?', '&', '#', '%', '/', ' ']) >= 0 || email.Any(char.IsControl) || !email.Contains('@'))
+            return null;
+        return "mailto:" + email + "?subject=" + Uri.EscapeDataString(feedbackSubject + suffix);
+    }
+
+    public void SendEmail()
+    {
+        var link = MailtoLink();
+        if (link is null)
+        {
+            Log.Write("SendFeedback", "No usable feedback address is set");
+            return;
+        }
+        _opener.OpenMailLink(link);
+    }
+}
