@@ -8,8 +8,8 @@ namespace Tresk.Engine.Scheduling;
 /// </summary>
 public sealed class Scheduler
 {
-    /// <summary>Slack for clock arithmetic: a step due at 0.15 runs on a clock that summed to 0.1499999999.</summary>
-    private const double Epsilon = 1e-9;
+    /// <summary>Slack for clock arithmetic (a microsecond): a step due at 0.15 runs on a clock that summed to 0.1499999999, and waits given as floats land on time.</summary>
+    private const double Epsilon = 1e-6;
 
     private readonly IClock _clock;
     private readonly PriorityQueue<ScheduledStep, (double, long)> _queue = new();

@@ -11,8 +11,8 @@ namespace Tresk.Engine.Tweens;
 /// </summary>
 public abstract class Tween
 {
-    /// <summary>Tolerance for clock arithmetic, so a step of exactly the remaining time completes.</summary>
-    internal const double Epsilon = 1e-9;
+    /// <summary>Tolerance for clock arithmetic (a microsecond), so a step of exactly the remaining time completes even when the duration came from a float.</summary>
+    internal const double Epsilon = 1e-6;
 
     private int _loop = -1;
 

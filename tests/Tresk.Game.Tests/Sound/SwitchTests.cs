@@ -116,6 +116,24 @@ public sealed class SwitchTests
     }
 
     [Fact]
+    public void PlainSwitch_FlipsItsPictureAndStoresNothing()
+    {
+        com.kelm.ui.SwitchButtonView sw = null!;
+        var rig = new SoundRig((s, _) =>
+        {
+            var b = s.Root.AddChild(SwitchSprites.MakeButton("plain", Vector2.Zero, out var image));
+            sw = b.AddComponent(new com.kelm.ui.SwitchButtonView { imgSwitch = image, spriteOn = SwitchSprites.On, spriteOff = SwitchSprites.Off });
+        });
+        Assert.Same(SwitchSprites.Off, sw.imgSwitch!.Sprite);
+        rig.Host.Click(sw.btnSwitch!);
+        Assert.True(sw.isOn);
+        Assert.Same(SwitchSprites.On, sw.imgSwitch.Sprite);
+        rig.Host.Click(sw.btnSwitch!);
+        Assert.False(sw.isOn);
+        Assert.Empty(rig.Audio.Calls);
+    }
+
+    [Fact]
     public void LoginSwitch_IgnoresClicks()
     {
         SwitchButtonView sw = null!;

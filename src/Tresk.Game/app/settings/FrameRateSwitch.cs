@@ -11,10 +11,16 @@ public sealed class FrameRateSwitch : TabSwitchButton
     /// <summary>The stored choice; the process-wide settings unless given.</summary>
     public GameSettings? gameSettings;
 
-    /// <summary>The window's pacing; without one only the stored option changes.</summary>
+    /// <summary>The window's pacing (found among the persistent components when not given); without one only the stored option changes.</summary>
     public IFrameRateControl? frameRate;
 
     private GameSettings GameSettings => gameSettings ?? GameSettings.Instance;
+
+    protected override void OnStart()
+    {
+        frameRate ??= Context?.Scenes.FindPersistent<IFrameRateControl>();
+        base.OnStart();
+    }
 
     public override void UpdateIndexFromSave() =>
         selectedIndex = GameSettings.SelectedFrameRateOption != FrameRateOption.system ? 1 : 0;

@@ -8,7 +8,7 @@ namespace Tresk.Game.App.Settings;
 public static class SwitchSprites
 {
     public static readonly ViewSprite On = ViewSprite.OfGlyph("switch.on", "\u25CF ON", new Rgba(0.3f, 0.85f, 0.35f));
-    public static readonly ViewSprite Off = ViewSprite.OfGlyph("switch.off", "\u25CB OFF", new Rgba(0.75f, 0.75f, 0.75f));
+    public static readonly ViewSprite Off = ViewSprite.OfGlyph("switch.off", "\u25CF OFF", new Rgba(0.6f, 0.6f, 0.62f));
 
     public static readonly Vector2 ButtonSize = new(360, 84);
 

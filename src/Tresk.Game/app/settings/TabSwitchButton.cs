@@ -73,6 +73,7 @@ public class TabSwitchButton : Component
                 SortingOrder = 2,
             });
             tab.Label!.FontSize = 34;
+            tab.Label.Color = sw.unselectedTextColor;
             sw.tabs.Add(tab);
         }
         return row.AddComponent(sw);

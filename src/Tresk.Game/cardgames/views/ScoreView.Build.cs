@@ -1,0 +1,101 @@
+using System.Numerics;
+using common.ui;
+using Tresk.Engine.Nodes;
+
+namespace com.kelm.cardgames.views;
+
+public sealed partial class ScoreView
+{
+    public static readonly Vector2 PanelSize = new(1000, 860);
+
+    private static readonly RowLayout HeadLayout = new([220, 330, 330], 64, 34, null, new Rgba(1f, 0.86f, 0.45f));
+    private static readonly RowLayout RoundLayout = new([220, 330, 330], 60, 36, new Rgba(1, 1, 1, 0.06f));
+    private static readonly RowLayout TotalLayout = new([220, 330, 330], 72, 44, new Rgba(0, 0, 0, 0.35f), new Rgba(1f, 0.86f, 0.45f));
+
+    /// <summary>
+    /// Builds the scoreboard centred at <paramref name="position"/> under <paramref name="parent"/>,
+    /// hidden, with a scale animator timed by <see cref="showTime"/> and <see cref="hideTime"/>.
+    /// </summary>
+    public static ScoreView Build(Node parent, Vector2 position, string title = "Scoreboard")
+    {
+        var root = parent.AddChild(new PanelNode("ScoreView")
+        {
+            Size = PanelSize,
+            AnchoredPosition = position,
+            Color = new Rgba(0.09f, 0.22f, 0.15f, 0.97f),
+            BorderColor = new Rgba(1f, 0.86f, 0.45f, 0.8f),
+            BorderWidth = 4,
+            CornerRadius = 28,
+            BlocksPointer = true,
+            SortingOrder = 200,
+        });
+        var txtTitle = root.AddChild(new TextNode("title", title) { AnchoredPosition = new Vector2(0, 375), Size = new Vector2(700, 70), FontSize = 56 });
+        var txtLength = root.AddChild(new TextNode("gameLength") { AnchoredPosition = new Vector2(0, 312), Size = new Vector2(700, 44), FontSize = 32, Color = new Rgba(0.85f, 0.9f, 0.85f) });
+
+        var head = RowView.Build(root, "columnHead", new Vector2(0, 245), HeadLayout);
+        head.SetHead("Round");
+        head.SetValue(1, "Your Team");
+        head.SetValue(2, "Opponents");
+
+        var scroll = root.AddChild(new ScrollAreaNode("rows") { Size = new Vector2(RoundLayout.Width, 360), AnchoredPosition = new Vector2(0, 33), Horizontal = false });
+        scroll.Content.Size = new Vector2(RoundLayout.Width, 0);
+
+        var template = RowView.Build(root, "rowTemplate", Vector2.Zero, RoundLayout, isReplaceZero: true);
+        template.Node.SetActive(false);
+
+        var total = RowView.Build(root, "finalScore", new Vector2(0, -190), TotalLayout);
+        total.SetHead("Total");
+
+        var gameOver = root.AddChild(new TextNode("gameOver", "Game Over") { AnchoredPosition = new Vector2(0, -268), Size = new Vector2(600, 60), FontSize = 50, Color = new Rgba(1f, 0.75f, 0.3f) });
+
+        var close = root.AddChild(MakeButton("close", "\u2715", new Vector2(430, 370), new Vector2(86, 86), new Rgba(0.55f, 0.16f, 0.14f)));
+        var home = root.AddChild(MakeButton("home", "Home", new Vector2(-200, -355), new Vector2(320, 92), new Rgba(0.2f, 0.32f, 0.5f)));
+        var again = root.AddChild(MakeButton("playAgain", "Play Again", new Vector2(200, -355), new Vector2(320, 92), new Rgba(0.16f, 0.5f, 0.24f)));
+
+        var view = new ScoreView
+        {
+            goRowTemplate = template,
+            trRowContainer = scroll.Content,
+            txtTitle = txtTitle,
+            txtGameLength = txtLength,
+            rvColumnHead = head,
+            rvFinalScore = total,
+            gameOverLabel = gameOver,
+            btnClose = close,
+            btnHome = home,
+            btnPlayAgain = again,
+            scrollRect = scroll,
+        };
+        view.animator = root.AddComponent(new ScaleAnimator { scaleUpTime = view.showTime, scaleDownTime = view.hideTime });
+        root.AddComponent(view);
+        view.ResetBeforeNewRound();
+        gameOver.SetActive(false);
+        home.SetActive(false);
+        again.SetActive(false);
+        root.SetActive(false);
+        return view;
+    }
+
+    private static ButtonNode MakeButton(string name, string caption, Vector2 position, Vector2 size, Rgba color)
+    {
+        var b = new ButtonNode(name, caption) { Size = size, AnchoredPosition = position, Color = color, CornerRadius = 20 };
+        b.Label!.FontSize = size.Y * 0.45f;
+        b.Label.Size = size;
+        return b;
+    }
+
+    /// <summary>Stacks the round rows from the top of the list and sizes the scrolled extent to them.</summary>
+    private void LayoutRows()
+    {
+        if (trRowContainer is null) return;
+        var height = goRowTemplate?.layout.Height ?? 60;
+        for (var i = 0; i < rvScoreRows.Count; i++)
+        {
+            var n = rvScoreRows[i].Node;
+            n.Anchor = new Vector2(0.5f, 1);
+            n.AnchoredPosition = new Vector2(0, -(i + 0.5f) * height);
+        }
+        trRowContainer.Size = new Vector2(trRowContainer.Size.X, rvScoreRows.Count * height);
+        scrollRect?.Refresh();
+    }
+}

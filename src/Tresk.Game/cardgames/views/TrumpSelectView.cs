@@ -1,0 +1,109 @@
+using System.Numerics;
+using com.kelm.cardgames.core;
+using com.kelm.cardgames.views;
+using common.ui;
+using Tresk.Engine.Nodes;
+
+namespace com.kelm.cardgames.quill.views;
+
+/// <summary>
+/// The bid winner's trump chooser: one toggle per suit in trump-type order (hearts 0, clubs 1,
+/// diamonds 2, spades 3) and a select button that closes the view. With no toggle on the value is 0.
+/// </summary>
+public sealed class TrumpSelectView : BasePopupView, ITrumpSelectView
+{
+    public List<ToggleNode> toggles = new();
+    public List<ViewSprite> suitSprites = new(ViewSprite.Suits);
+    public ButtonNode? btnSelect;
+
+    public event Action? SelectClicked;
+
+    public static readonly Vector2 PanelSize = new(820, 400);
+    private static readonly Vector2 ToggleSize = new(160, 190);
+
+    protected override void OnAttached() => btnSelect?.OnClick.AddListener(OnClickSelect);
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        btnSelect?.OnClick.RemoveListener(OnClickSelect);
+    }
+
+    public void OnClickSelect()
+    {
+        Close();
+        SelectClicked?.Invoke();
+    }
+
+    /// <summary>The trump type of the first toggle that is on; hearts (0) when none is.</summary>
+    public int GetValue()
+    {
+        for (var i = 0; i < toggles.Count; i++)
+            if (toggles[i].IsOn) return i;
+        return 0;
+    }
+
+    /// <summary>Turns on the toggle of <paramref name="trumpType"/> (the keyboard's H, C, D, S).</summary>
+    public void Choose(int trumpType)
+    {
+        if (trumpType >= 0 && trumpType < toggles.Count) toggles[trumpType].IsOn = true;
+    }
+
+    /// <summary>Builds the chooser, hidden, at <paramref name="position"/> under <paramref name="parent"/>.</summary>
+    public static TrumpSelectView Build(Node parent, Vector2 position)
+    {
+        var root = parent.AddChild(new PanelNode("TrumpSelectView")
+        {
+            Size = PanelSize,
+            AnchoredPosition = position,
+            Color = new Rgba(0.1f, 0.14f, 0.2f, 0.96f),
+            BorderColor = new Rgba(1f, 0.86f, 0.45f, 0.7f),
+            BorderWidth = 3,
+            CornerRadius = 26,
+            BlocksPointer = true,
+            SortingOrder = 150,
+        });
+        root.AddChild(new TextNode("title", "Choose trump") { AnchoredPosition = new Vector2(0, 160), Size = new Vector2(600, 56), FontSize = 44 });
+        var group = new ToggleGroup();
+        var toggles = new List<ToggleNode>();
+        var gap = 26f;
+        var width = 4 * ToggleSize.X + 3 * gap;
+        for (var i = 0; i < 4; i++)
+        {
+            var suit = ViewSprite.Suits[i];
+            var t = root.AddChild(new ToggleNode("suit" + i)
+            {
+                Size = ToggleSize,
+                AnchoredPosition = new Vector2(-width / 2 + ToggleSize.X / 2 + i * (ToggleSize.X + gap), 25),
+                Color = new Rgba(0.96f, 0.95f, 0.9f),
+                CornerRadius = 18,
+            });
+            t.Checkmark = t.AddChild(new PanelNode("suit" + i + ".on")
+            {
+                Size = ToggleSize + new Vector2(16, 16),
+                Color = Rgba.Clear,
+                BorderColor = new Rgba(0.95f, 0.7f, 0.15f),
+                BorderWidth = 8,
+                CornerRadius = 24,
+            });
+            var image = t.AddChild(new ImageNode("suit" + i + ".image", new Vector2(ToggleSize.X, ToggleSize.X)) { SortingOrder = 1 });
+            image.Sprite = suit;
+            t.Group = group;
+            toggles.Add(t);
+        }
+        var select = root.AddChild(new ButtonNode("select", "Select")
+        {
+            Size = new Vector2(300, 90),
+            AnchoredPosition = new Vector2(0, -145),
+            Color = new Rgba(0.16f, 0.48f, 0.24f),
+            CornerRadius = 22,
+        });
+        select.Label!.FontSize = 42;
+        select.Label.Size = select.Size;
+        var view = new TrumpSelectView { toggles = toggles, btnSelect = select };
+        view.animator = root.AddComponent(new ScaleAnimator { scaleUpTime = 0.5f, scaleDownTime = 0.25f });
+        root.AddComponent(view);
+        root.SetActive(false);
+        return view;
+    }
+}
