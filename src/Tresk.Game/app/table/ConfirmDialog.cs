@@ -1,3 +1,4 @@
+using com.kelm.cardgames.quill.views;
 using com.kelm.cardgames.core;
 using common.ui;
 

@@ -1,3 +1,4 @@
+using com.kelm.cardgames.quill.views;
 using System.Numerics;
 
 namespace Tresk.Game.App.Table;

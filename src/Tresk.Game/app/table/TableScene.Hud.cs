@@ -1,3 +1,4 @@
+using com.kelm.cardgames.quill.views;
 using System.Numerics;
 using com.kelm.cardgames.views;
 using common.ui;

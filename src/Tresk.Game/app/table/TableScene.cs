@@ -1,3 +1,4 @@
+using com.kelm.cardgames.quill.views;
 using System.Numerics;
 using cardgames.stats;
 using com.kelm.cardgames.core;

@@ -1,3 +1,4 @@
+using com.kelm.cardgames.quill.views;
 using common.ui;
 using Tresk.Engine.Tweens;
 

@@ -1,3 +1,5 @@
+using Tresk.Engine.Nodes;
+using com.kelm.cardgames.quill.views;
 using System.Globalization;
 using com.kelm.cardgames.core;
 using com.kelm.cardgames.quill;
