@@ -10,7 +10,7 @@ namespace Tresk.Game.App.Table;
 /// </summary>
 public static class TableLayout
 {
-    public const float HandY = -400;
+    public const float HandY = -385;
 
     /// <summary>Scale of the cards on the board against those in the user's hand.</summary>
     public const float BoardCardScale = 0.72f;
