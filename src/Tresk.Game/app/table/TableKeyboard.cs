@@ -70,12 +70,13 @@ public sealed class TableKeyboard : Component
             if (key is Key.Enter or Key.Space) PressFirstShowing(view.scoreView?.btnClose, view.scoreView?.btnPlayAgain);
             return;
         }
-        if (view.bidView is { } bid && bid.IsVisible())
+        var state = _table.Controller.GetGameState();
+        if (state == GameState.GS_BIDDING_CALL && view.bidView is { } bid && bid.IsVisible())
         {
             OnBidKey(bid, key);
             return;
         }
-        if (view.trumpSelectView is { } trump && trump.IsVisible())
+        if (state == GameState.WAIT_FOR_USER_SELECT_TRUMP && view.trumpSelectView is { } trump && trump.IsVisible())
         {
             OnTrumpKey(trump, key);
             return;
