@@ -2,7 +2,6 @@ using System.Numerics;
 using com.kelm.cardgames.core;
 using com.kelm.cardgames.quill;
 using com.kelm.cardgames.views;
-using Tresk.Engine.Audio;
 using Tresk.Engine.Hosting;
 using Tresk.Engine.Input;
 using Tresk.Engine.Randomness;
@@ -19,12 +18,13 @@ namespace Tresk.Game.Tests.Table.Scenes;
 internal sealed class TableRig
 {
     public TableRig(int seed, MemoryFileStore? files = null, MemorySettingsStore? settings = null, bool autoplay = false,
-        CardControlOption style = CardControlOption.singleClick)
+        CardControlOption style = CardControlOption.singleClick, double frameTime = 0.05)
     {
         Files = files ?? new MemoryFileStore();
         Settings = settings ?? new MemorySettingsStore();
         Settings.SetInt(TableScene.KEY_CARD_CONTROL, (int)style);
-        Host = new HeadlessHost(audio: Audio, settings: Settings) { FrameTime = 0.05 };
+        Host = new HeadlessHost(audio: Audio, settings: Settings) { FrameTime = frameTime };
+        Audio.Clock = Host.Clock;
         Table = new TableScene(new TableServices
         {
             Files = Files,
@@ -38,7 +38,7 @@ internal sealed class TableRig
 
     public TableScene Table { get; }
 
-    public RecordingAudioPlayer Audio { get; } = new();
+    public TimedAudio Audio { get; } = new();
 
     public MemoryFileStore Files { get; }
 
