@@ -52,7 +52,8 @@ internal sealed class CardAtlas : IDisposable
 
         var metrics = new CardMetrics(Supersample * (float)CardAtlasLayout.CardWidth / CardMetrics.BaseWidth);
         var painter = new CardPainter(metrics, small, large, fourColour);
-        var big = Raylib.LoadRenderTexture(Supersample * CardAtlasLayout.CardWidth, Supersample * CardAtlasLayout.CardHeight);
+        const int margin = Supersample * CardAtlasLayout.ShadowMargin;
+        var big = Raylib.LoadRenderTexture(Supersample * CardAtlasLayout.CardWidth + 2 * margin, Supersample * CardAtlasLayout.CardHeight + 2 * margin);
         Raylib.SetTextureFilter(big.Texture, TextureFilter.Bilinear);
         var atlas = Raylib.LoadRenderTexture(CardAtlasLayout.Width, CardAtlasLayout.Height);
 
@@ -70,8 +71,12 @@ internal sealed class CardAtlas : IDisposable
             // Straight alpha for colour, coverage added up for alpha, so anti-aliased ink on paper stays opaque.
             Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
             Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            PaintShadow(metrics, margin);
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(margin, margin, 0);
             if (cell == CardAtlasLayout.BackCell) painter.PaintBack();
             else painter.PaintFace(CardFace.FromRaw(cell + 1));
+            Rlgl.PopMatrix();
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
 
@@ -79,7 +84,7 @@ internal sealed class CardAtlas : IDisposable
             Raylib.BeginTextureMode(atlas);
             Rlgl.SetBlendFactorsSeparate(GlOne, GlZero, GlOne, GlZero, GlFuncAdd, GlFuncAdd);
             Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-            var (x, y, w, h) = CardAtlasLayout.CardRect(cell);
+            var (x, y, w, h) = CardAtlasLayout.ShadowRect(cell);
             Raylib.DrawTexturePro(big.Texture, bigSource, new Rectangle(x, y, w, h), Vector2.Zero, 0, Color.White);
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
@@ -89,6 +94,22 @@ internal sealed class CardAtlas : IDisposable
         Raylib.GenTextureMipmaps(ref atlas.Texture);
         Raylib.SetTextureFilter(atlas.Texture, TextureFilter.Trilinear);
         return new CardAtlas(atlas, fourColour);
+    }
+
+    /// <summary>
+    /// A soft shadow all round the card (the same whichever way a card is turned): rounded rectangles
+    /// growing outward, each faint, so the darkness fades over the margin.
+    /// </summary>
+    private static void PaintShadow(CardMetrics m, float margin)
+    {
+        const int layers = 8;
+        for (var i = layers; i >= 1; i--)
+        {
+            var grow = margin * i / layers;
+            var rect = new Rectangle(margin - grow, margin - grow, m.Width + 2 * grow, m.Height + 2 * grow);
+            var radius = m.CornerRadius + grow;
+            Raylib.DrawRectangleRounded(rect, Math.Clamp(2 * radius / Math.Min(rect.Width, rect.Height), 0, 1), 12, new Color(0, 0, 0, 18));
+        }
     }
 
     public void Dispose()

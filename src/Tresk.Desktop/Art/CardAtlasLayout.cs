@@ -4,7 +4,8 @@ namespace Tresk.Desktop.Art;
 
 /// <summary>
 /// Where each card sits in the one atlas texture: 55 cells (faces by raw value, then the back) in a
-/// grid, each padded so mipmap levels do not bleed a neighbour into a card's edge.
+/// grid. Round each card lies a margin that holds its soft shadow, and round that a padding of
+/// clear pixels, so mipmap levels do not bleed a neighbour into a card's edge.
 /// </summary>
 internal static class CardAtlasLayout
 {
@@ -14,8 +15,10 @@ internal static class CardAtlasLayout
     /// <summary>Pixel size of one card in the atlas: the size the engine assumes for card textures.</summary>
     public const int CardWidth = TextureIds.CardPixelWidth;
     public const int CardHeight = TextureIds.CardPixelHeight;
-    public const int CellWidth = CardWidth + 2 * Padding;
-    public const int CellHeight = CardHeight + 2 * Padding;
+    /// <summary>Width of the shadow round a card, pixels.</summary>
+    public const int ShadowMargin = 8;
+    public const int CellWidth = CardWidth + 2 * (ShadowMargin + Padding);
+    public const int CellHeight = CardHeight + 2 * (ShadowMargin + Padding);
     public const int Width = Columns * CellWidth;
     public const int Height = Rows * CellHeight;
 
@@ -26,12 +29,20 @@ internal static class CardAtlasLayout
     /// <summary>The cell of raw value 1..54; <see cref="BackCell"/> for the back.</summary>
     public static int CellOf(int raw) => raw - 1;
 
-    /// <summary>The card's pixel rectangle in the atlas (x, y, width, height), padding excluded.</summary>
+    /// <summary>The card's pixel rectangle in the atlas (x, y, width, height), shadow and padding excluded.</summary>
     public static (int X, int Y, int W, int H) CardRect(int cell)
     {
         if (cell is < 0 or >= CellCount) throw new ArgumentOutOfRangeException(nameof(cell), cell, "no such atlas cell");
         var col = cell % Columns;
         var row = cell / Columns;
-        return (col * CellWidth + Padding, row * CellHeight + Padding, CardWidth, CardHeight);
+        const int inset = Padding + ShadowMargin;
+        return (col * CellWidth + inset, row * CellHeight + inset, CardWidth, CardHeight);
+    }
+
+    /// <summary>The card with its shadow margin round it.</summary>
+    public static (int X, int Y, int W, int H) ShadowRect(int cell)
+    {
+        var (x, y, w, h) = CardRect(cell);
+        return (x - ShadowMargin, y - ShadowMargin, w + 2 * ShadowMargin, h + 2 * ShadowMargin);
     }
 }

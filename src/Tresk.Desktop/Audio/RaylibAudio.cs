@@ -169,13 +169,11 @@ internal sealed unsafe class RaylibAudio : IAudioPlayer, IDisposable
         return pcm;
     }
 
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void FillLoop(void* buffer, uint frames)
+    /// <summary>Fills <paramref name="output"/> from the loop starting at <paramref name="position"/>, wrapping round; returns where the next fill starts. An empty loop gives silence.</summary>
+    internal static int FillFromLoop(Span<short> output, short[] samples, int position)
     {
-        var output = new Span<short>(buffer, (int)frames);
-        var samples = Volatile.Read(ref _loopSamples);
-        if (samples.Length == 0) { output.Clear(); return; }
-        var pos = Volatile.Read(ref _loopPosition) % samples.Length;
+        if (samples.Length == 0) { output.Clear(); return 0; }
+        var pos = ((position % samples.Length) + samples.Length) % samples.Length;
         var written = 0;
         while (written < output.Length)
         {
@@ -185,6 +183,15 @@ internal sealed unsafe class RaylibAudio : IAudioPlayer, IDisposable
             pos = (pos + n) % samples.Length;
         }
 
+        return pos;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void FillLoop(void* buffer, uint frames)
+    {
+        var output = new Span<short>(buffer, (int)frames);
+        var samples = Volatile.Read(ref _loopSamples);
+        var pos = FillFromLoop(output, samples, Volatile.Read(ref _loopPosition));
         Volatile.Write(ref _loopPosition, pos);
         Interlocked.Add(ref _loopFramesFed, frames);
     }

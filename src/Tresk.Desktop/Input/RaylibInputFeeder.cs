@@ -37,14 +37,24 @@ internal sealed class RaylibInputFeeder
         }
 
         _lastPosition = position;
-        if (inside && Raylib.IsMouseButtonPressed(MouseButton.Left))
+        var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        var released = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        if (inside && pressed)
         {
             input.PointerDown(position);
             _down = true;
             any = true;
         }
 
-        if (_down && (Raylib.IsMouseButtonReleased(MouseButton.Left) || !Raylib.IsMouseButtonDown(MouseButton.Left)))
+        if (released && !_down && inside)
+        {
+            // Press and release both came within one poll and only the release shows: supply the press
+            // so the click survives. (When neither shows, the click is lost: Raylib keeps button state, not events.)
+            input.PointerDown(position);
+            _down = true;
+        }
+
+        if (_down && (released || !Raylib.IsMouseButtonDown(MouseButton.Left)))
         {
             input.PointerUp(position);
             _down = false;

@@ -49,7 +49,14 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, IRenderer re
             var hadInput = _input.Feed(host.Input);
             var shoot = closing && options.ScreenshotFile is not null;
             var turn = _planner.Turn(now * options.TimeScale, hadInput, forceDraw || shoot || options.Uncapped);
-            if (turn.Draw)
+            // A minimised window keeps its game time running but has nothing to show.
+            if (turn.Draw && Raylib.IsWindowMinimized() && !shoot)
+            {
+                IdleWait(FramePlanner.IdlePollSeconds);
+                Raylib.PollInputEvents();
+                forceDraw = true;
+            }
+            else if (turn.Draw)
             {
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(options.Background);

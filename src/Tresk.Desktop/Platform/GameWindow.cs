@@ -29,6 +29,12 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Opens the window; null (with a log line) when no display can be had.</summary>
     public static GameWindow? Open(ISettingsStore settings, bool vsync)
     {
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            Log.Warn($"The game window cannot be opened: {problem}");
+            return null;
+        }
+
         var placement = WindowPlacement.Load(settings);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;

@@ -85,6 +85,17 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
 
         var fill = sprite.FillAmount;
         if (fill <= 0) return;
+        if (fill >= 1 && region.Margin > 0)
+        {
+            // The picture's shadow margin is drawn round the box, scaled as the picture is.
+            var mx = region.Margin * box.Width / region.Source.Width;
+            var my = region.Margin * box.Height / region.Source.Height;
+            var outer = region with { Source = new Rectangle(region.Source.X - region.Margin, region.Source.Y - region.Margin, region.Source.Width + 2 * region.Margin, region.Source.Height + 2 * region.Margin) };
+            var dest = new Rectangle(box.X - mx, box.Y - my, box.Width + 2 * mx, box.Height + 2 * my);
+            Raylib.DrawTexturePro(region.Texture, outer.Part(0, 1, 0, 1, sprite.FlipX), dest, Vector2.Zero, 0, Colours.From(sprite.Tint, alpha));
+            return;
+        }
+
         Rectangle src;
         if (sprite.FillDirection == FillDirection.Vertical)
         {

@@ -23,8 +23,7 @@ internal sealed class TextureLibrary : IDisposable
         var dot = Raylib.GenImageGradientRadial(64, 64, 0.35f, Color.White, new Color(255, 255, 255, 0));
         _dot = Raylib.LoadTextureFromImage(dot);
         Raylib.UnloadImage(dot);
-        Raylib.GenTextureMipmaps(ref _dot);
-        Raylib.SetTextureFilter(_dot, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(_dot, TextureFilter.Bilinear);
     }
 
     public TextureRegion White => new(_white, new Rectangle(1, 1, 2, 2), false);
@@ -37,7 +36,7 @@ internal sealed class TextureLibrary : IDisposable
         {
             var cell = raw == 0 ? CardAtlasLayout.BackCell : CardAtlasLayout.CellOf(raw);
             var (x, y, w, h) = CardAtlasLayout.CardRect(cell);
-            region = new TextureRegion(_cards.Texture, new Rectangle(x, y, w, h), true);
+            region = new TextureRegion(_cards.Texture, new Rectangle(x, y, w, h), true, CardAtlasLayout.ShadowMargin);
             return true;
         }
 

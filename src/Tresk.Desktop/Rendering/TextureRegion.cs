@@ -6,7 +6,8 @@ namespace Tresk.Desktop.Rendering;
 /// A picture inside a texture, in display terms: <see cref="Source"/> is top-left based with positive
 /// size; <see cref="StoredUpsideDown"/> marks render-target textures, whose rows run bottom-up.
 /// </summary>
-internal readonly record struct TextureRegion(Texture2D Texture, Rectangle Source, bool StoredUpsideDown)
+/// <param name="Margin">Pixels of drawing (a shadow) round the picture that belong to it but lie outside its box.</param>
+internal readonly record struct TextureRegion(Texture2D Texture, Rectangle Source, bool StoredUpsideDown, float Margin = 0)
 {
     /// <summary>
     /// The Raylib source rectangle of the part from <paramref name="u0"/> to <paramref name="u1"/>

@@ -7,7 +7,7 @@ namespace Tresk.Desktop.Scenes;
 
 /// <summary>
 /// Plain shapes at known places, for checking the renderer's mapping by eye or by pixel probes:
-/// a red square left above the centre, a green square turned 45° right below it, a blue sprite
+/// a red square left above the centre, a magenta square seen through a small clipping window, a green square turned 45° right below it, a blue sprite
 /// half filled from the left, a yellow square placed by its lower-left corner, a rounded panel with a
 /// border, two bursts of particles (round and textured) and text.
 /// </summary>
@@ -17,6 +17,7 @@ internal sealed class CalibrationScene() : Scene(SceneCatalog.Calibration)
     public static readonly Vector2 GreenCentre = new(600, -300);
     public static readonly Vector2 BlueCentre = new(300, 300);
     public static readonly Vector2 YellowCorner = new(-300, -300);
+    public static readonly Vector2 ClipCentre = new(-700, -50);
     public const float Side = 100;
 
     protected override void Build()
@@ -53,6 +54,10 @@ internal sealed class CalibrationScene() : Scene(SceneCatalog.Calibration)
             BorderColor = Rgba.FromBytes(180, 130, 40),
             BorderWidth = 8,
         });
+        // A scroll area showing a 100-unit window onto a 300-unit magenta square: only the window shows.
+        var scroll = Root.AddChild(new ScrollAreaNode("clip") { Size = new Vector2(Side, Side), LocalPosition = new Vector3(ClipCentre, 0) });
+        scroll.Content.Size = new Vector2(3 * Side, 3 * Side);
+        scroll.Content.AddChild(new PanelNode("wide") { Size = new Vector2(3 * Side, 3 * Side), Color = new Rgba(1, 0, 1) });
         Root.AddChild(new ParticleEmitterNode("sparks") { LocalPosition = new Vector3(-600, -300, 0), Lifetime = 3, Gravity = Vector2.Zero, Speed = 120 });
         Root.AddChild(new ParticleEmitterNode("dots") { LocalPosition = new Vector3(-300, 200, 0), Lifetime = 3, Gravity = Vector2.Zero, Speed = 120, TextureId = TextureIds.Dot, StartSize = 40 });
         Root.AddChild(new TextNode("text", "Calibration \u2660\u2665\u2666\u2663") { FontSize = 60, Color = Rgba.White });

@@ -1,8 +1,12 @@
+using Tresk.Game.App.Demo;
+
 namespace Tresk.Desktop.Scenes;
 
 /// <summary>The scenes the window can open by name.</summary>
 internal static class SceneCatalog
 {
+    public const string Kit = KitDemoScene.SceneName;
+    public const string KitMoving = "kit-moving";
     public const string Cards = "cards";
     public const string CardsMoving = "cards-moving";
     public const string Calibration = "calibration";
@@ -11,9 +15,9 @@ internal static class SceneCatalog
     public const string Table = "table";
     public const string Quill = "Quill";
 
-    public static readonly string[] Names = [Cards, CardsMoving, Calibration, Splash, Lobby, Table, Quill];
+    public static readonly string[] Names = [Kit, KitMoving, Cards, CardsMoving, Calibration, Splash, Lobby, Table, Quill];
 
-    public const string Default = Cards;
+    public const string Default = Kit;
 
     public static bool IsKnown(string? name) => name is not null && Names.Contains(name);
 }

@@ -1,5 +1,8 @@
 using Tresk.Engine.Hosting;
+using Tresk.Desktop.Platform;
+using Tresk.Game.App.Demo;
 using Tresk.Game.App.Lobby;
+using Tresk.Game.App.Share;
 using Tresk.Game.App.Table;
 
 namespace Tresk.Desktop.Scenes;
@@ -12,10 +15,13 @@ internal static class SceneHost
 
     public static void RegisterAll(EngineHost host, bool keepLog = false, TableServices? table = null)
     {
-        ShellSetup.Install(host, ads => new ShellActions(
-            quit: () => QuitRequested = true,
-            copyToClipboard: Raylib_cs.Raylib.SetClipboardText,
-            openPrivacyOptions: ads.OpenPrivacyOptions), keepLog);
+        var opener = new DesktopUrlOpener();
+        var email = host.Context.Settings.GetString(ShellSetup.KEY_FEEDBACK_EMAIL, "");
+        ShellSetup.Install(host, (ads, toast) => new ShellActions(
+            new NativeShare(new DesktopClipboard(), toast), opener, new SendFeedback(opener, email),
+            ads.OpenPrivacyOptions, () => QuitRequested = true), keepLog, opener: opener);
+        host.Scenes.Register(SceneCatalog.Kit, () => new KitDemoScene());
+        host.Scenes.Register(SceneCatalog.KitMoving, () => new KitDemoScene());
         host.Scenes.Register(SceneCatalog.Cards, () => new CardFanScene(moving: false));
         host.Scenes.Register(SceneCatalog.CardsMoving, () => new CardFanScene(moving: true));
         host.Scenes.Register(SceneCatalog.Calibration, () => new CalibrationScene());
@@ -29,6 +35,9 @@ internal static class SceneHost
     public static void Open(EngineHost host, string scene, bool keepLog = false, TableServices? table = null)
     {
         RegisterAll(host, keepLog, table);
+        // "kit-moving" is the kit with all its cards swaying from the start: the frame-cost load.
+        if (scene == SceneCatalog.KitMoving)
+            host.Scenes.SceneStarted += s => (s as KitDemoScene)?.SetCardsAnimating(true);
         host.Scenes.Load(scene);
     }
 }

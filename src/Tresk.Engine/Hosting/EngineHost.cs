@@ -105,9 +105,10 @@ public class EngineHost
             || Context.MainThread.Count > 0 || Context.Scenes.NeedsFrames)
             return now;
         var next = double.PositiveInfinity;
-        foreach (var scene in Context.Scenes.Running)
+        var running = Context.Scenes.Running;
+        for (var i = 0; i < running.Count; i++)
         {
-            var at = scene.NextWakeTime(now);
+            var at = running[i].NextWakeTime(now);
             if (at < next) next = at;
             if (next <= now) return now;
         }

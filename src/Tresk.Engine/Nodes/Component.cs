@@ -49,6 +49,24 @@ public abstract class Component
     public virtual double NextWakeTime(double now) =>
         UpdatesEveryFrame.GetOrAdd(GetType(), OverridesUpdate) ? now : double.PositiveInfinity;
 
+    /// <summary>
+    /// The rule for process-wide scene components: the first of its type moves into the persistent
+    /// scene and stays for good; a later one (a scene loaded again) destroys its own node. Call it
+    /// from <see cref="OnStart"/>; returns true when this instance is the one that stays.
+    /// </summary>
+    protected bool KeepFirstAcrossScenes()
+    {
+        var scenes = Context?.Scenes;
+        if (scenes is null) return true;
+        if (scenes.FindPersistent(GetType(), except: this) is not null)
+        {
+            DestroySelf();
+            return false;
+        }
+        scenes.KeepAcrossScenes(Node);
+        return true;
+    }
+
     /// <summary>Destroys this component's node (and with it this component).</summary>
     public void DestroySelf() => Node?.Destroy();
 

@@ -30,7 +30,8 @@ public sealed class HitTester
     {
         _count = 0;
         _treeIndex = 0;
-        foreach (var scene in _scenes()) Walk(scene.Root, 0, colliders, layerMask, world, clipped: false);
+        var scenes = _scenes();
+        for (var i = 0; i < scenes.Count; i++) Walk(scenes[i].Root, 0, colliders, layerMask, world, clipped: false);
         if (_count == 0) return null;
         var span = _buffer.AsSpan(0, _count);
         span.Sort(DrawOrder.Comparison);
@@ -54,6 +55,7 @@ public sealed class HitTester
         }
         // Children of a clipping node outside its box cannot be hit.
         var childClipped = clipped || (node.ClipsChildren && !node.ContainsWorldPoint(world));
-        foreach (var child in node.Children) Walk(child, order, colliders, layerMask, world, childClipped);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) Walk(children[i], order, colliders, layerMask, world, childClipped);
     }
 }

@@ -140,6 +140,10 @@ public partial class Node
             old?.Unregister(c);
             scene?.Register(c);
         }
+        // Running tweens follow the node, so a node kept across scenes keeps animating.
+        if (old is not null && scene is not null)
+            foreach (var t in TweenList)
+                if (t.IsActive && t.ParentSequence is null) scene.Tweens.Adopt(t);
         OnSceneChanged(old, scene);
         foreach (var child in _children) child.SetSceneRecursive(scene);
     }

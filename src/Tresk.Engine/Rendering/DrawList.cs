@@ -26,7 +26,7 @@ public sealed class DrawList
     {
         _count = 0;
         _treeIndex = 0;
-        foreach (var scene in scenes) Walk(scene.Root, 1f, 0, null);
+        for (var i = 0; i < scenes.Count; i++) Walk(scenes[i].Root, 1f, 0, null);
         _items.AsSpan(0, _count).Sort(DrawOrder.Comparison);
     }
 

@@ -99,6 +99,14 @@ public sealed class SceneManager
         return null;
     }
 
+    /// <summary>The first persistent component of exactly <paramref name="type"/> other than <paramref name="except"/>.</summary>
+    public Component? FindPersistent(Type type, object? except = null)
+    {
+        foreach (var c in Persistent.Components)
+            if (c.GetType() == type && !ReferenceEquals(c, except) && !c.IsDestroyed) return c;
+        return null;
+    }
+
     /// <summary>Background loads in progress or waiting for release.</summary>
     public bool HasPendingLoads => _loads.Count > 0 || _pendingNow is not null;
 

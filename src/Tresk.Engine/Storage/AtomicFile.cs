@@ -23,7 +23,7 @@ public static class AtomicFile
             File.Move(temp, path, overwrite: true);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (IsDiskFault(e))
         {
             Log.Warn($"Could not write {path}: {e.Message}");
             try { File.Delete(temp); } catch (Exception) { /* best effort */ }
@@ -38,7 +38,7 @@ public static class AtomicFile
         {
             if (File.Exists(path)) File.Move(path, path + ".bad", overwrite: true);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (IsDiskFault(e))
         {
             Log.Warn($"Could not move {path} aside: {e.Message}");
         }
@@ -51,10 +51,14 @@ public static class AtomicFile
         {
             return File.Exists(path) ? File.ReadAllText(path) : null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (IsDiskFault(e))
         {
             Log.Warn($"Could not read {path}: {e.Message}");
             return null;
         }
     }
+
+    /// <summary>Faults a path or the disk can cause; an impossible path (a NUL in it, a bad form) is one too, not a crash.</summary>
+    internal static bool IsDiskFault(Exception e) =>
+        e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or System.Security.SecurityException;
 }

@@ -21,7 +21,7 @@ public sealed class FileStore : IFileStore
     {
         if (PathOf(name) is not { } p) return;
         try { File.Delete(p); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warn($"Could not delete {p}: {e.Message}"); }
+        catch (Exception e) when (AtomicFile.IsDiskFault(e)) { Log.Warn($"Could not delete {p}: {e.Message}"); }
     }
 
     public void MoveAside(string name)
@@ -31,7 +31,8 @@ public sealed class FileStore : IFileStore
 
     private string? PathOf(string name)
     {
-        if (string.IsNullOrWhiteSpace(name) || name != Path.GetFileName(name) || name is "." or "..")
+        if (string.IsNullOrWhiteSpace(name) || name != Path.GetFileName(name) || name is "." or ".."
+            || name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || name.Contains('\\'))
         {
             Log.Warn($"Refused file name outside the data folder: {name}");
             return null;

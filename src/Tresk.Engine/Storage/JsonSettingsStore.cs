@@ -83,7 +83,8 @@ public sealed class JsonSettingsStore : ISettingsStore
                 else if (value.TryGetValue<string>(out var s)) _strings[key] = s;
             }
         }
-        catch (JsonException e)
+        // A hand-edited file may repeat a key, which the parser reports as an argument fault.
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
         {
             Log.Warn($"Settings file {_path} is unreadable ({e.Message}); using defaults and keeping it as {_path}.bad");
             _ints.Clear();

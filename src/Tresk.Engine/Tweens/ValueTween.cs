@@ -25,7 +25,7 @@ public sealed class ValueTween<T> : Tween where T : struct
         _lerp = lerp;
         _to = to;
         _explicitFrom = from;
-        Duration = Math.Max(0, duration);
+        Duration = double.IsFinite(duration) ? Math.Max(0, duration) : 0;
     }
 
     /// <summary>The start value (known once the tween has started, or given explicitly).</summary>

@@ -11,6 +11,7 @@ public class Rotate : Component
 
     protected override void OnUpdate(double deltaSeconds)
     {
+        if (deltaSeconds <= 0) return;
         // Smoothing keeps the spin even when a frame stalls (a long first frame, a scene swap).
         _smoothedDelta = _smoothedDelta < 0 ? deltaSeconds : _smoothedDelta + (Math.Min(deltaSeconds, 0.1) - _smoothedDelta) * 0.2;
         Node.Rotation += (float)(speed * _smoothedDelta);

@@ -34,6 +34,9 @@ public class ScreenConsole : Component
     public int currentLine;
     public bool autoScrollToEnd = true;
 
+    /// <summary>Show the app's log lines (off for a console that only echoes its own commands).</summary>
+    public bool isSubscribeToLog = true;
+
     private readonly StringBuilder _log = new();
     private IDisposable? _subscription;
 
@@ -42,24 +45,15 @@ public class ScreenConsole : Component
 
     protected override void OnStart()
     {
-        if (isDontDestroyOnLoad && Context is { } context)
-        {
-            if (context.Scenes.FindPersistent<ScreenConsole>(except: this) is not null)
-            {
-                DestroySelf();
-                return;
-            }
-            context.Scenes.KeepAcrossScenes(Node);
-        }
+        if (isDontDestroyOnLoad && !KeepFirstAcrossScenes()) return;
         var queue = Context?.MainThread;
-        _subscription = Log.AddSink(line =>
+        if (isSubscribeToLog && queue is not null)
         {
-            if (queue is null) return;
-            queue.Enqueue(() =>
+            _subscription = Log.AddSink(line => queue.Enqueue(() =>
             {
                 if (!IsDestroyed) OnLogHandler(line, "", LogType.Log);
-            });
-        });
+            }));
+        }
         btnExecuteCommand?.OnClick.AddListener(OnClickExecuteCommandHandler);
         ifInputCommand?.OnSubmit.AddListener(_ => OnClickExecuteCommandHandler());
     }

@@ -7,7 +7,7 @@ namespace cardgames.stats;
 /// <summary>Builds the statistics popup: six figures in two columns, the last five results, and a close button.</summary>
 public static class StatisticsPopup
 {
-    public static readonly Vector2 PanelSize = new(1180, 820);
+    public static readonly Vector2 PanelSize = new(1180, 900);
 
     /// <summary>The popup (inactive) under <paramref name="parent"/>; its close button is left for the caller to wire.</summary>
     public static StatisticsView Build(Node parent, PlayerProfile? profile = null)
@@ -16,7 +16,7 @@ public static class StatisticsPopup
         TextNode Figure(string name, string label, int column, int row)
         {
             var x = column == 0 ? -290f : 290f;
-            var y = 210f - row * 120f;
+            var y = 215f - row * 120f;
             var cell = panel.AddChild(new PanelNode(name + ".cell")
             {
                 Color = Rgba.Black.WithAlpha(0.22f),
@@ -35,15 +35,15 @@ public static class StatisticsPopup
         var streak = Figure("matchWinStreak", "Win streak", 1, 1);
         var best = Figure("bestMatchWinStreak", "Best streak", 1, 2);
 
-        ShellUi.Text(panel, "last5.label", "Last five matches", 36, ShellUi.Cream.WithAlpha(0.85f), new Vector2(0, -155));
+        ShellUi.Text(panel, "last5.label", "Last five matches", 36, ShellUi.Cream.WithAlpha(0.85f), new Vector2(0, -115));
         var images = new List<ResultImage>(5);
         for (var i = 0; i < 5; i++)
         {
-            var slot = panel.AddChild(new Node("slot" + i) { Size = new Vector2(96, 96), AnchoredPosition = new Vector2((i - 2) * 130f, -245) });
+            var slot = panel.AddChild(new Node("slot" + i) { Size = new Vector2(96, 96), AnchoredPosition = new Vector2((i - 2) * 130f, -205) });
             images.Add(slot.AddChild(new ResultImage("result" + i, 88)));
         }
 
-        var close = ShellUi.Button(panel, "btnClose", "Close", new Vector2(0, -PanelSize.Y / 2 + 75), new Vector2(260, 86), ShellUi.Primary, 36);
+        var close = ShellUi.Button(panel, "btnClose", "Close", new Vector2(0, -PanelSize.Y / 2 + 80), new Vector2(260, 86), ShellUi.Primary, 36);
         return panel.AddComponent(new StatisticsView(profile)
         {
             statViewHolder = new StatisticsViewHolder
@@ -57,7 +57,7 @@ public static class StatisticsPopup
                 last5MatchResult = images,
             },
             btnClose = close,
-            animator = new PopAnimator(panel),
+            animator = LobbyScene.Animator(panel),
         });
     }
 }

@@ -1,5 +1,5 @@
 using com.kelm.cardgames.core;
-using Tresk.Engine.Logging;
+using common.ui;
 using Tresk.Engine.Nodes;
 using Tresk.Game.App.Lobby;
 
@@ -9,7 +9,7 @@ namespace cardgames.stats;
 /// The lobby's statistics popup. Each time it opens it reads the numbers afresh from the profile, so
 /// it always shows what the last match left behind.
 /// </summary>
-public sealed class StatisticsView : Component
+public sealed class StatisticsView : BasePopupView
 {
     public static readonly ResultSprite DefaultWin = new("win", ShellUi.Win, "W");
     public static readonly ResultSprite DefaultLoss = new("loss", ShellUi.Loss, "L");
@@ -17,7 +17,6 @@ public sealed class StatisticsView : Component
 
     public required StatisticsViewHolder statViewHolder;
     public ButtonNode? btnClose;
-    public required IViewAnimator animator;
     public ResultSprite winResultSprite = DefaultWin;
     public ResultSprite lossResultSprite = DefaultLoss;
     public ResultSprite noResultSprite = DefaultNone;
@@ -26,31 +25,10 @@ public sealed class StatisticsView : Component
 
     public StatisticsView(PlayerProfile? profile = null) => _profile = profile ?? PlayerProfile.Instance;
 
-    public bool IsVisible() => Node.ActiveSelf;
-
     public void Show()
     {
         Fill(GameMode.Tresk4);
         Open();
-    }
-
-    public void Open()
-    {
-        Log.Write("Open");
-        animator.Stop();
-        Node.SetActive(true);
-        animator.Animate();
-    }
-
-    public void Close(Action? onComplete = null)
-    {
-        Log.Write("Close");
-        animator.Stop();
-        animator.AnimateReverse(() =>
-        {
-            onComplete?.Invoke();
-            Node.SetActive(false);
-        });
     }
 
     /// <summary>Writes the numbers and the last results of <paramref name="mode"/> into the holder.</summary>

@@ -61,7 +61,7 @@ public class FadeInOut : Component
                     SetValueTo(fadeInFrom + (fadeInTo - fadeInFrom) * Math.Clamp(currentTime / timeFadeIn, 0, 1));
                     if (currentTime >= timeFadeIn)
                     {
-                        currentTime = 0;
+                        currentTime = Carry(currentTime - timeFadeIn);
                         prevDirection = 1;
                         direction = 0;
                         onCompleteFadeInAction?.Invoke();
@@ -82,7 +82,7 @@ public class FadeInOut : Component
                     SetValueTo(fadeOutFrom + (fadeOutTo - fadeOutFrom) * Math.Clamp(currentTime / timeFadeOut, 0, 1));
                     if (currentTime >= timeFadeOut)
                     {
-                        currentTime = 0;
+                        currentTime = Carry(currentTime - timeFadeOut);
                         prevDirection = -1;
                         direction = 0;
                         onCompleteFadeOutAction?.Invoke();
@@ -101,12 +101,18 @@ public class FadeInOut : Component
                 currentTime += dt;
                 if (currentTime >= timeWaitTransition)
                 {
-                    currentTime = 0;
+                    currentTime = Carry(currentTime - timeWaitTransition);
                     direction = -prevDirection;
                 }
                 break;
         }
     }
+
+    /// <summary>
+    /// Time past the end of a phase counts towards the next one, so the pulse keeps its rhythm at any
+    /// frame rate (and after the window slept through a hold) instead of slipping a frame per phase.
+    /// </summary>
+    private float Carry(float overshoot) => isLoop ? Math.Max(0, overshoot) : 0;
 
     public void FadeIn()
     {

@@ -6,29 +6,6 @@ using Tresk.Rules.Headless;
 
 namespace Tresk.Rules.Simulation;
 
-/// <summary>What a strength run pits against what.</summary>
-public sealed record StrengthSetup
-{
-    public required int Seed { get; init; }
-
-    public int Length { get; init; } = 51;
-
-    /// <summary>Strategy A: team 0's in a plain run, and team 0's in the first match of each duplicate pair.</summary>
-    public SeatStrategy StrategyA { get; init; } = SeatStrategy.Full;
-
-    public SeatStrategy StrategyB { get; init; } = SeatStrategy.Full;
-
-    /// <summary>Each seeded match is played twice, the second time with the strategies swapped between the teams.</summary>
-    public bool Duplicate { get; init; }
-
-    /// <summary>The dealing-balance rule that favours the user's seat; on in the game itself.</summary>
-    public bool Balance { get; init; } = true;
-
-    public bool Check { get; init; }
-
-    public int MaxSteps { get; init; } = 200_000;
-}
-
 /// <summary>
 /// Strength runs: whole matches on the real controller where each team plays a chosen strategy. The deal
 /// comes from the match's own stream and every seat decides from a stream of its own, so both matches of a

@@ -72,9 +72,17 @@ public sealed class CardLayoutTests
     }
 
     [Fact]
-    public void AtlasCells_AreDisjoint_InsideTheTexture_AndPadded()
+    public void AtlasCells_AreDisjoint_InsideTheTexture_AndPaddedRoundTheirShadows()
     {
-        var rects = Enumerable.Range(0, CardAtlasLayout.CellCount).Select(CardAtlasLayout.CardRect).ToArray();
+        var rects = Enumerable.Range(0, CardAtlasLayout.CellCount).Select(CardAtlasLayout.ShadowRect).ToArray();
+        Assert.All(Enumerable.Range(0, CardAtlasLayout.CellCount), cell =>
+        {
+            var card = CardAtlasLayout.CardRect(cell);
+            var shadow = CardAtlasLayout.ShadowRect(cell);
+            Assert.Equal((card.X - CardAtlasLayout.ShadowMargin, card.Y - CardAtlasLayout.ShadowMargin), (shadow.X, shadow.Y));
+            Assert.Equal((card.W + 2 * CardAtlasLayout.ShadowMargin, card.H + 2 * CardAtlasLayout.ShadowMargin), (shadow.W, shadow.H));
+            Assert.Equal((250, 350), (card.W, card.H));
+        });
         Assert.All(rects, r =>
         {
             Assert.True(r.X >= CardAtlasLayout.Padding && r.Y >= CardAtlasLayout.Padding);
@@ -88,7 +96,7 @@ public sealed class CardLayoutTests
                 var b = rects[j];
                 var gapX = Math.Max(b.X - (a.X + a.W), a.X - (b.X + b.W));
                 var gapY = Math.Max(b.Y - (a.Y + a.H), a.Y - (b.Y + b.H));
-                Assert.True(Math.Max(gapX, gapY) >= 2 * CardAtlasLayout.Padding, $"cells {i} and {j} are closer than twice the padding");
+                Assert.True(Math.Max(gapX, gapY) >= 2 * CardAtlasLayout.Padding, $"shadows {i} and {j} are closer than twice the padding");
             }
 
         Assert.Throws<ArgumentOutOfRangeException>(() => CardAtlasLayout.CardRect(CardAtlasLayout.CellCount));

@@ -9,18 +9,27 @@ internal sealed class GameProcess : IDisposable
 
     public string DataDirectory { get; } = Path.Combine(Path.GetTempPath(), "tresk-smoke-" + Guid.NewGuid().ToString("N"));
 
-    public (int ExitCode, string Output) Run(string screen, params string[] args)
+    /// <summary>Runs the game under a fresh virtual X server of the given screen ("1280x720x24").</summary>
+    public (int ExitCode, string Output) Run(string screen, params string[] args) =>
+        Start("xvfb-run", new[] { "-a", "-s", $"-screen 0 {screen}", "dotnet", Game, "--data-dir", DataDirectory }.Concat(args), _ => { });
+
+    /// <summary>Runs the game directly, with the environment changed by <paramref name="environment"/>.</summary>
+    public (int ExitCode, string Output) RunWithout(Action<IDictionary<string, string?>> environment, params string[] args) =>
+        Start("dotnet", new[] { Game, "--data-dir", DataDirectory }.Concat(args), environment);
+
+    private static string Game => Path.Combine(AppContext.BaseDirectory, "Tresk.Desktop.dll");
+
+    private static (int ExitCode, string Output) Start(string program, IEnumerable<string> args, Action<IDictionary<string, string?>> environment)
     {
-        var game = Path.Combine(AppContext.BaseDirectory, "Tresk.Desktop.dll");
-        var start = new ProcessStartInfo("xvfb-run")
+        var start = new ProcessStartInfo(program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             RedirectStandardInput = true,
         };
-        foreach (var a in new[] { "-a", "-s", $"-screen 0 {screen}", "dotnet", game, "--data-dir", DataDirectory }.Concat(args))
-            start.ArgumentList.Add(a);
+        foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment.Remove("TRESK_LOG");
+        environment(start.Environment);
 
         using var p = Process.Start(start)!;
         p.StandardInput.Close();

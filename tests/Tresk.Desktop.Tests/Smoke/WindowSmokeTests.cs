@@ -5,11 +5,11 @@ namespace Tresk.Desktop.Tests.Smoke;
 public sealed class WindowSmokeTests
 {
     [XvfbFact]
-    public void DefaultScene_OpensAWindow_DrawsCardsAndText_SavesTheScreenshotAndThePlacement()
+    public void KitScene_OpensAWindow_DrawsCardsAndText_SavesTheScreenshotAndThePlacement()
     {
         using var game = new GameProcess();
         var shot = Path.Combine(game.DataDirectory, "kit.png");
-        var (code, output) = game.Run("1280x720x24", "--screenshot", shot, "--exit-after", "1.5");
+        var (code, output) = game.Run("1280x720x24", "--scene", "kit", "--screenshot", shot, "--exit-after", "1.5");
         Assert.True(code == 0, $"exit code {code}:\n{output}");
 
         var png = PngImage.Read(shot);
@@ -28,6 +28,15 @@ public sealed class WindowSmokeTests
         var settings = JsonNode.Parse(File.ReadAllText(Path.Combine(game.DataDirectory, "settings.json")))!;
         Assert.Equal(1280, (int)settings["window.width"]!);
         Assert.Equal(720, (int)settings["window.height"]!);
+    }
+
+    [LinuxFact]
+    public void WithoutADisplay_TheProgramSaysSoAndFails_InsteadOfCrashing()
+    {
+        using var game = new GameProcess();
+        var (code, output) = game.RunWithout(env => env["DISPLAY"] = ":99999", "--exit-after", "0.5");
+        Assert.True(code == 1, $"exit code {code}:\n{output}");
+        Assert.Contains("cannot be opened", output);
     }
 
     [XvfbFact]
@@ -70,6 +79,12 @@ public sealed class WindowSmokeTests
         // Half filled from the left.
         Assert.Equal(blue, Pixel(300 - 60, 300));
         Assert.Equal(background, Pixel(300 + 60, 300));
+
+        // Clipped to its scroll area's window: inside the window magenta, just outside it the table.
+        const uint magenta = 0xFF00FF;
+        Assert.Equal(magenta, Pixel(-700 + 40, -50 - 40));
+        Assert.Equal(background, Pixel(-700 + 60, -50 - 40));
+        Assert.Equal(background, Pixel(-700 - 40, -50 - 60));
 
         // Placed by its lower-left corner.
         Assert.Equal(yellow, Pixel(-300 + 90, -300 + 90));

@@ -56,6 +56,7 @@ public sealed class StorageTests : IDisposable
     [InlineData("{ \"sfx\": 1, ")]
     [InlineData("[1, 2, 3]")]
     [InlineData("\u0000\u0001garbage")]
+    [InlineData("{ \"sfx\": 1, \"sfx\": 0 }")]
     public void UnreadableSettingsFile_GivesDefaults_LogsAndIsMovedAside(string content)
     {
         var path = Path.Combine(_dir, "settings.json");
@@ -82,12 +83,17 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(["save.json"], Directory.GetFiles(Path.GetDirectoryName(path)!).Select(Path.GetFileName));
     }
 
-    [Fact]
-    public void AtomicWrite_ToAnUnwritablePlace_FailsWithoutThrowing()
+    [Theory]
+    [InlineData("blocked")]
+    [InlineData("nul")]
+    public void AtomicFile_WithAnUnusablePath_FailsWithoutThrowing(string kind)
     {
         var blocker = Path.Combine(_dir, "file");
         File.WriteAllText(blocker, "x");
-        Assert.False(AtomicFile.TryWriteAllText(Path.Combine(blocker, "inner.json"), "data"));
+        var path = kind == "blocked" ? Path.Combine(blocker, "inner.json") : Path.Combine(_dir, "bad\0name.json");
+        Assert.False(AtomicFile.TryWriteAllText(path, "data"));
+        Assert.Null(AtomicFile.TryReadAllText(path));
+        AtomicFile.MoveAside(path);
     }
 
     [Theory]
@@ -96,9 +102,13 @@ public sealed class StorageTests : IDisposable
     [InlineData("/etc/passwd")]
     [InlineData("..")]
     [InlineData("")]
+    [InlineData("save\0.json")]
+    [InlineData("sub\\file.json")]
     public void FileStore_RefusesNamesWithFolderParts(string name)
     {
         var store = new FileStore(_dir);
+        store.Delete(name);
+        store.MoveAside(name);
         Assert.False(store.WriteText(name, "x"));
         Assert.Null(store.ReadText(name));
         Assert.False(store.Exists(name));

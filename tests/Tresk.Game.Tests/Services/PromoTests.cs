@@ -82,4 +82,24 @@ public sealed class PromoTests
         await promo.LoadConfig(answers.Add);
         Assert.Equal([null], answers);
     }
+
+    [Theory]
+    [InlineData(200, "{\"isEnabled\":true,\"promoText\":\"Card Night\",\"promoPackageName\":\"org.example.cards\"}", "Card Night")]
+    [InlineData(200, "<html/>", null)]
+    [InlineData(500, "{\"isEnabled\":true,\"promoText\":\"from an error page\"}", null)]
+    public async Task LoadConfig_PassesOnlyAGoodDocument(int status, string body, string? text)
+    {
+        await using var server = LocalHttpServer.Serving(status, body);
+        using var web = new Tresk.Engine.Web.HttpWebClient(TimeSpan.FromSeconds(2));
+        var queue = new Tresk.Engine.Threading.MainThreadQueue();
+        var promo = new AppPromo(new ButtonNode("promo", "label"), new MemorySettingsStore(), new Opener(), "", web, queue)
+        {
+            PROMO_CONFIG_URL = server.Url,
+        };
+        var answers = new List<PromoDocument?>();
+        await promo.LoadConfig(answers.Add);
+        Assert.Empty(answers);
+        queue.Drain();
+        Assert.Equal([text], answers.Select(d => d?.promoText));
+    }
 }

@@ -143,4 +143,28 @@ public sealed class RemoteConfigTests
         Assert.False(rig.Config.isLoading);
         Assert.Equal((0, 0, 0), (rig.Completed, rig.Failed, rig.Queue.Count));
     }
+
+    [Fact]
+    public async Task Subscribing_FromManyThreadsAtOnce_LosesNoHandler()
+    {
+        await using var server = LocalHttpServer.Serving(200, "{}");
+        using var rig = new Rig(server.Url);
+        var calls = 0;
+        var threads = Enumerable.Range(0, 8).Select(_ => new Thread(() =>
+        {
+            for (var i = 0; i < 500; i++)
+            {
+                Action extra = () => { };
+                rig.Config.OnLoadCompletedEvent += () => Interlocked.Increment(ref calls);
+                rig.Config.OnLoadCompletedEvent += extra;
+                rig.Config.OnLoadCompletedEvent -= extra;
+            }
+        })).ToArray();
+        foreach (var t in threads) t.Start();
+        foreach (var t in threads) Assert.True(t.Join(TimeSpan.FromSeconds(10)));
+
+        await rig.Config.Get();
+        rig.Queue.Drain();
+        Assert.Equal(8 * 500, calls);
+    }
 }

@@ -162,13 +162,17 @@ public sealed class LobbyTests
             rig.Lobby.Calls.Where(c => c.StartsWith("share:")));
     }
 
-    [Fact]
-    public void Play_SetsTheModeAndLoadsTheTableOnce()
+    [Theory]
+    [InlineData(false, LobbyController.PLAY_NEW)]
+    [InlineData(true, LobbyController.PLAY_RESUME)]
+    public void Play_SetsTheModeAndLoadsTheTableOnce_AndOffersToContinueASavedMatch(bool saved, string label)
     {
         var rig = new ShellRig();
         rig.Session.type = GameMode.NONE;
+        rig.Services.Profile.SetSavedMatch(GameMode.Tresk4, saved);
         rig.OpenLobby();
         var play = rig.LobbyController.btnOffline!;
+        Assert.Equal(label, play.Label!.Text);
         rig.Host.Click(play);
         play.Click();
         rig.Host.Step(3);

@@ -84,7 +84,7 @@ public sealed class StatisticsViewTests
         StatisticsView? view = null;
         host.Load(new Scene("stats", s => view = StatisticsPopup.Build(s.Root, profile)));
         view!.Show();
-        host.Advance(view.animator.GetAnimDuration());
+        host.Advance(view.animator!.GetAnimDuration());
         bool? visibleInCallback = null;
         view.Close(() => visibleInCallback = view.IsVisible());
         Assert.True(view.IsVisible());

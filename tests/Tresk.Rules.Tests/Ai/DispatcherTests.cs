@@ -57,6 +57,24 @@ public sealed class DispatcherTests
     }
 
     [Fact]
+    public void AStageNamingACardTheSeatMayNotPlay_DoesNotDecide_AndTheNextStageRuns()
+    {
+        // The value array claims no heart, so the rule table and the position rules both throw the club; the
+        // seat does hold a heart, so neither may decide and the last resort follows suit.
+        var table = new AiTable(seat1: "7h 8c").Trick(0, "9h");
+        var computer = table.ComputerFor(1);
+        var blind = new[] { AiTable.Raw("8c") };
+
+        Assert.Equal(-1, computer.GetComputerPlayerCardWithPlaySerial(table.Data, 1, 1, blind));
+        Assert.Equal((AiTable.Raw("9h"), 0), (table.Data.cvalue, table.Data.playedCard[AiTable.Raw("8c")]));
+
+        var value = computer.GetPlayerCardWithPlaySerial(table.Data, 1, blind, 1);
+
+        Assert.Equal((AiTable.Raw("7h"), AiTable.Raw("7h")), (value, table.Data.cvalue));
+        Assert.Equal(AiTable.Raw("9h"), table.Data.play);
+    }
+
+    [Fact]
     public void EveryCardOfAWholeDeal_IsPlayableAndRecorded_ForEveryKindOfComputerSeat()
     {
         Func<IRandomSource, com.kelm.cardgames.quill.IComputerPlayer>[] kinds =

@@ -51,6 +51,16 @@ public sealed class JokerTests
     }
 
     [Fact]
+    public void APartnersJokerLeadThatDoesNotCount_DoesNotHoldTheTrick()
+    {
+        // Bid 7: the partner's led black joker is worth nothing and the opponent's good trump king holds.
+        var table = new AiTable().Bid(0, 7).Gone("As").Trick(0, "bj Ks");
+        Deal(table, "rj 7s 8s 8h");
+        Assert.Equal(0, table.Data.GetPlay(0));
+        Assert.Equal(54, PlayJoker(table));
+    }
+
+    [Fact]
     public void SecondSeat_CoversTheLedAceWithTheRedJokerToSaveItsKing()
     {
         var table = new AiTable().Trick(0, "Ad");

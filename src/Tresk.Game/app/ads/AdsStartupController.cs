@@ -31,9 +31,6 @@ public sealed class AdsStartupController : Component, IAdsStartup
         _consent.OnConsentFormClosed += ApplyConsent;
     }
 
-    /// <summary>The controller of the running app, set when it starts.</summary>
-    public static AdsStartupController? Current { get; private set; }
-
     /// <summary>null: not started (or failed); false: starting; true: ready.</summary>
     public bool? IsInitialized { get; private set; }
 
@@ -48,7 +45,6 @@ public sealed class AdsStartupController : Component, IAdsStartup
 
     public void StartUp()
     {
-        Current = this;
         _service.PauseAppWhileShowingAds = true;
         _service.RaiseAdEventsOnMainThread = true;
         _service.SetRequestConfiguration(_units.TestDevices);

@@ -25,9 +25,11 @@ public sealed class OpenPrivacyOptions : Component
         row.SetActive(_consent.IsPrivacyOptionsRequired);
     }
 
-    public void Open()
-    {
-        if (AdsStartupController.Current is { } startup) startup.OpenPrivacyOptions();
-        else _consent?.ShowPrivacyOptionsForm(_ => { });
-    }
+    /// <summary>Reopens the consent form; a changed answer reaches the ads through the form's closed event.</summary>
+    public void Open() =>
+        _consent?.ShowPrivacyOptionsForm(error =>
+        {
+            if (error is not null) Log.Warn("Failed to show consent privacy form with error: " + error);
+            else Log.Write("OpenPrivacyOptions", "Privacy form opened successfully.");
+        });
 }

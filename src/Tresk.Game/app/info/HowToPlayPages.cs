@@ -26,7 +26,7 @@ public static class HowToPlayPages
         [
             "The leader may play any card. The others must follow the suit that was led if they can; a joker may be played at any time. A player who has no card of the led suit may play any card.",
             "The highest card of the led suit wins, unless a trump was played: then the highest trump wins. Cards of a third suit never win.",
-            "The red joker beats every card. The black joker beats every card except the red joker and the ace of trumps. A joker that leads a trick only counts in a game bid at 9 (the red joker also at 8); otherwise it cannot win, and the next card sets the suit.",
+            "The red joker beats every card. The black joker beats every card except the red joker and the ace of trumps. A joker that leads a trick only counts in a game bid at 9 (a red joker you lead also counts at 8); otherwise it cannot win, and the next card sets the suit.",
             "The winner of a trick leads the next one.",
         ]),
         new("Scoring",

@@ -1,3 +1,4 @@
+using common.ui;
 using Tresk.Engine.Nodes;
 using Tresk.Engine.Tweens;
 
@@ -30,7 +31,7 @@ public sealed partial class LobbyController
         if (statView is null) return;
         isMenuOpen = true;
         statView.Show();
-        ShowGlassPanel(statView.animator.GetAnimDuration() / 2);
+        ShowGlassPanel((statView.animator?.GetAnimDuration() ?? 0) / 2);
     }
 
     public void HideStatView()
@@ -42,7 +43,7 @@ public sealed partial class LobbyController
             isMenuOpen = false;
             isUIClosing = false;
         });
-        HideGlassPanel(statView.animator.GetReverserAnimDuration());
+        HideGlassPanel(statView.animator?.GetReverserAnimDuration() ?? 0);
     }
 
     /// <summary>Activates the panel and fades it to the glass colour's opacity over <paramref name="time"/> seconds.</summary>
@@ -71,19 +72,21 @@ public sealed partial class LobbyController
         panel.FadeTo(0, time, Ease.Linear).OnComplete(() => panel.SetActive(false));
     }
 
-    private void ShowMenu(Node? view, IViewAnimator? animator)
+    private void ShowMenu(Node? view, BaseAnimator? animator)
     {
         if (view is null || animator is null) return;
         isMenuOpen = true;
         view.SetActive(true);
+        animator.Stop();
         animator.Animate();
         ShowGlassPanel(animator.GetAnimDuration() / 2);
     }
 
-    private void HideMenu(Node? view, IViewAnimator? animator, Action? afterClose = null)
+    private void HideMenu(Node? view, BaseAnimator? animator, Action? afterClose = null)
     {
         if (view is null || animator is null) return;
         isUIClosing = true;
+        animator.Stop();
         animator.AnimateReverse(() =>
         {
             view.SetActive(false);

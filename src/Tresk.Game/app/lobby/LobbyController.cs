@@ -1,4 +1,5 @@
 using cardgames.stats;
+using common.ui;
 using com.kelm.cardgames.core;
 using com.kelm.cardgames.quill;
 using System.Numerics;
@@ -21,6 +22,8 @@ public sealed partial class LobbyController : Component
 {
     public const string TABLE_SCENE = "Quill";
     public const string THEME = "theme";
+    public const string PLAY_NEW = "Play";
+    public const string PLAY_RESUME = "Continue";
     public const string SHARE_TEXT = "Let's play Tresk card game. Enjoy...\nDownload link: ";
     public static readonly Vector2 SettingsSizeWithoutPrivacy = new(1000, 1100);
 
@@ -36,10 +39,10 @@ public sealed partial class LobbyController : Component
     public Node? settingsView;
     public Node? feedbackView;
     public Node? tutorialView;
-    public IViewAnimator? animRateUsView;
-    public IViewAnimator? animSettingsView;
-    public IViewAnimator? animFeedbackView;
-    public IViewAnimator? animTutorialView;
+    public BaseAnimator? animRateUsView;
+    public BaseAnimator? animSettingsView;
+    public BaseAnimator? animFeedbackView;
+    public BaseAnimator? animTutorialView;
     public InfoViewController? infoView;
 
     /// <summary>The row offering the consent form again; hidden when the platform does not ask for it.</summary>
@@ -71,6 +74,9 @@ public sealed partial class LobbyController : Component
             return;
         }
         _sound.PlayTheme(THEME);
+        // The table resumes a saved match by itself; the button says so.
+        if (btnOffline?.Label is { } label)
+            label.Text = _services.Profile.HasSavedMatch(GameMode.Tresk4) ? PLAY_RESUME : PLAY_NEW;
 
         if (Session.isFromSplash)
         {
@@ -115,6 +121,9 @@ public sealed partial class LobbyController : Component
         else if (IsOpenAndSteady(rateUsView)) HideRateUsView();
         else if (statView is not null && statView.IsVisible() && !isUIClosing) HideStatView();
     }
+
+    /// <summary>The lobby only answers the back key, and a key press wakes the frame loop by itself.</summary>
+    public override double NextWakeTime(double now) => double.PositiveInfinity;
 
     protected override void OnDestroy() => _sound?.Stop(THEME);
 

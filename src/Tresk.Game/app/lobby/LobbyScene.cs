@@ -1,4 +1,7 @@
 using cardgames.stats;
+using common.ad;
+using common.ui;
+using Tresk.Game.App.Promo;
 using System.Numerics;
 using Tresk.Engine.Nodes;
 using Tresk.Engine.Scenes;
@@ -11,6 +14,7 @@ namespace Tresk.Game.App.Lobby;
 public sealed class LobbyScene : Scene
 {
     public static readonly Vector2 SettingsSize = new(1000, 1230);
+    public const float SettingsScale = 0.82f;
 
     private readonly ShellServices _services;
 
@@ -37,6 +41,8 @@ public sealed class LobbyScene : Scene
             b.OnClick.AddListener(actions[i]);
         }
 
+        BuildPromo();
+
         lobby.glassPanel = Root.AddChild(new PanelNode("glassPanel") { Color = Rgba.Black, Size = new Vector2(4000, 3000), Alpha = 0, BlocksPointer = true, SortingOrder = 10 });
         lobby.glassPanel.SetActive(false);
 
@@ -46,18 +52,36 @@ public sealed class LobbyScene : Scene
 
         lobby.infoView = InfoView.Build(Root, HowToPlayPages.All);
         lobby.tutorialView = lobby.infoView.Node;
-        lobby.animTutorialView = new PopAnimator(lobby.tutorialView);
+        lobby.animTutorialView = Animator(lobby.tutorialView);
         lobby.infoView.btnClose!.OnClick.AddListener(lobby.HideTutorialView);
 
         lobby.statView = StatisticsPopup.Build(Root, _services.Profile);
         lobby.statView.btnClose!.OnClick.AddListener(lobby.HideStatView);
     }
 
+    /// <summary>The button for another app of ours, in the lower right corner and kept above the banner; hidden unless a promotion is on.</summary>
+    private void BuildPromo()
+    {
+        if (_services.Opener is null) return;
+        var promo = ShellUi.Button(Root, "btnPromo", "Other Apps", new Vector2(-40, 30), new Vector2(300, 80), ShellUi.Muted, 32);
+        promo.Anchor = new Vector2(1, 0);
+        promo.Pivot = new Vector2(1, 0);
+        promo.AddComponent(new AppPromo(promo, Context.Settings, _services.Opener, _services.StorePageUrl));
+        // On the root, not the button: a hidden button's components never start, and the place must be kept while hidden.
+        Root.AddComponent(new UpdateLobbyUiForBanner(promo, _services.BannerManager));
+    }
+
+    /// <summary>A menu view pops in with a small overshoot and fades with its scale.</summary>
+    public static ScaleAnimator Animator(Node view) => view.AddComponent(new ScaleAnimator { group = view });
+
     private void BuildSettings(LobbyController lobby)
     {
-        var view = ShellUi.Dialog(Root, "settingsView", SettingsSize, "Settings");
+        // The view keeps its full size in its own units and is shown smaller, so even the tall
+        // version with the privacy row fits the screen's height.
+        var frame = Root.AddChild(new Node("settingsFrame") { LocalScale = new Vector3(SettingsScale, SettingsScale, 1), SortingOrder = 20 });
+        var view = ShellUi.Dialog(frame, "settingsView", SettingsSize, "Settings");
         lobby.settingsView = view;
-        lobby.animSettingsView = new PopAnimator(view);
+        lobby.animSettingsView = Animator(view);
         SettingsContent.Build(view, _services, lobby);
         var close = ShellUi.Button(view, "btnClose", "Close", new Vector2(0, 75), new Vector2(260, 86), ShellUi.Primary, 36);
         close.Anchor = new Vector2(0.5f, 0);
@@ -68,7 +92,7 @@ public sealed class LobbyScene : Scene
     {
         var view = ShellUi.Dialog(Root, "rateUsView", new Vector2(960, 600), "Enjoying Tresk?");
         lobby.rateUsView = view;
-        lobby.animRateUsView = new PopAnimator(view);
+        lobby.animRateUsView = Animator(view);
         ShellUi.Text(view, "message", "If you like the game, please take a moment to rate it. It helps a small game a lot!", 38,
             ShellUi.Cream, new Vector2(0, 40), new Vector2(800, 200), wrap: true);
         ShellUi.Text(view, "stars", "★ ★ ★ ★ ★", 56, ShellUi.Gold, new Vector2(0, -80));
@@ -84,7 +108,7 @@ public sealed class LobbyScene : Scene
     {
         var view = ShellUi.Dialog(Root, "feedbackView", new Vector2(960, 560), "Feedback");
         lobby.feedbackView = view;
-        lobby.animFeedbackView = new PopAnimator(view);
+        lobby.animFeedbackView = Animator(view);
         ShellUi.Text(view, "message", "Found a bug, or have an idea for the game? Send us an e-mail: we read every message.", 38,
             ShellUi.Cream, new Vector2(0, 20), new Vector2(800, 200), wrap: true);
         var send = ShellUi.Button(view, "btnSend", "Send e-mail", new Vector2(-160, -190), new Vector2(280, 86), ShellUi.Primary, 36);

@@ -25,6 +25,9 @@ public sealed class LocalAdsShell : IAdsStartup, IConsentFlow, IAppOpenAds, ILob
         _banner = banner;
     }
 
+    /// <summary>The banner the lobby's layout keeps clear of.</summary>
+    public BannerAdManager BannerManager => _banner;
+
     public bool? IsInitialized => _startup.IsInitialized;
 
     public bool IsConsentUpdated => _startup.IsConsentUpdated;

@@ -26,7 +26,7 @@ public static class SettingsContent
             return node;
         }
 
-        var controlX = 190f;
+        var controlX = 165f;
         BaseSwitchButton.Build(Row("Sound effects"), "sfxSwitch", new Vector2(controlX, 0), new SoundEffectSwitch
         {
             key = SoundController.KEY_SFX,
@@ -40,10 +40,11 @@ public static class SettingsContent
             defaultStatus = false,
             isSaveStateInSettings = true,
         });
-        TabSwitchButton.Build(Row("Match length"), "lengthSwitch", new Vector2(controlX, 0), ["26", "51", "101"],
-            new GameLengthSwitch { gameSettings = services.Settings });
-        TabSwitchButton.Build(Row("Frame rate"), "frameRateSwitch", new Vector2(controlX, 0), ["System", "Smooth"],
-            new FrameRateSwitch { gameSettings = services.Settings, frameRate = services.Display });
+        // Both read their choice from the game settings rather than a key of their own.
+        Readable(TabSwitchButton.Build(Row("Match length"), "lengthSwitch", new Vector2(controlX, 0), ["26", "51", "101"],
+            new GameLengthSwitch { gameSettings = services.Settings, isSaveStateInSettings = true }));
+        Readable(TabSwitchButton.Build(Row("Frame rate"), "frameRateSwitch", new Vector2(controlX, 0), ["System", "Smooth"],
+            new FrameRateSwitch { gameSettings = services.Settings, frameRate = services.Display, isSaveStateInSettings = true }));
 
         var policy = ShellUi.Button(Row("Privacy policy"), "btnPrivacyPolicy", "Open", new Vector2(controlX, 0), new Vector2(360, 84), ShellUi.Muted, 34);
         policy.OnClick.AddListener(lobby.OnClickPrivacyPolicy);
@@ -52,5 +53,13 @@ public static class SettingsContent
         var options = ShellUi.Button(optionsRow, "btnPrivacyOptions", "Change", new Vector2(controlX, 0), new Vector2(360, 84), ShellUi.Muted, 34);
         options.OnClick.AddListener(lobby.OnClickPrivacyOptions);
         lobby.privacyOptionsRow = optionsRow;
+    }
+
+    /// <summary>Dark captions on the light tab row; the selected tab turns its caption light.</summary>
+    private static void Readable(TabSwitchButton tabs)
+    {
+        tabs.unselectedTextColor = ShellUi.Ink;
+        foreach (var tab in tabs.tabs)
+            if (tab?.Label is { } label) label.Color = ShellUi.Ink;
     }
 }

@@ -1,6 +1,8 @@
 using cardgames.stats;
 using com.kelm.cardgames.quill;
+using common.ad;
 using Tresk.Engine.Hosting;
+using Tresk.Game.App.Share;
 using Tresk.Game.App.Settings;
 using Tresk.Game.App.Splash;
 
@@ -43,6 +45,12 @@ public sealed class ShellServices
 
     /// <summary>Starts the process's ad service and consent step; called each time the splash starts, and only the first call acts.</summary>
     public Action<EngineContext>? StartAds { get; init; }
+
+    /// <summary>Opens the promotion's store page; without one the lobby has no promotion button.</summary>
+    public IUrlOpener? Opener { get; init; }
+
+    /// <summary>The banner whose height the lobby keeps its promotion button above; the process-wide one when not given.</summary>
+    public BannerAdManager? BannerManager { get; init; }
 
     /// <summary>Whether the splash shows the start-up ad.</summary>
     public bool IsAppOpenAdEnabled { get; init; } = true;

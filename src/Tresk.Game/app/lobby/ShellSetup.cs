@@ -1,7 +1,10 @@
+using cardgames.stats;
+using com.kelm.cardgames.quill;
 using common.ad;
 using Tresk.Engine.Hosting;
 using Tresk.Engine.Nodes;
 using Tresk.Game.App.Ads;
+using Tresk.Game.App.Share;
 using Tresk.Game.App.Splash;
 
 namespace Tresk.Game.App.Lobby;
@@ -13,29 +16,43 @@ namespace Tresk.Game.App.Lobby;
 /// </summary>
 public static class ShellSetup
 {
-    /// <param name="actions">Sharing, links and quitting, as the platform does them.</param>
+    public const string KEY_STORE_PAGE = "shell.storePageUrl";
+    public const string KEY_PRIVACY_POLICY = "shell.privacyPolicyUrl";
+    public const string KEY_FEEDBACK_EMAIL = "shell.feedbackEmail";
+
+    /// <param name="actions">Sharing, links and quitting as the platform does them, given the ads (for the privacy options) and the toast.</param>
     /// <param name="keepLog">The user asked for the debug log.</param>
-    public static ShellServices Install(EngineHost host, Func<LocalAdsShell, IShellActions> actions, bool keepLog,
-        Action<ShellServicesOptions>? configure = null)
+    /// <param name="opener">Opens the promotion's store page; none leaves the lobby without a promotion button.</param>
+    /// <param name="processWide">Install the settings and profile records over the host's settings and use the
+    /// process-wide banner and interstitial managers (the table scene shares them); a test hosting several apps in
+    /// one process keeps each to itself.</param>
+    public static ShellServices Install(EngineHost host, Func<LocalAdsShell, IToastMessages, IShellActions> actions, bool keepLog,
+        bool processWide = true, IUrlOpener? opener = null)
     {
         var context = host.Context;
+        var settings = new GameSettings(context.Settings);
+        var profile = new PlayerProfile(context.Settings);
+        if (processWide)
+        {
+            GameSettings.Instance = settings;
+            PlayerProfile.Instance = profile;
+        }
+        var toast = ShellToast.Build(context.Scenes.Persistent.Root);
         var service = new LocalAdService(context.MainThread, context.Scheduler);
         var env = new AdEnvironment(service, context.WallClock, AdUnits.Read(context.Settings), context.Settings);
-        AdEnvironment.Install(env);
+        if (processWide) AdEnvironment.Install(env);
 
         // Ads and consent begin with the splash, not with the process: a window opened on another
         // scene (a preview, a test) asks nothing and shows no ads.
         var holder = new Node("ads");
         var consent = holder.AddComponent(new ConsentController(new LocalConsentService(context.Settings, context.MainThread)));
         var appOpen = new AppOpenAdManager(service, context.WallClock, env.Units.AppOpen);
-        var interstitial = InterstitialAdManager.Instance;
-        var banner = BannerAdManager.Instance;
+        var interstitial = processWide ? InterstitialAdManager.Instance : new InterstitialAdManager(service, context.WallClock, env.Units.Interstitial);
+        var banner = processWide ? BannerAdManager.Instance : new BannerAdManager(service, env.Units.Banner);
         var startup = holder.AddComponent(new AdsStartupController(service, consent, env.Units, banner, interstitial));
         var ads = new LocalAdsShell(startup, consent, service, appOpen, interstitial, banner);
         holder.AddComponent(new AdScreens(service, consent.Service, banner));
 
-        var options = new ShellServicesOptions();
-        configure?.Invoke(options);
         var services = new ShellServices
         {
             Ads = ads,
@@ -43,10 +60,15 @@ public static class ShellSetup
             AppOpen = ads,
             Interstitial = ads,
             Banner = ads,
-            Actions = actions(ads),
+            Actions = actions(ads, toast),
             KeepLog = keepLog,
-            StorePageUrl = options.StorePageUrl,
-            PrivacyPolicyUrl = options.PrivacyPolicyUrl,
+            Opener = opener,
+            BannerManager = banner,
+            Settings = settings,
+            Profile = profile,
+            Session = processWide ? GameSession.Instance : new GameSession(),
+            StorePageUrl = context.Settings.GetString(KEY_STORE_PAGE, ""),
+            PrivacyPolicyUrl = context.Settings.GetString(KEY_PRIVACY_POLICY, ""),
             StartAds = ctx =>
             {
                 if (holder.Parent is null && !holder.IsDestroyed) ctx.Scenes.Persistent.Root.AddChild(holder);

@@ -1,4 +1,5 @@
 using Tresk.Engine.Storage;
+using Tresk.Game.App.Lobby;
 
 namespace Tresk.Game.App.Remote;
 
@@ -12,9 +13,10 @@ public sealed record ServiceAddresses
     public const string REMOTE_CONFIG_URL_KEY = "service.remoteConfigUrl";
     public const string INTERNET_PROBE_URL_KEY = "service.internetProbeUrl";
     public const string PROMO_CONFIG_URL_KEY = "service.promoConfigUrl";
-    public const string STORE_PAGE_URL_KEY = "service.storePageUrl";
-    public const string PRIVACY_POLICY_URL_KEY = "service.privacyPolicyUrl";
-    public const string FEEDBACK_EMAIL_KEY = "service.feedbackEmail";
+    // The lobby reads these three under the same keys.
+    public const string STORE_PAGE_URL_KEY = ShellSetup.KEY_STORE_PAGE;
+    public const string PRIVACY_POLICY_URL_KEY = ShellSetup.KEY_PRIVACY_POLICY;
+    public const string FEEDBACK_EMAIL_KEY = ShellSetup.KEY_FEEDBACK_EMAIL;
 
     public string RemoteConfigUrl { get; init; } = "";
     public string InternetProbeUrl { get; init; } = "";

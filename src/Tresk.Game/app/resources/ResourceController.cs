@@ -39,15 +39,6 @@ public sealed class ResourceController : Component
 
     protected override void OnStart()
     {
-        if (!keepAcrossScenes) return;
-        var scenes = Context!.Scenes;
-        if (scenes.FindPersistent<ResourceController>(except: this) is not null)
-        {
-            DestroySelf();
-            return;
-        }
-        if (Scene == scenes.Persistent) return;
-        // The component pass of this frame is walking the scene's list; moving the node waits for its end.
-        Scene!.Scheduler.After(0, () => { if (!IsDestroyed) scenes.KeepAcrossScenes(Node); });
+        if (keepAcrossScenes) KeepFirstAcrossScenes();
     }
 }

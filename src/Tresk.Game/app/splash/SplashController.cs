@@ -1,9 +1,9 @@
+using com.kelm.app;
 using com.kelm.cardgames.quill;
 using Tresk.Engine.Logging;
 using Tresk.Engine.Nodes;
 using Tresk.Engine.Scenes;
 using Tresk.Engine.Scheduling;
-using Tresk.Engine.Threading;
 
 namespace Tresk.Game.App.Splash;
 
@@ -33,7 +33,7 @@ public sealed class SplashController : Component
     private readonly IAppOpenAds _appOpen;
     private readonly GameSession _session;
     private SceneLoad? _lobbyLoad;
-    private MainThreadQueue? _mainThread;
+    private RunOnMainThread? _mainThread;
     private ScheduledStep? _goToNextScene;
     private bool _polling;
     private bool _subscribedToAppOpen;
@@ -52,11 +52,6 @@ public sealed class SplashController : Component
     /// <summary>Clock time, seconds, of the release that took effect; NaN before it.</summary>
     public double ReleasedAt { get; private set; } = double.NaN;
 
-    /// <summary>The minimum-display wait is pending.</summary>
-    public bool IsWaitingMinimumDisplay => _goToNextScene is { IsPending: true };
-
-    public bool IsPollingAds => _polling;
-
     /// <summary>Loads the splash at once (a restart of the app's flow).</summary>
     public static void LoadSplash(SceneManager scenes) => scenes.Load(SPLASH_SCENE);
 
@@ -64,8 +59,8 @@ public sealed class SplashController : Component
     {
         splashTime = splashShowTime;
         _session.isFromSplash = true;
-        _mainThread = Context!.MainThread;
-        _lobbyLoad = Context.Scenes.LoadInBackground(LOBBY_SCENE, allowActivation: false);
+        _mainThread = Scene!.Find<RunOnMainThread>(includeInactive: true) ?? new RunOnMainThread(Context!.MainThread);
+        _lobbyLoad = Context!.Scenes.LoadInBackground(LOBBY_SCENE, allowActivation: false);
         if (_lobbyLoad is null) Log.Warn("Splash: the lobby scene is not registered; the splash stays");
 
         _consent.ConsentFormOpened += OnConsentFormOpened;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using com.kelm.app;
 using Tresk.Engine.Assets;
 using Tresk.Engine.Nodes;
 using Tresk.Engine.Scenes;
@@ -27,6 +28,7 @@ public sealed class SplashScene : Scene
         var track = Root.AddChild(new PanelNode("progress") { Color = Rgba.Black.WithAlpha(0.35f), Size = new Vector2(620, 16), CornerRadius = 8, AnchoredPosition = new Vector2(0, -390) });
         var fill = track.AddChild(new PanelNode("progress.fill") { Color = ShellUi.Gold, Size = new Vector2(0, 16), CornerRadius = 8, Anchor = new Vector2(0, 0.5f), Pivot = new Vector2(0, 0.5f) });
 
+        Root.AddComponent(new RunOnMainThread(Context.MainThread));
         var sound = SoundController.Build(Root);
         Root.AddComponent(new Preloader(_services.Display, () => (SoundController.Find(this) ?? sound).Init(), _services.KeepLog, _services.Preload));
         Controller = Root.AddComponent(new SplashController(_services.Ads, _services.Consent, _services.AppOpen, _services.Session)

@@ -1,0 +1,49 @@
+using System.Numerics;
+using common.ui;
+using Tresk.Engine.Nodes;
+using Tresk.Game.App.Share;
+
+namespace Tresk.Game.App.Lobby;
+
+/// <summary>The app's short confirmations: a toast strip that rises from the bottom edge above every scene.</summary>
+public sealed class ShellToast : IToastMessages
+{
+    /// <summary>Milliseconds a message stays in place.</summary>
+    public const int VisibleMilliseconds = 2000;
+
+    private readonly Toast _toast;
+
+    private ShellToast(Toast toast) => _toast = toast;
+
+    /// <summary>Builds the strip (hidden) under <paramref name="parent"/>, which should span the screen.</summary>
+    public static ShellToast Build(Node parent)
+    {
+        var strip = parent.AddChild(new PanelNode("toastStrip")
+        {
+            Color = ShellUi.Ink.WithAlpha(0.94f),
+            Size = new Vector2(900, 90),
+            CornerRadius = 45,
+            BorderColor = ShellUi.Gold.WithAlpha(0.7f),
+            BorderWidth = 3,
+            SortingOrder = 80,
+        });
+        var text = ShellUi.Text(strip, "toast.text", "", 36, ShellUi.Cream, Vector2.Zero, new Vector2(860, 80));
+        var toast = strip.AddComponent(new Toast
+        {
+            message = text,
+            fromBottom = new Vector2(0, -620),
+            bottomPosition = new Vector2(0, -390),
+            ease = Tresk.Engine.Tweens.Ease.OutBack,
+        });
+        strip.SetActive(false);
+        return new ShellToast(toast);
+    }
+
+    public Toast Toast => _toast;
+
+    public bool IsVisible => _toast.IsVisible;
+
+    public string Message => _toast.message?.Text ?? "";
+
+    public void ShowToast(string message) => _toast.Show(message, Toast.BOTTOM, VisibleMilliseconds);
+}

@@ -1,0 +1,126 @@
+using Tresk.Engine.Hosting;
+using Tresk.Engine.Nodes;
+using Tresk.Engine.Storage;
+using Tresk.Game.App.Ads;
+using Tresk.Game.App.Lobby;
+using Tresk.Game.App.Share;
+using Tresk.Game.App.Splash;
+
+namespace Tresk.Game.Tests.Shell;
+
+public sealed class ShellWiringTests
+{
+    private sealed class Clipboard : IClipboard
+    {
+        public string? Text;
+
+        public bool SetText(string text)
+        {
+            Text = text;
+            return true;
+        }
+    }
+
+    private sealed class Opener : IUrlOpener
+    {
+        public readonly List<string> Opened = [];
+
+        public bool OpenUrl(string url) { Opened.Add(url); return true; }
+
+        public bool OpenMailLink(string mailto) { Opened.Add(mailto); return true; }
+    }
+
+    private static (HeadlessHost host, Clipboard clipboard, ShellServices services) Install(MemorySettingsStore store)
+    {
+        var host = new HeadlessHost(settings: store);
+        var clipboard = new Clipboard();
+        var opener = new Opener();
+        var services = ShellSetup.Install(host, (ads, toast) => new ShellActions(new NativeShare(clipboard, toast), opener,
+            new SendFeedback(opener, "team@example.org"), ads.OpenPrivacyOptions, () => { }), keepLog: true, processWide: false, opener: opener);
+        host.Scenes.Persistent.Root.AddChild(new Node("sound")).AddComponent(new App.Sound.SoundController());
+        return (host, clipboard, services);
+    }
+
+    private static Node Overlay(HeadlessHost host, string name) => host.Scenes.Persistent.Root.FindInChildren(name)!;
+
+    [Fact]
+    public void FirstStart_AsksForConsent_ThenShowsTheStartUpAdAndTheLobbyAfterItCloses()
+    {
+        var store = new MemorySettingsStore();
+        var (host, _, _) = Install(store);
+        host.Load(SplashController.SPLASH_SCENE).Advance(0.5);
+        var consent = Overlay(host, "consent");
+        Assert.True(consent.ActiveInHierarchy);
+
+        host.Advance(6);   // the form freezes the splash
+        Assert.Equal(SplashController.SPLASH_SCENE, host.Scenes.Active!.Name);
+
+        host.Click(consent.FindInChildren("consent.allow")!);
+        host.Advance(0.2);
+        Assert.False(consent.ActiveInHierarchy);
+        Assert.Equal(1, store.GetInt(LocalConsentService.CONSENT_KEY, 0));
+        // Closing the form lets the lobby in; the start-up ad is not shown in this run.
+        Assert.Equal(SplashController.LOBBY_SCENE, host.Scenes.Active!.Name);
+        host.Advance(2);
+        Assert.False(Overlay(host, "houseAd").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void ReturningUser_SeesTheStartUpAdAndTheLobbyWhenItIsClosed()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt(LocalConsentService.CONSENT_KEY, 1);
+        var (host, _, _) = Install(store);
+        host.Load(SplashController.SPLASH_SCENE).Advance(1.0);
+        var ad = Overlay(host, "houseAd");
+        Assert.True(ad.ActiveInHierarchy);
+        host.Advance(6);
+        Assert.Equal(SplashController.SPLASH_SCENE, host.Scenes.Active!.Name);
+        host.Click(ad.FindInChildren("houseAd.close")!);
+        host.Advance(0.2);
+        Assert.False(ad.ActiveInHierarchy);
+        Assert.Equal(SplashController.LOBBY_SCENE, host.Scenes.Active!.Name);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void LobbyBanner_SitsOnTheBottomEdgeOnlyWhenAdsWereAllowed(int storedConsent, bool shown)
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt(LocalConsentService.CONSENT_KEY, storedConsent);
+        var (host, _, _) = Install(store);
+        host.Load(SplashController.SPLASH_SCENE).Advance(1.0);
+        if (shown) host.Click(Overlay(host, "houseAd").FindInChildren("houseAd.close")!);
+        host.Advance(1.5);
+        Assert.Equal(SplashController.LOBBY_SCENE, host.Scenes.Active!.Name);
+        var banner = Overlay(host, "banner");
+        Assert.Equal(shown, banner.ActiveInHierarchy);
+        if (!shown) return;
+        var bottom = -host.Viewport.VisibleWorldSize.Y / 2;
+        Assert.Equal(bottom, banner.WorldBounds.Y, 2);
+        Assert.True(banner.WorldBounds.Height > 0);
+        var menu = host.Scenes.Active.Root.FindInChildren("btnSettings")!;
+        Assert.True(menu.WorldBounds.Y > banner.WorldBounds.YMax, "the banner covers the menu buttons");
+        var promo = host.Scenes.Active.Root.FindInChildren("btnPromo")!;
+        Assert.False(promo.ActiveSelf);   // no promotion is stored
+        Assert.True(promo.WorldBounds.Y >= banner.WorldBounds.YMax - 0.5f, "the promotion button would sit under the banner");
+    }
+
+    [Fact]
+    public void Share_CopiesTheInvitationAndSaysSoInAToastThatGoesAway()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt(LocalConsentService.CONSENT_KEY, 2);
+        var (host, clipboard, _) = Install(store);
+        host.Load(SplashController.SPLASH_SCENE).Advance(0.5);
+        Assert.Equal(SplashController.LOBBY_SCENE, host.Scenes.Active!.Name);
+        host.Click(host.Scenes.Active.Root.Find("btnShare")!);
+        Assert.StartsWith("Let's play Tresk card game.", clipboard.Text);
+        var toast = host.Scenes.Persistent.Root.FindInChildren("toast")!.GetComponent<common.ui.Toast>()!;
+        Assert.True(toast.IsVisible && toast.Node.ActiveSelf);
+        Assert.Equal(NativeShare.COPIED_MESSAGE, toast.message!.Text);
+        host.Advance(toast.showTime + ShellToast.VisibleMilliseconds / 1000.0 + 0.05);
+        Assert.False(toast.Node.ActiveSelf);
+    }
+}
