@@ -12,8 +12,10 @@ internal static class SceneCatalog
     public const string Calibration = "calibration";
     public const string Splash = "Splash";
     public const string Lobby = "lobby";
+    public const string Table = "table";
+    public const string Quill = "Quill";
 
-    public static readonly string[] Names = [Kit, KitMoving, Cards, CardsMoving, Calibration, Splash, Lobby];
+    public static readonly string[] Names = [Kit, KitMoving, Cards, CardsMoving, Calibration, Splash, Lobby, Table, Quill];
 
     public const string Default = Kit;
 
