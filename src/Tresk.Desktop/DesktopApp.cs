@@ -9,7 +9,9 @@ using Tresk.Desktop.Text;
 using Tresk.Engine.Hosting;
 using Tresk.Engine.Logging;
 using Tresk.Engine.Rendering;
+using Tresk.Engine.Randomness;
 using Tresk.Engine.Storage;
+using Tresk.Game.App.Table;
 
 namespace Tresk.Desktop;
 
@@ -53,11 +55,22 @@ internal static class DesktopApp
         var host = new EngineHost(new Viewport(window.Width, window.Height), audio, settings: settings);
         if (!options.Uncapped)
             host.Scenes.Persistent.Root.AddComponent(new WindowFrameRate(window.RefreshRate, pacing.VSync ? -1 : pacing.TargetFps));
-        SceneHost.Open(host, options.Scene, options.Log);
+        var lifecycle = new AppLifecycle();
+        var table = new TableServices
+        {
+            Files = new FileStore(paths.DataDirectory),
+            Autoplay = options.Autoplay,
+            Lifecycle = lifecycle,
+            Random = options.Seed is { } seed ? new SeededRandomSource(seed) : new SystemRandomSource(),
+        };
+        SceneHost.Open(host, options.Scene, options.Log, table);
 
         var loop = new FrameLoop(window, host, renderer, new FrameLoopOptions(
-            options.ExitAfterSeconds, options.ScreenshotFile, options.Uncapped, new Color(20, 86, 56, 255)));
+            options.ExitAfterSeconds, options.ScreenshotFile, options.Uncapped, new Color(20, 86, 56, 255), options.TimeScale));
+        loop.FocusChanged += lifecycle.RaiseFocus;
+        loop.MinimisedChanged += lifecycle.RaisePause;
         var ok = loop.Run(() => SceneHost.QuitRequested);
+        lifecycle.RaiseQuit();
         if (options.Stats) Console.WriteLine(loop.Stats.ToString());
         Log.Write("Window closed");
         return ok ? 0 : 1;

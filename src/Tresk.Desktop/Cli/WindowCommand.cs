@@ -50,6 +50,19 @@ public static class WindowCommand
             else if (!v.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) r.AddError("--screenshot writes PNG files; give a name ending in .png.");
         });
 
+        var timeScale = new Option<double?>("--time-scale")
+        {
+            Description = "Game seconds per wall second (reaches later states of a match quickly).",
+            Hidden = true,
+        };
+        timeScale.Validators.Add(r =>
+        {
+            if (r.Tokens.Count == 1
+                && double.TryParse(r.Tokens[0].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var v)
+                && !(v > 0 && v <= 100))
+                r.AddError("--time-scale needs a number above 0 and at most 100.");
+        });
+
         Option[] options =
         [
             new Option<string?>("--data-dir") { Description = "Folder for settings, saves and logs (replaces the user's config and data folders)." },
@@ -60,6 +73,8 @@ public static class WindowCommand
             scene,
             new Option<bool>("--uncapped") { Description = "Redraw every frame without vertical sync or frame cap (for measuring frame cost).", Hidden = true },
             new Option<bool>("--stats") { Description = "Print frame count, CPU time per frame and time to first frame on exit.", Hidden = true },
+            new Option<int?>("--seed") { Description = "Seed the table's deals and computer players.", Hidden = true },
+            timeScale,
         ];
         foreach (var option in options) root.Options.Add(option);
         root.SetAction(result => DesktopApp.Run(Read(result, Environment.GetEnvironmentVariable(LogVariable))));
@@ -74,5 +89,7 @@ public static class WindowCommand
         ExitAfterSeconds: result.GetValue<double?>("--exit-after"),
         Scene: result.GetValue<string>("--scene") ?? SceneCatalog.Default,
         Uncapped: result.GetValue<bool>("--uncapped"),
-        Stats: result.GetValue<bool>("--stats"));
+        Stats: result.GetValue<bool>("--stats"),
+        Seed: result.GetValue<int?>("--seed"),
+        TimeScale: result.GetValue<double?>("--time-scale") ?? 1);
 }

@@ -9,6 +9,8 @@ namespace Tresk.Desktop.Cli;
 /// <param name="Scene">The scene to open.</param>
 /// <param name="Uncapped">Redraw every frame as fast as possible (for measuring frame cost).</param>
 /// <param name="Stats">Print frame and start-up figures to stdout on exit.</param>
+/// <param name="Seed">Seeds the table's deals and computer players, for pictures that can be taken again.</param>
+/// <param name="TimeScale">Game seconds per wall second (debug).</param>
 internal sealed record WindowOptions(
     string? DataDirectory,
     bool Log,
@@ -17,4 +19,6 @@ internal sealed record WindowOptions(
     double? ExitAfterSeconds,
     string Scene,
     bool Uncapped,
-    bool Stats);
+    bool Stats,
+    int? Seed = null,
+    double TimeScale = 1);

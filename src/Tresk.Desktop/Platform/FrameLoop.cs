@@ -19,6 +19,12 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, IRenderer re
 
     public FrameStats Stats { get; } = new();
 
+    /// <summary>Raised when the window gains (true) or loses (false) the keyboard focus.</summary>
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>Raised when the window is minimised (true) or restored (false).</summary>
+    public event Action<bool>? MinimisedChanged;
+
     /// <summary>Runs until the window closes, the game quits or the exit time passes; false when a requested screenshot could not be written.</summary>
     public bool Run(Func<bool> quitRequested)
     {
@@ -26,6 +32,7 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, IRenderer re
         var cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
         var forceDraw = true;
         bool focused = Raylib.IsWindowFocused();
+        bool minimised = Raylib.IsWindowMinimized();
         var ok = true;
 
         while (true)
@@ -35,12 +42,13 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, IRenderer re
                           || (options.ExitAfterSeconds is { } limit && now >= limit);
 
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) { window.ToggleFullscreen(); forceDraw = true; }
-            if ((bool)Raylib.IsWindowFocused() != focused) { focused = !focused; forceDraw = true; }
+            if ((bool)Raylib.IsWindowFocused() != focused) { focused = !focused; forceDraw = true; FocusChanged?.Invoke(focused); }
+            if ((bool)Raylib.IsWindowMinimized() != minimised) { minimised = !minimised; MinimisedChanged?.Invoke(minimised); }
             host.Viewport.Resize(window.Width, window.Height);
 
             var hadInput = _input.Feed(host.Input);
             var shoot = closing && options.ScreenshotFile is not null;
-            var turn = _planner.Turn(now, hadInput, forceDraw || shoot || options.Uncapped);
+            var turn = _planner.Turn(now * options.TimeScale, hadInput, forceDraw || shoot || options.Uncapped);
             // A minimised window keeps its game time running but has nothing to show.
             if (turn.Draw && Raylib.IsWindowMinimized() && !shoot)
             {

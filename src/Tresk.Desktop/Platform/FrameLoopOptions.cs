@@ -3,4 +3,5 @@ using Raylib_cs;
 namespace Tresk.Desktop.Platform;
 
 /// <summary>How the frame loop ends and what it does on the way out.</summary>
-internal sealed record FrameLoopOptions(double? ExitAfterSeconds, string? ScreenshotFile, bool Uncapped, Color Background);
+/// <param name="TimeScale">Game seconds per wall second (a debug speed-up for reaching later states quickly).</param>
+internal sealed record FrameLoopOptions(double? ExitAfterSeconds, string? ScreenshotFile, bool Uncapped, Color Background, double TimeScale = 1);

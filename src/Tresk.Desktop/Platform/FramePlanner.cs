@@ -17,8 +17,12 @@ internal readonly record struct LoopTurn(bool RanFrame, bool Draw, double SleepS
 /// </summary>
 internal sealed class FramePlanner(EngineHost host)
 {
-    /// <summary>Longest sleep between input polls while idle, seconds.</summary>
-    public const double IdlePollSeconds = 1.0 / 30;
+    /// <summary>
+    /// Longest sleep between input polls while idle, seconds. Short enough that a quick click's press
+    /// and release rarely fall into one poll (Raylib keeps button state, so such a click would vanish)
+    /// and input answers within a display frame; each poll costs a few microseconds.
+    /// </summary>
+    public const double IdlePollSeconds = 1.0 / 60;
 
     /// <summary>While animating, game time moves at most this much per frame, seconds.</summary>
     public const double MaxStepSeconds = 0.25;

@@ -7,13 +7,16 @@ internal static class SceneCatalog
 {
     public const string Kit = KitDemoScene.SceneName;
     public const string KitMoving = "kit-moving";
+    public const string KitShowcase = KitDemoScene.ShowcaseSceneName;
     public const string Cards = "cards";
     public const string CardsMoving = "cards-moving";
     public const string Calibration = "calibration";
     public const string Splash = "Splash";
     public const string Lobby = "lobby";
+    public const string Table = "table";
+    public const string Quill = "Quill";
 
-    public static readonly string[] Names = [Kit, KitMoving, Cards, CardsMoving, Calibration, Splash, Lobby];
+    public static readonly string[] Names = [Kit, KitMoving, KitShowcase, Cards, CardsMoving, Calibration, Splash, Lobby, Table, Quill];
 
     public const string Default = Kit;
 

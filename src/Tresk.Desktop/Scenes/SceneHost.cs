@@ -3,6 +3,7 @@ using Tresk.Desktop.Platform;
 using Tresk.Game.App.Demo;
 using Tresk.Game.App.Lobby;
 using Tresk.Game.App.Share;
+using Tresk.Game.App.Table;
 
 namespace Tresk.Desktop.Scenes;
 
@@ -12,7 +13,7 @@ internal static class SceneHost
     /// <summary>Set when the game asks to end (the back key in the lobby).</summary>
     public static bool QuitRequested { get; private set; }
 
-    public static void RegisterAll(EngineHost host, bool keepLog = false)
+    public static void RegisterAll(EngineHost host, bool keepLog = false, TableServices? table = null)
     {
         var opener = new DesktopUrlOpener();
         var email = host.Context.Settings.GetString(ShellSetup.KEY_FEEDBACK_EMAIL, "");
@@ -21,14 +22,20 @@ internal static class SceneHost
             ads.OpenPrivacyOptions, () => QuitRequested = true), keepLog, opener: opener);
         host.Scenes.Register(SceneCatalog.Kit, () => new KitDemoScene());
         host.Scenes.Register(SceneCatalog.KitMoving, () => new KitDemoScene());
+        host.Scenes.Register(SceneCatalog.KitShowcase, () => new KitDemoScene(showcase: true));
         host.Scenes.Register(SceneCatalog.Cards, () => new CardFanScene(moving: false));
         host.Scenes.Register(SceneCatalog.CardsMoving, () => new CardFanScene(moving: true));
         host.Scenes.Register(SceneCatalog.Calibration, () => new CalibrationScene());
+        if (table is not null)
+        {
+            host.Scenes.Register(SceneCatalog.Quill, () => new TableScene(table));
+            host.Scenes.Register(SceneCatalog.Table, () => new TableScene(table));
+        }
     }
 
-    public static void Open(EngineHost host, string scene, bool keepLog = false)
+    public static void Open(EngineHost host, string scene, bool keepLog = false, TableServices? table = null)
     {
-        RegisterAll(host, keepLog);
+        RegisterAll(host, keepLog, table);
         // "kit-moving" is the kit with all its cards swaying from the start: the frame-cost load.
         if (scene == SceneCatalog.KitMoving)
             host.Scenes.SceneStarted += s => (s as KitDemoScene)?.SetCardsAnimating(true);

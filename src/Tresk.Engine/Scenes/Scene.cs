@@ -91,6 +91,7 @@ public class Scene
         Context = context;
         Scheduler = new Scheduler(context.Clock);
         Tweens = new TweenRunner(context.Clock);
+        Tweens.Hold();
         Root.BecomeRootOf(this);
         Root.Size = context.Viewport.VisibleWorldSize;
     }
@@ -101,6 +102,7 @@ public class Scene
     {
         if (IsRunning || HasEnded) return;
         IsRunning = true;
+        Tweens.Release();
         OnStart();
         Context.Redraw.Request();
     }

@@ -18,6 +18,32 @@ public sealed class TweenRunner
 
     public IClock Clock => _clock;
 
+    /// <summary>
+    /// While held (a scene still being built in the background), new tweens wait; <see cref="Release"/>
+    /// starts their clocks, so a tween made during the build runs its full course once the scene shows.
+    /// </summary>
+    public bool IsHeld { get; private set; }
+
+    internal void Hold() => IsHeld = true;
+
+    internal void Release()
+    {
+        if (!IsHeld) return;
+        IsHeld = false;
+        var now = _clock.Now;
+        foreach (var t in _active)
+            if (t.ParentSequence is null && !t.IsStarted) t.StartTime = now;
+    }
+
+    /// <summary>Takes over a running tween from another runner (its node moved to this runner's scene), keeping its timing.</summary>
+    internal void Adopt(Tween tween)
+    {
+        if (tween.Runner == this) return;
+        tween.Runner?._active.Remove(tween);
+        tween.Runner = this;
+        _active.Add(tween);
+    }
+
     /// <summary>Top-level tweens and sequences not yet finished.</summary>
     public int ActiveCount
     {
@@ -93,6 +119,7 @@ public sealed class TweenRunner
     /// <summary>Advances every tween to the clock's time.</summary>
     public void Update()
     {
+        if (IsHeld) return;
         var now = _clock.Now;
         var count = _active.Count;
         var removed = false;
@@ -108,6 +135,7 @@ public sealed class TweenRunner
     /// <summary>Clock time at which some tween next changes a value; infinity when none will.</summary>
     public double NextWakeTime()
     {
+        if (IsHeld) return double.PositiveInfinity;
         var now = _clock.Now;
         var next = double.PositiveInfinity;
         foreach (var t in _active)

@@ -131,4 +131,42 @@ public sealed class SceneTests
         Assert.Null(host.Scenes.LoadInBackground("nope"));
         Assert.Equal("a", host.Scenes.Active!.Name);
     }
+
+    [Fact]
+    public void TweenMadeDuringABackgroundBuild_RunsItsFullCourseOnceTheSceneShows()
+    {
+        var host = new HeadlessHost();
+        Node logo = null!;
+        host.Scenes.Register("splash", () => new Scene("splash"));
+        host.Scenes.Register("lobby", () => new Scene("lobby", s =>
+        {
+            logo = s.Root.AddChild(new Node("logo"));
+            logo.FadeTo(0, 1).SetEase(Ease.Linear);
+        }));
+        host.Load("splash");
+        var load = host.Scenes.LoadInBackground("lobby", allowActivation: false)!;
+        host.Advance(3);
+        load.AllowActivation = true;
+        host.Step();
+        Assert.Equal(1f, logo.Alpha);
+        host.Advance(0.5);
+        Assert.Equal(0.5f, logo.Alpha, 2);
+    }
+
+    [Fact]
+    public void NodeKeptAcrossScenes_KeepsItsRunningTweens()
+    {
+        var host = new HeadlessHost();
+        Node spinner = null!;
+        host.Scenes.Register("a", () => new Scene("a", s => spinner = s.Root.AddChild(new Node("spinner"))));
+        host.Scenes.Register("b", () => new Scene("b"));
+        host.Load("a");
+        var turn = spinner.RotateTo(360, 2).SetEase(Ease.Linear);
+        host.Scenes.KeepAcrossScenes(spinner);
+        host.Advance(1).Load("b").Advance(0.5);
+        Assert.False(turn.IsKilled);
+        Assert.Equal(270f, spinner.Rotation, 1);
+        host.Advance(1);
+        Assert.True(turn.IsComplete);
+    }
 }

@@ -1,0 +1,177 @@
+using com.kelm.cardgames.quill.views;
+using System.Numerics;
+using com.kelm.cardgames.core;
+using com.kelm.cardgames.views;
+using Tresk.Engine.Input;
+using Tresk.Engine.Nodes;
+using Tresk.Engine.Tweens;
+
+namespace Tresk.Game.App.Table;
+
+/// <summary>
+/// Playing from the keyboard. Left and Right move a highlight over the user's playable cards and
+/// Enter or Space plays it, through the same drop the mouse makes, so the match checks it alike.
+/// While the bid chooser is open 5 to 9 pick a bid, P passes and Enter confirms; in the trump
+/// chooser H, C, D and S pick a suit and Enter confirms. Ctrl+N asks for a new match, F1 opens help.
+/// </summary>
+public sealed class TableKeyboard : Component
+{
+    private const float Lift = 0.35f;
+    private readonly TableScene _table;
+    private CardView? _highlighted;
+
+    public TableKeyboard(TableScene table) => _table = table;
+
+    /// <summary>The card the highlight is on, or null.</summary>
+    public CardView? Highlighted => _highlighted;
+
+    protected override void OnStart()
+    {
+        _table.View.UserTurnEnded += ClearHighlight;
+        _table.View.backKeyInterceptor = () =>
+        {
+            if (!_table.Dialogs.IsHelpShowing) return false;
+            _table.Dialogs.HideHelpPanel(_table.View);
+            return true;
+        };
+    }
+
+    protected override void OnUpdate(double deltaSeconds)
+    {
+        if (Context is not { } context) return;
+        foreach (var e in context.Input.KeyEvents)
+            if (e.IsDown) OnKey(e.Key, e.Control || context.Input.IsControlHeld);
+    }
+
+    public override double NextWakeTime(double now) => double.PositiveInfinity;
+
+    public void OnKey(Key key, bool control)
+    {
+        var view = _table.View;
+        if (key == Key.F1)
+        {
+            if (_table.Dialogs.IsHelpShowing) _table.Dialogs.HideHelpPanel(view);
+            else _table.Dialogs.ShowHelpPanel(view);
+            return;
+        }
+        if (control && key == Key.N)
+        {
+            view.ShowNewGameDialog();
+            return;
+        }
+        if (view.IsExitDialogShowing || view.IsNewGameDialogShowing)
+        {
+            if (key is Key.Enter or Key.Space)
+                (view.IsExitDialogShowing ? view.exitDialog : view.newGameDilog)?.btnPositive?.Click();
+            return;
+        }
+        if (view.IsScoreViewShowing)
+        {
+            if (key is Key.Enter or Key.Space) PressFirstShowing(view.scoreView?.btnClose, view.scoreView?.btnPlayAgain);
+            return;
+        }
+        var state = _table.Controller.GetGameState();
+        if (state == GameState.GS_BIDDING_CALL && view.bidView is { } bid && bid.IsVisible())
+        {
+            OnBidKey(bid, key);
+            return;
+        }
+        if (state == GameState.WAIT_FOR_USER_SELECT_TRUMP && view.trumpSelectView is { } trump && trump.IsVisible())
+        {
+            OnTrumpKey(trump, key);
+            return;
+        }
+        if (_table.Controller.IsUserTurn()) OnPlayKey(key);
+    }
+
+    private static void PressFirstShowing(params ButtonNode?[] buttons)
+    {
+        foreach (var b in buttons)
+        {
+            if (b is not { ActiveInHierarchy: true }) continue;
+            b.Click();
+            return;
+        }
+    }
+
+    private static void OnBidKey(BidView bid, Key key)
+    {
+        var value = key switch
+        {
+            Key.D5 => 5, Key.D6 => 6, Key.D7 => 7, Key.D8 => 8, Key.D9 => 9,
+            _ => 0,
+        };
+        if (value > 0)
+        {
+            if (bid.ToggleFor(value) is not { Interactable: true } toggle) return;
+            foreach (var t in bid.toggles) t.SetIsOnWithoutNotify(false);
+            toggle.SetIsOnWithoutNotify(true);
+            return;
+        }
+        if (key == Key.P) bid.btnPass?.Click();
+        else if (key == Key.Enter) bid.btnBid?.Click();
+    }
+
+    private static void OnTrumpKey(TrumpSelectView trump, Key key)
+    {
+        var suit = key switch
+        {
+            Key.H => 0, Key.C => 1, Key.D => 2, Key.S => 3,
+            _ => -1,
+        };
+        if (suit >= 0) trump.Choose(suit);
+        else if (key is Key.Enter or Key.Space) trump.btnSelect?.Click();
+    }
+
+    private void OnPlayKey(Key key)
+    {
+        var hand = _table.UserHand;
+        switch (key)
+        {
+            case Key.Left:
+                MoveHighlight(hand, -1);
+                break;
+            case Key.Right:
+                MoveHighlight(hand, +1);
+                break;
+            case Key.Enter or Key.Space:
+                if (_highlighted is null) MoveHighlight(hand, +1);
+                else if (hand.cardsInHand.IndexOf(_highlighted) is var index and >= 0)
+                    _table.Touch.FireCardInHandDropped(hand, index);
+                break;
+        }
+    }
+
+    /// <summary>Steps to the next playable card in <paramref name="direction"/>, wrapping round the hand.</summary>
+    private void MoveHighlight(HandView hand, int direction)
+    {
+        var cards = hand.cardsInHand;
+        if (cards.Count == 0) return;
+        var start = _highlighted is null ? (direction > 0 ? -1 : cards.Count) : cards.IndexOf(_highlighted);
+        for (var step = 1; step <= cards.Count; step++)
+        {
+            var i = ((start + direction * step) % cards.Count + cards.Count) % cards.Count;
+            if (!cards[i].IsPlayable()) continue;
+            SetHighlight(cards[i]);
+            return;
+        }
+    }
+
+    private void SetHighlight(CardView card)
+    {
+        if (_highlighted == card) return;
+        ClearHighlight();
+        _highlighted = card;
+        card.Add7thCardOverlay();
+        card.Node.LocalMoveTo(card.currentPositionInHand + new Vector3(0, Lift, 0), 0.08, Ease.OutQuad);
+    }
+
+    private void ClearHighlight()
+    {
+        if (_highlighted is not { } card) return;
+        _highlighted = null;
+        card.Remove7thCardOverlay();
+        if (_table.UserHand.cardsInHand.Contains(card))
+            card.Node.LocalMoveTo(card.currentPositionInHand, 0.08, Ease.OutQuad);
+    }
+}

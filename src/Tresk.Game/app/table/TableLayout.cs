@@ -1,0 +1,75 @@
+using com.kelm.cardgames.quill.views;
+using System.Numerics;
+
+namespace Tresk.Game.App.Table;
+
+/// <summary>
+/// Where everything sits on the table, in design units from the screen centre (y up). The middle
+/// keeps to the 1920 × 1080 design area, which every window shape shows whole; the corner pieces
+/// are anchored to the window's corners, so wider or taller windows only add felt around them.
+/// </summary>
+public static class TableLayout
+{
+    public const float HandY = -385;
+
+    /// <summary>Scale of the cards on the board against those in the user's hand.</summary>
+    public const float BoardCardScale = 0.72f;
+
+    /// <summary>Seat anchors by screen place: 0 the user, 1 right, 2 top (the partner), 3 left.</summary>
+    public static readonly Vector2[] SeatAnchors =
+    [
+        new(0, HandY),
+        new(760, 70),
+        new(0, 430),
+        new(-760, 70),
+    ];
+
+    /// <summary>Where each place's card lands in the middle: the four meet in a cross.</summary>
+    public static readonly Vector2[] BoardSpots =
+    [
+        new(0, -110),
+        new(205, 10),
+        new(0, 130),
+        new(-205, 10),
+    ];
+
+    /// <summary>Slight turns of the cards on the board, so the trick looks dropped rather than printed.</summary>
+    public static readonly float[] BoardAngles = [0, 6, -3, -6];
+
+    /// <summary>Bid bubbles stand beside the badge, towards the middle.</summary>
+    public static readonly Vector2[] BubbleOffsets =
+    [
+        new(0, 190),
+        new(-200, 0),
+        new(0, -110),
+        new(200, 0),
+    ];
+
+    /// <summary>The dealer marker beside each badge.</summary>
+    public static readonly Vector2[] DealerChipOffsets =
+    [
+        new(-590, 60),
+        new(0, -95),
+        new(-175, 0),
+        new(0, -95),
+    ];
+
+    public static readonly Vector2 DeckPosition = new(0, 10);
+
+    public static readonly Vector2 ChooserPosition = new(0, 40);
+
+    public static readonly Vector2 TurnNotifierPosition = new(0, -210);
+
+    /// <summary>The small scoreboard's offset from the top-left corner.</summary>
+    public static readonly Vector2 SmallScoreboardOffset = new(200, -90);
+
+    public static readonly Vector2 SmallScoreboardSize = new(360, 140);
+
+    /// <summary>The top-right buttons' offset from that corner (the rightmost button's centre).</summary>
+    public static readonly Vector2 CornerButtonsOffset = new(-95, -60);
+
+    public static readonly Vector2 CornerButtonSize = new(150, 64);
+
+    /// <summary>The key hint's offset from the bottom-left corner.</summary>
+    public static readonly Vector2 KeyHintOffset = new(175, 30);
+}

@@ -1,0 +1,221 @@
+using com.kelm.cardgames.quill.views;
+using System.Numerics;
+using cardgames.stats;
+using com.kelm.cardgames.core;
+using com.kelm.cardgames.quill;
+using com.kelm.cardgames.quill.ai;
+using com.kelm.cardgames.views;
+using Tresk.Engine.Logging;
+using Tresk.Engine.Nodes;
+using Tresk.Engine.Scenes;
+using Tresk.Game.App.Sound;
+
+namespace Tresk.Game.App.Table;
+
+/// <summary>
+/// The table scene "Quill": the felt, the four seats, the card layer, the scoreboards, the
+/// choosers, the dialogs and panels, wired to one <see cref="GameController"/> that owns the match.
+/// The match starts when the view controller reports that the table is built.
+/// </summary>
+public sealed partial class TableScene : Scene
+{
+    public const string SCENE_NAME = "Quill";
+    public const string KEY_CARD_CONTROL = "settings.cardControl.selected";
+
+    private readonly TableServices _services;
+
+    public TableScene(TableServices services) : base(SCENE_NAME) => _services = services;
+
+    public GameController Controller { get; private set; } = null!;
+
+    public GameViewController View { get; private set; } = null!;
+
+    public TouchController Touch { get; private set; } = null!;
+
+    public TableKeyboard Keyboard { get; private set; } = null!;
+
+    public TableDialogs Dialogs { get; private set; } = null!;
+
+    public SoundController Sound { get; private set; } = null!;
+
+    public HandView UserHand => View.handViews[0];
+
+    protected override void Build()
+    {
+        Sound = Context.Scenes.FindPersistent<SoundController>() ?? SoundController.Build(Root);
+        var view = Root.AddChild(new Node("gameView")).AddComponent(new GameViewController
+        {
+            settings = Context.Settings,
+            soundController = Sound,
+        });
+        View = view;
+        BuildFelt();
+        BuildCardLayer(view);
+        BuildSeats(view);
+        BuildHud(view);
+        Dialogs = TableDialogs.Build(Root, view);
+        BuildTouch(view);
+        Controller = CreateController(view);
+        Keyboard = Root.AddChild(new Node("keyboard")).AddComponent(new TableKeyboard(this));
+        Dialogs.WireMatch(this);
+    }
+
+    private GameController CreateController(GameViewController view)
+    {
+        var random = _services.Random;
+        var computers = new IComputerPlayer[view.handViews.Count];
+        var make = _services.ComputerForSeat ?? ((r, _) => new StandardComputerPlayer(r));
+        for (var seat = 0; seat < computers.Length; seat++) computers[seat] = make(random, seat);
+        var settings = Context.Settings;
+        var controller = new GameController(new GameControllerWiring
+        {
+            Scheduler = Scheduler,
+            Random = random,
+            View = view,
+            StatManager = StatManagerFactory.GetStatmanager(_services.Session.type, new PlayerProfile(settings)),
+            Settings = settings,
+            Session = _services.Session,
+            GameSettings = new GameSettings(settings),
+            ComputerForSeat = seat => computers[seat],
+            HandEvaluator = new StandardComputerPlayer(random),
+            BidView = view.bidView,
+            TrumpView = view.trumpSelectView,
+            ScoreView = view.scoreView,
+            Sound = Sound,
+            Touch = Touch,
+            Scenes = new TableSceneLoader(this),
+            NewGameDialog = Dialogs.NewGame,
+            ExitDialog = Dialogs.Exit,
+            SavedMatches = new GameControllerSaveStore(_services.Files),
+            RunOnMainThread = action => Context.MainThread.Enqueue(action),
+        })
+        {
+            isUserAutoPlay = _services.Autoplay,
+            isUserAutoBid = _services.Autoplay,
+        };
+        return controller;
+    }
+
+    protected override void OnStart()
+    {
+        if (!Controller.Start()) Log.Warn("The table could not start its match");
+        if (_services.Lifecycle is { } life)
+        {
+            life.FocusChanged += Controller.OnApplicationFocus;
+            life.PauseChanged += Controller.OnApplicationPause;
+            life.Quitting += Controller.OnApplicationQuit;
+        }
+    }
+
+    protected override void OnEnd()
+    {
+        if (_services.Lifecycle is { } life)
+        {
+            life.FocusChanged -= Controller.OnApplicationFocus;
+            life.PauseChanged -= Controller.OnApplicationPause;
+            life.Quitting -= Controller.OnApplicationQuit;
+        }
+        Controller.Stop();
+    }
+
+    /// <summary>The user's control style as stored (single click by default).</summary>
+    public CardControlOption StoredControlStyle()
+    {
+        var value = Context.Settings.GetInt(KEY_CARD_CONTROL, (int)CardControlOption.singleClick);
+        return Enum.IsDefined(typeof(CardControlOption), value) ? (CardControlOption)value : CardControlOption.singleClick;
+    }
+
+    public void SetControlStyle(CardControlOption style)
+    {
+        Context.Settings.SetInt(KEY_CARD_CONTROL, (int)style);
+        Touch.touchControlStyle = style;
+    }
+
+    private void BuildTouch(GameViewController view)
+    {
+        Touch = Root.AddChild(new Node("touch")).AddComponent(new TouchController
+        {
+            userHandView = view.handViews[0],
+            soundController = Sound,
+        });
+        Touch.touchControlStyle = StoredControlStyle();
+    }
+
+    private void BuildFelt()
+    {
+        Root.AddChild(new PanelNode("felt")
+        {
+            Size = new Vector2(1560, 820),
+            AnchoredPosition = new Vector2(0, 20),
+            Color = new Rgba(0.1f, 0.4f, 0.26f),
+            BorderColor = new Rgba(0.55f, 0.4f, 0.2f, 0.9f),
+            BorderWidth = 10,
+            CornerRadius = 400,
+            SortingOrder = -100,
+        });
+        Root.AddChild(new PanelNode("feltInner")
+        {
+            Size = new Vector2(1500, 760),
+            AnchoredPosition = new Vector2(0, 20),
+            Color = new Rgba(0.12f, 0.46f, 0.3f),
+            CornerRadius = 370,
+            SortingOrder = -99,
+        });
+    }
+
+    private void BuildCardLayer(GameViewController view)
+    {
+        var board = TableBoard.Create(Root);
+        board.SortingOrder = 10;
+        view.deckView = TableBoard.CreateDeck(board, ToBoard(TableLayout.DeckPosition));
+        view.deckView.Node.Rotation = 12;
+        for (var place = 0; place < 4; place++)
+        {
+            var isUser = place == 0;
+            var hand = TableBoard.CreateHand(board, "hand" + place, ToBoard(TableLayout.SeatAnchors[place]), isUser);
+            hand.sortingOrder = isUser ? 100 : 20 * place;
+            if (isUser)
+            {
+                hand.maxWidth = 11.5f;
+            }
+            else
+            {
+                hand.collectedCardPosition = Vector3.Zero;
+                hand.Node.LocalScale = new Vector3(TableLayout.BoardCardScale, TableLayout.BoardCardScale, 1);
+            }
+            view.handViews.Add(hand);
+            var set = TableBoard.CreatePlayedSet(board, "played" + place, ToBoard(TableLayout.BoardSpots[place]), TableLayout.BoardAngles[place]);
+            set.Node.LocalScale = new Vector3(TableLayout.BoardCardScale, TableLayout.BoardCardScale, 1);
+            set.timeCardPlay = 0.3f;
+            view.playedSetViews.Add(set);
+        }
+        // The user's won tricks gather behind the dealer marker's side of the hand, out of the fan's way.
+        view.handViews[0].collectedCardPosition = new Vector3(-7.6f, 0.4f, 0);
+    }
+
+    private static Vector3 ToBoard(Vector2 design) => new(design.X / TableBoard.DESIGN_UNITS_PER_TABLE_UNIT, design.Y / TableBoard.DESIGN_UNITS_PER_TABLE_UNIT, 0);
+
+    private void BuildSeats(GameViewController view)
+    {
+        for (var place = 0; place < 4; place++)
+        {
+            var seat = SeatView.Build(Root, "seat" + place, TableLayout.SeatAnchors[place], Vector2.Zero,
+                TableLayout.BubbleOffsets[place], TableLayout.DealerChipOffsets[place], isTop: place == 2);
+            seat.Node.SortingOrder = 200;
+            seat.seatNumber = place;
+            view.seatViews.Add(seat);
+        }
+        var chip = Root.AddChild(new PanelNode("dealerChip")
+        {
+            Size = new Vector2(64, 64),
+            Color = new Rgba(0.97f, 0.95f, 0.88f),
+            BorderColor = new Rgba(0.75f, 0.16f, 0.14f),
+            BorderWidth = 5,
+            CornerRadius = 32,
+            SortingOrder = 250,
+        });
+        chip.AddChild(new TextNode("dealerChip.text", "D") { Size = new Vector2(64, 64), FontSize = 34, Color = new Rgba(0.6f, 0.1f, 0.1f) });
+        chip.SetActive(false);
+        view.tDelaerChip = chip;
+    }
+}

@@ -1,0 +1,31 @@
+using com.kelm.cardgames.quill.views;
+using com.kelm.cardgames.core;
+using com.kelm.cardgames.quill;
+using Tresk.Engine.Randomness;
+using Tresk.Engine.Storage;
+
+namespace Tresk.Game.App.Table;
+
+/// <summary>What the table scene is given from outside: storage, the session, the computer players and the window's events.</summary>
+public sealed class TableServices
+{
+    /// <summary>Where the unfinished match is kept.</summary>
+    public required IFileStore Files { get; init; }
+
+    public GameSession Session { get; init; } = new() { type = GameMode.Tresk4 };
+
+    /// <summary>Draws of the deal and of the computer players; unseeded when not given.</summary>
+    public IRandomSource Random { get; init; } = new SystemRandomSource();
+
+    /// <summary>The computer plays the user's seat too.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Window focus, minimising and closing; the match is saved on each.</summary>
+    public AppLifecycle? Lifecycle { get; init; }
+
+    /// <summary>Where Home and Leave go; when null the table stays.</summary>
+    public ISceneLoader? Scenes { get; init; }
+
+    /// <summary>Decides for a seat; the standard computer player by default.</summary>
+    public Func<IRandomSource, int, IComputerPlayer>? ComputerForSeat { get; init; }
+}

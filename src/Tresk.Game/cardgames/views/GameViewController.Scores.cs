@@ -1,0 +1,108 @@
+using Tresk.Engine.Nodes;
+using com.kelm.cardgames.quill.views;
+using System.Globalization;
+using com.kelm.cardgames.core;
+using com.kelm.cardgames.quill;
+
+namespace com.kelm.cardgames.views;
+
+// The scoreboard popup and the small scoreboard at the table's corner.
+public sealed partial class GameViewController
+{
+    private const string TotalFormat = "{0}/{1}";
+    private const string TrickTargetFormat = "0 / {0}";
+    private const string TrickTargetFormatSpaced = " 0 / {0}";
+    private const string NoTricks = "-";
+    private const int TricksInGame = 10;
+
+    public void ShowScoreView(bool visible)
+    {
+        if (scoreView is null) return;
+        if (visible)
+        {
+            scoreView.Show();
+            if (!scoreView.IsHomeOrPlayAgainShowing) scoreView.ShowCloseButton();
+            ShowTopGlassPanel(scoreView.showTime / 2);
+        }
+        else
+        {
+            scoreView.Close();
+            HideTopGlassPanel(scoreView.hideTime);
+        }
+    }
+
+    public void UpdateScores(IGameData gameData, int userRank)
+    {
+        if (scoreView is null) return;
+        scoreView.AddScores(gameData.GetRoundCount(), [gameData.GetScore(0), gameData.GetScore(1)]);
+        scoreView.SetFinalScores([gameData.GetFinalScore(0), gameData.GetFinalScore(1)]);
+    }
+
+    public void UpdateFinalScores(IGameData gameData, int userRank) => UpdateScores(gameData, userRank);
+
+    public void SetScores(IGameData gameData, IReadOnlyList<Score> allScores)
+    {
+        if (scoreView is null) return;
+        scoreView.ResetBeforeNewRound();
+        for (var i = 0; i < allScores.Count; i++)
+            scoreView.AddScores(i + 1, [allScores[i].team0, allScores[i].team1]);
+        scoreView.SetFinalScores([gameData.GetFinalScore(0), gameData.GetFinalScore(1)]);
+    }
+
+    public void ShowSmallScoreboard(bool visible) => goSmallScoreboard?.SetActive(visible);
+
+    private static void SetText(TextNode? node, string text)
+    {
+        if (node is not null) node.Text = text;
+    }
+
+    private static string Format(string format, object a) => string.Format(CultureInfo.InvariantCulture, format, a);
+
+    private static string Format(string format, object a, object b) => string.Format(CultureInfo.InvariantCulture, format, a, b);
+
+    private void SetTotals(IGameData gameData)
+    {
+        SetText(yourTotalScoreSmallSoreText, Format(TotalFormat, gameData.GetFinalScore(0), gameData.GetScoreLength()));
+        SetText(opponentTotalScoreSmallScoreText, Format(TotalFormat, gameData.GetFinalScore(1), gameData.GetScoreLength()));
+    }
+
+    public void UpdateSmallScoreboardForFinalScore(IGameData gameData) => SetTotals(gameData);
+
+    public void UpdateScoreboardForNewRoundBeforeBidding(IGameData gameData)
+    {
+        SetTotals(gameData);
+        SetText(yourCurrentTricksGainSmallScoreText, NoTricks);
+        SetText(opponentCurrentTricksGainSmallScoreText, NoTricks);
+    }
+
+    public void UpdateSmallScoreboardForNewRoundAfterBidding(IGameData gameData)
+    {
+        SetTotals(gameData);
+        var bid = gameData.GetWinningBid();
+        var isUserTeamBidding = gameData.GetBidWinner() % 2 == 0;
+        var bidding = Format(TrickTargetFormat, bid);
+        var other = Format(isUserTeamBidding ? TrickTargetFormatSpaced : TrickTargetFormat, TricksInGame - bid);
+        SetText(yourCurrentTricksGainSmallScoreText, isUserTeamBidding ? bidding : other);
+        SetText(opponentCurrentTricksGainSmallScoreText, isUserTeamBidding ? other : bidding);
+    }
+
+    public void OnTrickRoundComplete(IGameData gameData)
+    {
+        var team = gameData.GetLastTrickWinner() % 2;
+        var text = Format(SMALL_SCORE_FORMAT, gameData.GetCurrentLeadWinCountByTeam(team), TargetOf(gameData, team));
+        SetText(team == 0 ? yourCurrentTricksGainSmallScoreText : opponentCurrentTricksGainSmallScoreText, text);
+    }
+
+    public void UpdateSmallScoreboard(IGameData gameData)
+    {
+        SetText(yourCurrentTricksGainSmallScoreText, Format(SMALL_SCORE_FORMAT, gameData.GetCurrentLeadWinCountByTeam(0), TargetOf(gameData, 0)));
+        SetText(opponentCurrentTricksGainSmallScoreText, Format(SMALL_SCORE_FORMAT, gameData.GetCurrentLeadWinCountByTeam(1), TargetOf(gameData, 1)));
+    }
+
+    /// <summary>Tricks a team must take this game: the bid for the bidding team, the rest for the other.</summary>
+    private static int TargetOf(IGameData gameData, int team)
+    {
+        var bid = gameData.GetWinningBid();
+        return gameData.GetBidWinner() % 2 == team ? bid : TricksInGame - bid;
+    }
+}

@@ -1,0 +1,202 @@
+using com.kelm.cardgames.quill.views;
+using com.kelm.cardgames.core;
+using com.kelm.cardgames.quill;
+using common.ui;
+using Tresk.Engine.Logging;
+using Tresk.Engine.Nodes;
+using Tresk.Engine.Storage;
+
+namespace com.kelm.cardgames.views;
+
+/// <summary>
+/// The table's presentation façade. The match calls one operation for everything that happens;
+/// this maps seats to screen places, drives the hands, the board, the deck, the scoreboards, the
+/// choosers and the badges, and reports the ends of the deal and of each trick collection back
+/// to its listeners exactly once. It reads the match data and never changes it.
+/// This file holds the parts it drives, its listeners and its start-up.
+/// </summary>
+public sealed partial class GameViewController : Component, IGameViewController
+{
+    public const string SMALL_SCORE_FORMAT = "{0} / {1}";
+    public const string KEY_VIBRATION = "vibration";
+
+    public DeckView deckView = null!;
+    public List<HandView> handViews = new();
+    public List<PlayedSetView> playedSetViews = new();
+    public List<SeatView> seatViews = new();
+    public ScoreView? scoreView;
+    public BidView? bidView;
+    public TrumpSelectView? trumpSelectView;
+    public FadeInOut? userTurnNotifier;
+    public TextNode? yourTotalScoreSmallSoreText;
+    public TextNode? opponentTotalScoreSmallScoreText;
+    public TextNode? yourCurrentTricksGainSmallScoreText;
+    public TextNode? opponentCurrentTricksGainSmallScoreText;
+    public Node? goSmallScoreboard;
+
+    /// <summary>The trump of the game on the small scoreboard (the bid winner's badge may be the hidden user's).</summary>
+    public TextNode? smallScoreboardTrumpText;
+    public DialogView? exitDialog;
+    public DialogView? newGameDilog;
+    public BaseAnimator? animNavigationView;
+    public BaseAnimator? animSettingsView;
+    public ButtonNode? scoreButton;
+    public ViewSprite spadeSprite = ViewSprite.Spade;
+    public ViewSprite heartSprite = ViewSprite.Heart;
+    public ViewSprite diamondSprite = ViewSprite.Diamond;
+    public ViewSprite clubSprite = ViewSprite.Club;
+    public PanelNode? imgTopGlassPanel;
+    public Node? goTopGlassPanel;
+    public Node? tDelaerChip;
+    public readonly List<IGameViewListener> uiListeners = new();
+    public ISoundService? soundController;
+
+    /// <summary>Stored settings; the vibration switch is read from here at the moment of use.</summary>
+    public ISettingsStore? settings;
+
+    /// <summary>The platform's vibration (a short shake of the table); nothing when unset.</summary>
+    public Action? vibrator;
+
+    public DealingSequence? crDistribute;
+    public int playedSetViewCount;
+    public int chipsCount;
+
+    public Rgba glassPanelColor = new(0, 0, 0, 0.8f);
+    public float timeShowBidText = 0.4f;
+    public bool isCatchBackButton = true;
+    public float callPassTextSize = 40;
+    public float callBidTextSize = 70;
+    public Rgba callPassBackgroundColor = new(0, 0, 0, 0.8039216f);
+    public Rgba callBidBackgroundColor = new(0.3396226f, 0.2043367f, 0.05286579f, 0.8196079f);
+
+    /// <summary>Seconds the dealer marker takes to move to the next dealer.</summary>
+    public float timeMoveDealerChips = 0.5f;
+
+    public int SeatCount => handViews.Count;
+
+    /// <summary>The user's seat as the match data last gave it (0 in the single-player match).</summary>
+    public int UserSeat { get; private set; }
+
+    protected override void OnStart()
+    {
+        InitAllViews();
+        WireButtons();
+        FireViewStarted();
+    }
+
+    protected override void OnUpdate(double deltaSeconds)
+    {
+        if (isCatchBackButton && Context is { } context && context.Input.BackKeyDown)
+            OnBackKey();
+    }
+
+    public void AddGameViewListener(IGameViewListener listener) => uiListeners.Add(listener);
+
+    public void RemoveGameViewListener(IGameViewListener listener) => uiListeners.Remove(listener);
+
+    public void FireViewStarted()
+    {
+        foreach (var l in uiListeners.ToArray()) l.OnViewStarted();
+    }
+
+    public void FireCardDistributionAnimationComplete()
+    {
+        foreach (var l in uiListeners.ToArray()) l.OnCardDistributionAnimationComplete();
+    }
+
+    public void FireCardMovedToGainerAnimationComplete()
+    {
+        foreach (var l in uiListeners.ToArray()) l.OnCardMovedToGainerAnimationComplete();
+    }
+
+    public void FireChipsToWinnerAnimationComplete()
+    {
+        foreach (var l in uiListeners.ToArray()) l.OnChipsToWinnerAnimationComplete();
+    }
+
+    /// <summary>Builds the card pool, hides what waits for the match and points every hand at its seat's place.</summary>
+    public void InitAllViews()
+    {
+        if (deckView is not null)
+        {
+            deckView.Create();
+            foreach (var card in deckView.cardViews) card.Node.SetActive(false);
+            deckView.Node.SetActive(false);
+        }
+        foreach (var seat in seatViews) seat.viewParticipantInfo?.tlCircle?.SetVisible(false);
+        UpdateHandViewPositionBySeat();
+        scoreView?.Node.SetActive(false);
+        userTurnNotifier?.Node.SetActive(false);
+        goTopGlassPanel?.SetActive(false);
+    }
+
+    /// <summary>Hands keep their own anchors in this scene; the seat's place is where its badge stands.</summary>
+    public void UpdateHandViewPositionBySeat() { }
+
+    private void WireButtons()
+    {
+        scoreButton?.OnClick.AddListener(() => ShowScoreView(true));
+        if (scoreView is not null)
+        {
+            scoreView.CloseClicked += CloseScoreViewAndPanel;
+            scoreView.HomeClicked += CloseScoreViewAndPanel;
+            scoreView.PlayAgainClicked += CloseScoreViewAndPanel;
+        }
+        foreach (var dialog in new[] { exitDialog, newGameDilog })
+        {
+            if (dialog is null) continue;
+            var d = dialog;
+            d.btnPositive?.OnClick.AddListener(() => { d.Close(); HideTopGlassPanel(ReverseTime(d) / 2); });
+            d.btnNegetive?.OnClick.AddListener(() => { d.Close(); HideTopGlassPanel(ReverseTime(d) / 2); });
+        }
+    }
+
+    private void CloseScoreViewAndPanel()
+    {
+        if (scoreView is null) return;
+        scoreView.Close();
+        HideTopGlassPanel(scoreView.hideTime);
+    }
+
+    /// <summary>Screen place of a seat: 0 the user at the bottom, then round the table (1 right, 2 top, 3 left).</summary>
+    public int MapSeat(int seat)
+    {
+        var count = SeatCount;
+        if (UserSeat <= 0 || count == 0) return seat;
+        return ((seat - UserSeat) % count + count) % count;
+    }
+
+    private HandView? HandAt(int seat)
+    {
+        var view = MapSeat(seat);
+        return view >= 0 && view < handViews.Count ? handViews[view] : null;
+    }
+
+    private PlayedSetView? PlayedSetAt(int seat)
+    {
+        var view = MapSeat(seat);
+        return view >= 0 && view < playedSetViews.Count ? playedSetViews[view] : null;
+    }
+
+    private SeatView? SeatAt(int seat)
+    {
+        var view = MapSeat(seat);
+        return view >= 0 && view < seatViews.Count ? seatViews[view] : null;
+    }
+
+    private ParticipantInfoView? BadgeAt(int seat) => SeatAt(seat)?.viewParticipantInfo;
+
+    private void Remember(IGameData gameData) => UserSeat = gameData.GetUserSeat();
+
+    public void PlaySound(string name) => soundController?.PlaySoundEffect(name);
+
+    public void Vibrate()
+    {
+        if (settings?.GetInt(KEY_VIBRATION, 0) == 1) vibrator?.Invoke();
+    }
+
+    private void Warn(string text)
+    {
+        if (Log.Enabled) Log.Write(text);
+    }
+}

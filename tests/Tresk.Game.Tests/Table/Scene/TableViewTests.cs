@@ -1,0 +1,231 @@
+using System.Numerics;
+using com.kelm.cardgames.core;
+using com.kelm.cardgames.quill;
+using com.kelm.cardgames.views;
+using Tresk.Engine.Input;
+
+namespace Tresk.Game.Tests.Table.Scenes;
+
+/// <summary>What the table view shows and reports for the match's calls.</summary>
+public sealed class TableViewTests
+{
+    private sealed class Counter : IGameViewListener
+    {
+        public int Dealt, Gained, Chips;
+
+        public void OnViewStarted() { }
+
+        public void OnChipsToWinnerAnimationComplete() => Chips++;
+
+        public void OnCardDistributionAnimationComplete() => Dealt++;
+
+        public void OnCardMovedToBoardAnimationComplete() { }
+
+        public void OnCardMovedToGainerAnimationComplete() => Gained++;
+
+        public void OnParticipantProfileInfoViewClicked(ISeatView view) { }
+    }
+
+    [Fact]
+    public void Deal_FliesEightRoundsCardByCard_PutsTheNinthAtOnce_AndReportsOnceAfterTheSpread()
+    {
+        var rig = new TableRig(seed: 5, frameTime: 0.005);
+        var counter = new Counter();
+        rig.View.AddGameViewListener(counter);
+        rig.RunUntil(() => rig.State == GameState.GS_CARD_DISTRIBUTING, 1, "the deal");
+        var start = rig.Audio.TimesOf("dealCard")[0];
+
+        // Eight rounds of four cards, 0.0125 s apart, then the ninth card of every hand in place.
+        rig.RunUntil(() => rig.Host.Now >= start + 0.41, 1);
+        foreach (var place in Enumerable.Range(0, 4))
+        {
+            var hand = rig.View.handViews[place];
+            var ninth = rig.Data.GetParticipantCardInSeat(place, 8)!;
+            var view = rig.View.deckView.GetCardView(ninth.GetRawValue() - 1)!;
+            Assert.Same(hand.Node, view.Node.Parent);
+            Assert.True(view.Node.ActiveSelf);
+            Assert.Equal(hand.cardInHandPosition, view.Node.LocalPosition);
+        }
+        Assert.Equal(0, counter.Dealt);
+
+        rig.RunUntil(() => counter.Dealt > 0, 3, "the end of the deal");
+        var end = rig.Host.Now;
+        Assert.InRange(end - start, 1.6 - 0.006, 1.6 + 0.011);
+        var sounds = rig.Audio.TimesOf("dealCard").Where(t => t <= end).ToArray();
+        var expected = Enumerable.Range(0, 8).Select(k => start + 0.05 * k).Append(start + 0.4 + 1.0).ToArray();
+        Assert.Equal(expected.Length, sounds.Length);
+        for (var k = 0; k < expected.Length; k++) Assert.InRange(sounds[k], expected[k] - 1e-9, expected[k] + 0.0051);
+
+        rig.Host.Advance(1);
+        Assert.Equal(1, counter.Dealt);
+        Assert.Equal(rig.DataHandRaws(0), rig.HandRaws());
+        Assert.All(rig.Hand.cardsInHand, c => Assert.True(c.IsFrontVisible()));
+        Assert.False(rig.View.deckView.Node.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryTrickCollection_ReportsExactlyOnce_AnimatedOrSkipped(bool skip)
+    {
+        var rig = new TableRig(seed: 8, autoplay: true);
+        var counter = new Counter();
+        rig.View.AddGameViewListener(counter);
+        var collections = 0;
+        rig.Controller.StateChanged += s =>
+        {
+            if (s == GameState.GS_TRICK_ROUND_COMPLETE) collections++;
+        };
+        var skips = 0;
+        rig.RunUntil(() =>
+        {
+            if (skip && rig.State is GameState.GS_WAITING_FOR_TAKING_CARD or GameState.GS_GAINER_TAKING_CARD)
+            {
+                rig.Controller.SkipForward();
+                skips++;
+            }
+            return rig.State == GameState.GS_RESULT_SHOWING;
+        }, 200, "the first game's end");
+        rig.Host.Advance(2);
+
+        Assert.True(collections >= 5, $"only {collections} tricks");
+        Assert.Equal(collections, counter.Gained);
+        if (skip) Assert.True(skips > 0);
+        Assert.All(rig.View.playedSetViews, set => Assert.Equal(0, set.CardCount));
+    }
+
+    [Fact]
+    public void CollectingAnEmptyBoard_ReportsAtOnce()
+    {
+        var rig = new TableRig(seed: 2);
+        var counter = new Counter();
+        rig.View.AddGameViewListener(counter);
+        rig.View.MoveCardToGainer(rig.Data, true);
+        Assert.Equal(1, counter.Gained);
+    }
+
+    [Theory]
+    [InlineData(1, -100, false, "Pass", 40f, true)]
+    [InlineData(2, 7, false, "7", 70f, false)]
+    [InlineData(3, 5, true, "M", 70f, false)]
+    public void BidBubble_ShowsTheCallOnItsColour_AndPopsIn(int seat, int bid, bool malzom, string text, float size, bool isPass)
+    {
+        var rig = new TableRig(seed: 3);
+        rig.Host.Advance(0.5);
+        rig.View.OnParticipantTookBid(rig.Data, seat, bid, malzom);
+        var bubble = rig.View.seatViews[seat].viewParticipantInfo!.tlCircle!;
+        Assert.True(bubble.IsVisible());
+        Assert.Equal(text, bubble.LabelText);
+        Assert.Equal(size, bubble.txtLabel!.FontSize);
+        Assert.Equal(Tresk.Engine.Nodes.Rgba.White, bubble.txtLabel.Color);
+        Assert.Equal(isPass ? rig.View.callPassBackgroundColor : rig.View.callBidBackgroundColor, bubble.background!.Color);
+        Assert.Equal(0f, bubble.txtLabel.LocalScale.X);
+        rig.Host.Advance(rig.View.timeShowBidText);
+        Assert.Equal(1f, bubble.txtLabel.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void UsersOwnBid_ClosesTheChooser_WithoutThePop()
+    {
+        var rig = new TableRig(seed: 3);
+        rig.Host.Advance(0.5);
+        var bidView = rig.View.bidView!;
+        bidView.ShowWithCurrentBid(0);
+        rig.Host.Advance(1);
+        rig.View.OnParticipantTookBid(rig.Data, 0, 6, false);
+        var bubble = rig.View.seatViews[0].viewParticipantInfo!.tlCircle!;
+        Assert.Equal("6", bubble.LabelText);
+        Assert.Equal(1f, bubble.txtLabel!.LocalScale.X);
+        rig.Host.Advance(1);
+        Assert.False(bidView.IsVisible());
+    }
+
+    [Theory]
+    // bid winner, bid, user team's tricks text, opponents' tricks text after bidding
+    [InlineData(0, 6, "0 / 6", " 0 / 4")]
+    [InlineData(2, 8, "0 / 8", " 0 / 2")]
+    [InlineData(1, 6, "0 / 4", "0 / 6")]
+    [InlineData(3, 9, "0 / 1", "0 / 9")]
+    public void SmallScoreboard_AfterBidding_ShowsEachTeamsTarget(int winner, int bid, string yours, string theirs)
+    {
+        var rig = new TableRig(seed: 4);
+        var data = rig.Data;
+        data.bidWinner = winner;
+        data.winningBid = bid;
+        rig.View.UpdateSmallScoreboardForNewRoundAfterBidding(data);
+        Assert.Equal(yours, rig.View.yourCurrentTricksGainSmallScoreText!.Text);
+        Assert.Equal(theirs, rig.View.opponentCurrentTricksGainSmallScoreText!.Text);
+        Assert.Equal("0/" + data.GetScoreLength(), rig.View.yourTotalScoreSmallSoreText!.Text);
+    }
+
+    [Theory]
+    // bid winner, bid, trick winner, its team's text after the trick (the other team's stays)
+    [InlineData(0, 6, 1, "1 / 4", "0 / 6")]
+    [InlineData(0, 6, 2, "1 / 6", " 0 / 4")]
+    [InlineData(3, 7, 3, "1 / 7", "0 / 3")]
+    public void SmallScoreboard_AfterATrick_ChangesOnlyTheWinnersTeam(int winner, int bid, int trickWinner, string winnerText, string otherText)
+    {
+        var rig = new TableRig(seed: 4);
+        var data = rig.Data;
+        data.bidWinner = winner;
+        data.winningBid = bid;
+        rig.View.UpdateSmallScoreboardForNewRoundAfterBidding(data);
+        data.AddLeadGain(trickWinner);
+        data.currentLeadGainer = trickWinner;
+        rig.View.OnTrickRoundComplete(data);
+        var userTeamWon = trickWinner % 2 == 0;
+        var yours = rig.View.yourCurrentTricksGainSmallScoreText!.Text;
+        var theirs = rig.View.opponentCurrentTricksGainSmallScoreText!.Text;
+        Assert.Equal(winnerText, userTeamWon ? yours : theirs);
+        Assert.Equal(otherText, userTeamWon ? theirs : yours);
+    }
+
+    [Fact]
+    public void SmallScoreboard_BeforeBidding_ShowsTotalsAndDashes()
+    {
+        var rig = new TableRig(seed: 4);
+        rig.Data.finalScore = new Score(12, 7);
+        rig.View.UpdateScoreboardForNewRoundBeforeBidding(rig.Data);
+        var length = rig.Data.GetScoreLength();
+        Assert.Equal($"12/{length}", rig.View.yourTotalScoreSmallSoreText!.Text);
+        Assert.Equal($"7/{length}", rig.View.opponentTotalScoreSmallScoreText!.Text);
+        Assert.Equal("-", rig.View.yourCurrentTricksGainSmallScoreText!.Text);
+        Assert.Equal("-", rig.View.opponentCurrentTricksGainSmallScoreText!.Text);
+    }
+
+    [Fact]
+    public void BackKey_ClosesTheTopmostPopup_ElseAsksToLeave()
+    {
+        var rig = new TableRig(seed: 6);
+        rig.Host.Advance(0.5);
+        var view = rig.View;
+        rig.Host.Back();
+        Assert.True(view.IsExitDialogShowing);
+        rig.Host.Advance(0.5).Back().Advance(0.5);
+        Assert.False(view.IsExitDialogShowing);
+
+        view.ShowSettingsView();
+        rig.Host.Advance(0.5).Back().Advance(0.5);
+        Assert.False(view.IsSettingsShowing);
+        Assert.False(view.IsExitDialogShowing);
+
+        rig.CtrlKey(Key.N);
+        Assert.True(view.IsNewGameDialogShowing);
+        rig.Host.Advance(0.5).Back().Advance(0.5);
+        Assert.False(view.IsNewGameDialogShowing);
+        Assert.False(view.goTopGlassPanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void BackKey_OnTheScoreboard_ActsAsItsCloseButton()
+    {
+        var rig = new TableRig(seed: 8, autoplay: true);
+        rig.RunUntil(() => rig.State == GameState.GS_RESULT_SHOWING, 200, "the first game's end");
+        rig.RunUntil(() => rig.View.scoreView!.btnClose is { ActiveSelf: true, Interactable: true } b && b.LocalScale.X > 0.99f, 5);
+        rig.Host.Back();
+        rig.Host.Advance(2);
+        Assert.False(rig.View.IsScoreViewShowing);
+        Assert.False(rig.View.IsExitDialogShowing);
+        Assert.NotEqual(GameState.GS_RESULT_SHOWING, rig.State);
+    }
+}
