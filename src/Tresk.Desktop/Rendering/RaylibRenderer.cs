@@ -21,10 +21,21 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
 
     public void Render(DrawList drawList, Viewport viewport)
     {
-        var toScreen = new Matrix3x2(viewport.Scale, 0, 0, -viewport.Scale, viewport.ScreenSize.X / 2, viewport.ScreenSize.Y / 2);
+        var toScreen = ToScreen(viewport);
         _clip = null;
-        foreach (ref readonly var item in drawList.Items)
+        var items = drawList.Items;
+        var first = 0;
+        if (items.Length > 0 && CoversWindow(items[0], toScreen, viewport) is { } backdrop)
         {
+            // An opaque panel under everything that fills the window is just the clear colour:
+            // clearing is nearly free, filling every pixel again with the panel is not on software GL.
+            Raylib.ClearBackground(backdrop);
+            first = 1;
+        }
+
+        for (var i = first; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
             if (item.Clip != _clip) SetClip(item.Clip, viewport);
             var m = FlipY * item.World * toScreen;
             Rlgl.PushMatrix();
@@ -51,6 +62,30 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
 
         if (_clip is not null) Raylib.EndScissorMode();
         _clip = null;
+    }
+
+    /// <summary>World (y up, origin at the centre) to window pixels (y down, origin top left).</summary>
+    internal static Matrix3x2 ToScreen(Viewport viewport) =>
+        new(viewport.Scale, 0, 0, -viewport.Scale, viewport.ScreenSize.X / 2, viewport.ScreenSize.Y / 2);
+
+    /// <summary>The fill colour when <paramref name="item"/> is a plain opaque panel covering the whole window, else null.</summary>
+    internal static Color? CoversWindow(in DrawItem item, Matrix3x2 toScreen, Viewport viewport)
+    {
+        if (item.Node is not PanelNode panel || item.Clip is not null || panel.TextureId.Length > 0) return null;
+        if (panel.BorderWidth > 0 && panel.BorderColor.A > 0) return null;
+        var fill = Colours.From(panel.FillColor, item.Alpha);
+        if (fill.A != 255) return null;
+        var m = item.World * toScreen;
+        if (m.M12 != 0 || m.M21 != 0) return null;
+        var b = panel.LocalBounds;
+        var a = Vector2.Transform(new Vector2(b.X, b.YMax), m);
+        var c = Vector2.Transform(new Vector2(b.XMax, b.Y), m);
+        var r = panel.CornerRadius * MathF.Abs(m.M11);
+        // Rounded corners must lie outside the window for the clear to look the same.
+        var inset = r;
+        var covers = Math.Min(a.X, c.X) + inset <= 0 && Math.Min(a.Y, c.Y) + inset <= 0
+                     && Math.Max(a.X, c.X) - inset >= viewport.ScreenSize.X && Math.Max(a.Y, c.Y) - inset >= viewport.ScreenSize.Y;
+        return covers ? fill : null;
     }
 
     private void SetClip(Node? clip, Viewport viewport)

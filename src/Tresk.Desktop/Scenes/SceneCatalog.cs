@@ -7,6 +7,7 @@ internal static class SceneCatalog
 {
     public const string Kit = KitDemoScene.SceneName;
     public const string KitMoving = "kit-moving";
+    public const string KitShowcase = KitDemoScene.ShowcaseSceneName;
     public const string Cards = "cards";
     public const string CardsMoving = "cards-moving";
     public const string Calibration = "calibration";
@@ -15,9 +16,9 @@ internal static class SceneCatalog
     public const string Table = "table";
     public const string Quill = "Quill";
 
-    public static readonly string[] Names = [Kit, KitMoving, Cards, CardsMoving, Calibration, Splash, Lobby, Table, Quill];
+    public static readonly string[] Names = [Kit, KitMoving, KitShowcase, Cards, CardsMoving, Calibration, Splash, Lobby, Table, Quill];
 
-    public const string Default = Kit;
+    public const string Default = Splash;
 
     public static bool IsKnown(string? name) => name is not null && Names.Contains(name);
 }

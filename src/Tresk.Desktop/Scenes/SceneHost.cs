@@ -22,6 +22,7 @@ internal static class SceneHost
             ads.OpenPrivacyOptions, () => QuitRequested = true), keepLog, opener: opener);
         host.Scenes.Register(SceneCatalog.Kit, () => new KitDemoScene());
         host.Scenes.Register(SceneCatalog.KitMoving, () => new KitDemoScene());
+        host.Scenes.Register(SceneCatalog.KitShowcase, () => new KitDemoScene(showcase: true));
         host.Scenes.Register(SceneCatalog.Cards, () => new CardFanScene(moving: false));
         host.Scenes.Register(SceneCatalog.CardsMoving, () => new CardFanScene(moving: true));
         host.Scenes.Register(SceneCatalog.Calibration, () => new CalibrationScene());

@@ -19,6 +19,11 @@ public partial class Node
     public void SetParent(Node? parent, bool keepWorldPosition = false)
     {
         if (IsDestroyed) return;
+        if (parent is { IsDestroyed: true })
+        {
+            Logging.Log.Warn($"{this} was not moved under {parent}, which is destroyed");
+            return;
+        }
         if (parent == _parent && parent is not null) { SetAsLastSibling(); return; }
         for (var p = parent; p is not null; p = p._parent)
             if (p == this) throw new InvalidOperationException($"Cannot parent {this} under its own descendant {parent}.");

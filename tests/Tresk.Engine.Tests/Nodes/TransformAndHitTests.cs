@@ -42,6 +42,18 @@ public sealed class TransformAndHitTests
     }
 
     [Fact]
+    public void ANodeCannotJoinADestroyedParent_OrItsOwnSubtree()
+    {
+        var home = new Node("home");
+        var card = home.AddChild(new Node("card"));
+        var gone = new Node("gone");
+        gone.Destroy();
+        card.SetParent(gone);
+        Assert.Same(home, card.Parent);
+        Assert.Throws<InvalidOperationException>(() => home.SetParent(card));
+    }
+
+    [Fact]
     public void Anchor_PlacesChildrenRelativeToTheParentsBox()
     {
         var panel = new Node { Size = new Vector2(200, 100) };

@@ -108,4 +108,35 @@ public sealed class AnimatorTests
         _f.Host.Advance(1);
         Assert.Equal(alpha, animator.Node.Alpha);
     }
+
+    [Fact]
+    public void SplitAnimator_OpensBothHalves_ShowsItsHiddenNodes_AndCallsBackAfterCollapsing()
+    {
+        var split = _f.Add(new SplitAnimator());
+        var left = split.Node.AddChild(new Tresk.Engine.Nodes.Node("left")).AddComponent(new ScaleAnimator());
+        var right = split.Node.AddChild(new Tresk.Engine.Nodes.Node("right")).AddComponent(new ScaleAnimator());
+        var background = split.Node.AddChild(new Tresk.Engine.Nodes.SpriteNode("bg"));
+        var hidden = split.Node.AddChild(new Tresk.Engine.Nodes.Node("labels"));
+        hidden.SetActive(false);
+        split.left = left;
+        split.right = right;
+        split.imgBckground = background;
+        split.toHide = [hidden];
+
+        split.Animate();
+        Assert.Equal(0f, background.FillAmount);
+        Assert.Equal(0.5f, left.Node.LocalScale.X);
+        _f.Host.Advance(split.expandData.time);
+        Assert.Equal(1f, background.FillAmount);
+        Assert.True(hidden.ActiveSelf);
+
+        var collapsed = 0;
+        split.AnimateReverse(() => collapsed++);
+        _f.Host.Advance(split.collapseData.time - 0.01);
+        Assert.Equal(0, collapsed);
+        _f.Host.Advance(0.02);
+        Assert.Equal(1, collapsed);
+        Assert.Equal(0f, background.FillAmount);
+        Assert.Equal(0.01f, right.Node.LocalScale.X, 3);
+    }
 }
