@@ -59,6 +59,8 @@ internal static class DesktopApp
         var table = new TableServices
         {
             Files = new FileStore(paths.DataDirectory),
+            // The lobby's session: its mode and completed games (the rate prompt) are the table's too.
+            Session = com.kelm.cardgames.quill.GameSession.Instance,
             Autoplay = options.Autoplay,
             Lifecycle = lifecycle,
             Random = options.Seed is { } seed ? new SeededRandomSource(seed) : new SystemRandomSource(),

@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
 using com.kelm.cardgames.quill.ai;
-using Spectre.Console;
 using Tresk.Rules.Simulation;
 
 namespace Tresk.Desktop.Cli;
@@ -84,23 +83,7 @@ public static class SimCommand
         };
 
         var watch = Stopwatch.StartNew();
-        SimulationSummary summary;
-        if (Console.IsOutputRedirected)
-        {
-            summary = SimulationRun.Run(options.Matches, options.Jobs, SetupFor);
-        }
-        else
-        {
-            summary = null!;
-            AnsiConsole.Progress()
-                .AutoClear(true)
-                .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new RemainingTimeColumn())
-                .Start(context =>
-                {
-                    var task = context.AddTask("matches", maxValue: options.Matches);
-                    summary = SimulationRun.Run(options.Matches, options.Jobs, SetupFor, () => task.Increment(1));
-                });
-        }
+        var summary = ProgressRun.Run("matches", options.Matches, done => SimulationRun.Run(options.Matches, options.Jobs, SetupFor, done));
         watch.Stop();
 
         if (summary.FirstViolation is { } violation)

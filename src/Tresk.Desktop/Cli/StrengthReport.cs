@@ -14,23 +14,7 @@ public static class StrengthReport
     public static int Run(SimOptions options, StrengthSetup setup)
     {
         var watch = Stopwatch.StartNew();
-        StrengthSummary summary;
-        if (Console.IsOutputRedirected)
-        {
-            summary = StrengthRun.Run(setup, options.Matches, options.Jobs);
-        }
-        else
-        {
-            summary = null!;
-            AnsiConsole.Progress()
-                .AutoClear(true)
-                .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new RemainingTimeColumn())
-                .Start(context =>
-                {
-                    var task = context.AddTask(setup.Duplicate ? "pairs" : "matches", maxValue: options.Matches);
-                    summary = StrengthRun.Run(setup, options.Matches, options.Jobs, () => task.Increment(1));
-                });
-        }
+        var summary = ProgressRun.Run(setup.Duplicate ? "pairs" : "matches", options.Matches, done => StrengthRun.Run(setup, options.Matches, options.Jobs, done));
         watch.Stop();
 
         if (summary.FirstViolation is { } violation)

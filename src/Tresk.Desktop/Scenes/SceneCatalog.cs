@@ -18,7 +18,7 @@ internal static class SceneCatalog
 
     public static readonly string[] Names = [Kit, KitMoving, KitShowcase, Cards, CardsMoving, Calibration, Splash, Lobby, Table, Quill];
 
-    public const string Default = Kit;
+    public const string Default = Splash;
 
     public static bool IsKnown(string? name) => name is not null && Names.Contains(name);
 }

@@ -13,13 +13,17 @@ internal static class SceneHost
     /// <summary>Set when the game asks to end (the back key in the lobby).</summary>
     public static bool QuitRequested { get; private set; }
 
+    /// <summary>With --autoplay the lobby goes on to the table after this long.</summary>
+    public const double AutoPlayLobbySeconds = 1.5;
+
     public static void RegisterAll(EngineHost host, bool keepLog = false, TableServices? table = null)
     {
         var opener = new DesktopUrlOpener();
         var email = host.Context.Settings.GetString(ShellSetup.KEY_FEEDBACK_EMAIL, "");
         ShellSetup.Install(host, (ads, toast) => new ShellActions(
             new NativeShare(new DesktopClipboard(), toast), opener, new SendFeedback(opener, email),
-            ads.OpenPrivacyOptions, () => QuitRequested = true), keepLog, opener: opener);
+            ads.OpenPrivacyOptions, () => QuitRequested = true), keepLog, opener: opener,
+            autoPlayAfter: table is { Autoplay: true } ? AutoPlayLobbySeconds : null);
         host.Scenes.Register(SceneCatalog.Kit, () => new KitDemoScene());
         host.Scenes.Register(SceneCatalog.KitMoving, () => new KitDemoScene());
         host.Scenes.Register(SceneCatalog.KitShowcase, () => new KitDemoScene(showcase: true));

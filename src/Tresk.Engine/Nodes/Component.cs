@@ -14,6 +14,7 @@ namespace Tresk.Engine.Nodes;
 public abstract class Component
 {
     private static readonly ConcurrentDictionary<Type, bool> UpdatesEveryFrame = new();
+    private long _lastUpdateFrame = -1;
 
     public Node Node { get; private set; } = null!;
 
@@ -81,7 +82,13 @@ public abstract class Component
         OnStart();
     }
 
-    internal void RunUpdate(double dt) => OnUpdate(dt);
+    /// <summary>Updates once per engine frame, even when the node moved to a scene that runs later in the same frame.</summary>
+    internal void RunUpdate(double dt, long frame)
+    {
+        if (frame == _lastUpdateFrame) return;
+        _lastUpdateFrame = frame;
+        OnUpdate(dt);
+    }
 
     internal void RunDestroy()
     {

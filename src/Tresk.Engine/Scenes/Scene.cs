@@ -18,7 +18,7 @@ public class Scene
     private readonly List<ParticleEmitterNode> _emitters = new();
     private readonly List<InputFieldNode> _inputFields = new();
     private readonly Action<Scene>? _build;
-    private bool _componentsDirty;
+    private Component[] _frameComponents = [];
 
     /// <summary>A scene built by <paramref name="build"/> (or by a subclass's <see cref="Build"/>).</summary>
     public Scene(string name, Action<Scene>? build = null)
@@ -124,18 +124,22 @@ public class Scene
     /// <summary>One frame: start new components, update components, run due steps, advance tweens and particles.</summary>
     internal void Frame(double dt)
     {
-        var count = _components.Count;
-        for (var i = 0; i < count && IsRunning; i++)
+        // Hooks may add, destroy or move components to another scene, so each pass walks a copy
+        // and skips whatever left this scene before its turn came.
+        var n = SnapshotComponents();
+        for (var i = 0; i < n && IsRunning; i++)
         {
-            var c = _components[i];
-            if (!c.IsStarted && c.IsActiveAndEnabled) c.RunStart();
+            var c = _frameComponents[i];
+            if (c.Scene == this && !c.IsStarted && c.IsActiveAndEnabled) c.RunStart();
         }
-        count = _components.Count;
-        for (var i = 0; i < count && IsRunning; i++)
+        n = SnapshotComponents();
+        var frame = Context.FrameCount;
+        for (var i = 0; i < n && IsRunning; i++)
         {
-            var c = _components[i];
-            if (c.IsStarted && c.IsActiveAndEnabled) c.RunUpdate(dt);
+            var c = _frameComponents[i];
+            if (c.Scene == this && c.IsStarted && c.IsActiveAndEnabled) c.RunUpdate(dt, frame);
         }
+        Array.Clear(_frameComponents, 0, n);
         if (!IsRunning) return;
         for (var i = 0; i < _inputFields.Count; i++)
             if (_inputFields[i].IsFocused) _inputFields[i].TakeInput(Context.Input);
@@ -144,11 +148,14 @@ public class Scene
         Tweens.Update();
         foreach (var e in _emitters)
             if (e.IsAlive && e.ActiveInHierarchy) e.Simulate(dt);
-        if (_componentsDirty)
-        {
-            _components.RemoveAll(static c => c.IsDestroyed);
-            _componentsDirty = false;
-        }
+    }
+
+    private int SnapshotComponents()
+    {
+        var n = _components.Count;
+        if (_frameComponents.Length < n) _frameComponents = new Component[n * 2];
+        _components.CopyTo(_frameComponents);
+        return n;
     }
 
     /// <summary>Earliest clock time at which this scene needs a frame.</summary>
@@ -181,14 +188,7 @@ public class Scene
         if (!_components.Contains(component)) _components.Add(component);
     }
 
-    internal void Unregister(Component component)
-    {
-        var i = _components.IndexOf(component);
-        if (i < 0) return;
-        // Removing during a frame would shift the loop; destroyed entries are swept after it.
-        if (component.IsDestroyed) _componentsDirty = true;
-        else _components.RemoveAt(i);
-    }
+    internal void Unregister(Component component) => _components.Remove(component);
 
     internal void RegisterEmitter(ParticleEmitterNode emitter)
     {

@@ -31,19 +31,7 @@ public static class MatchRunner
             players[seat] = new WatchedComputerPlayer(setup.PlayerForSeat(random, seat), checker);
         table.View.Scored += (data, _) => RecordGame(outcome, table.Controller.gameData);
 
-        try
-        {
-            Play(table, scheduler, clock, setup.MaxSteps, checker, outcome);
-        }
-        catch (Exception e)
-        {
-            // A fault inside the match is this match's result, named with its seed, not the end of the run.
-            var what = $"{e.GetType().Name}: {e.Message}\n{e.StackTrace}";
-            if (checker is not null) checker.Fail(what);
-            else outcome.Violation = $"seed {setup.Seed}, match {setup.MatchIndex}: {what}";
-        }
-
-        outcome.Violation ??= checker?.Violation;
+        outcome.Violation = MatchPlay.PlayToEnd(table, scheduler, clock, setup.MaxSteps, checker, setup.Seed, setup.MatchIndex);
         foreach (var player in players) outcome.Decisions += player.Decisions;
         var data = table.Controller.gameData;
         if (outcome.Violation is null && table.Controller.State == GameState.GS_MATCH_OVER)
@@ -53,30 +41,6 @@ public static class MatchRunner
             outcome.Team1Score = data.finalScore.team1;
         }
         return outcome;
-    }
-
-    private static void Play(HeadlessTable table, Scheduler scheduler, ManualClock clock, int maxSteps, MatchChecker? checker, MatchOutcome outcome)
-    {
-        if (!table.Open())
-        {
-            outcome.Violation = "the table did not open";
-            return;
-        }
-        var controller = table.Controller;
-        for (var steps = 0; ; steps++)
-        {
-            scheduler.Update();
-            if (checker?.Violation is not null || controller.State == GameState.GS_MATCH_OVER) return;
-            var next = scheduler.NextDueTime;
-            if (next is null || steps >= maxSteps)
-            {
-                var why = next is null ? "nothing more is scheduled" : $"still running after {maxSteps} steps";
-                if (checker is not null) checker.Fail($"the match stopped in {controller.State}: {why}");
-                else outcome.Violation = $"match {outcome.MatchIndex} stopped in {controller.State}: {why}";
-                return;
-            }
-            clock.AdvanceTo(next.Value);
-        }
     }
 
     private static void RecordGame(MatchOutcome outcome, GameDataOffline data)

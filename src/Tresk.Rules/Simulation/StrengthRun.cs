@@ -72,18 +72,7 @@ public static class StrengthRun
         }
         table.View.Scored += (_, _) => result.RecordGame(table.Controller.gameData);
 
-        try
-        {
-            Play(table, scheduler, clock, setup.MaxSteps, checker, result);
-        }
-        catch (Exception e)
-        {
-            var what = $"{e.GetType().Name}: {e.Message}\n{e.StackTrace}";
-            if (checker is not null) checker.Fail(what);
-            else result.Violation = $"seed {setup.Seed}, match {matchIndex}: {what}";
-        }
-
-        result.Violation ??= checker?.Violation;
+        result.Violation = MatchPlay.PlayToEnd(table, scheduler, clock, setup.MaxSteps, checker, setup.Seed, matchIndex);
         foreach (var player in players) result.Decisions += player.Decisions;
         var data = table.Controller.gameData;
         if (result.Violation is null && table.Controller.State == GameState.GS_MATCH_OVER)
@@ -97,28 +86,4 @@ public static class StrengthRun
 
     private static IRandomSource SeatRandom(int seed, int matchIndex, int seat) =>
         new SeededRandomSource(MatchSeeds.For(unchecked(seed + 7919 * (seat + 1)), matchIndex));
-
-    private static void Play(HeadlessTable table, Scheduler scheduler, ManualClock clock, int maxSteps, MatchChecker? checker, StrengthMatch result)
-    {
-        if (!table.Open())
-        {
-            result.Violation = "the table did not open";
-            return;
-        }
-        var controller = table.Controller;
-        for (var steps = 0; ; steps++)
-        {
-            scheduler.Update();
-            if (checker?.Violation is not null || controller.State == GameState.GS_MATCH_OVER) return;
-            var next = scheduler.NextDueTime;
-            if (next is null || steps >= maxSteps)
-            {
-                var why = next is null ? "nothing more is scheduled" : $"still running after {maxSteps} steps";
-                if (checker is not null) checker.Fail($"the match stopped in {controller.State}: {why}");
-                else result.Violation = $"match {result.MatchIndex} stopped in {controller.State}: {why}";
-                return;
-            }
-            clock.AdvanceTo(next.Value);
-        }
-    }
 }

@@ -16,7 +16,7 @@ public sealed class WindowOptionsTests
     public void NoArguments_OpenTheDefaultSceneWithLoggingOff()
     {
         var o = WindowCommand.Read(Parse(), logVariable: null);
-        Assert.Equal(new WindowOptions(null, false, false, null, null, "kit", false, false), o);
+        Assert.Equal(new WindowOptions(null, false, false, null, null, "Splash", false, false), o);
     }
 
     [Fact]

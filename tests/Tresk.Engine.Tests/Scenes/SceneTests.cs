@@ -102,6 +102,55 @@ public sealed class SceneTests
         Assert.False(first!.IsDestroyed);
     }
 
+    private sealed class Mover(bool duringStart, List<string> log, string name) : Component
+    {
+        protected override void OnStart()
+        {
+            log.Add($"{name}.start");
+            if (duringStart) Context!.Scenes.KeepAcrossScenes(Node);
+        }
+
+        protected override void OnUpdate(double deltaSeconds)
+        {
+            log.Add($"{name}.update");
+            if (!duringStart && Scene != Context!.Scenes.Persistent) Context.Scenes.KeepAcrossScenes(Node);
+        }
+    }
+
+    private sealed class Counter(List<string> log, string name) : Component
+    {
+        protected override void OnStart() => log.Add($"{name}.start");
+
+        protected override void OnUpdate(double deltaSeconds) => log.Add($"{name}.update");
+    }
+
+    // Each component starts and updates exactly once in the frame, whichever scene it ends up in.
+    [Theory]
+    [InlineData(true, "a.update b.update c.update mover.update")]
+    [InlineData(false, "a.update mover.update b.update c.update")]
+    public void MovingANodeToAnotherSceneMidFrame_LeavesTheRestOfTheFrameIntact(bool duringStart, string firstUpdates)
+    {
+        var log = new List<string>();
+        var host = new HeadlessHost();
+        host.Scenes.Register("table", () => new Scene("table", s =>
+        {
+            s.Root.AddChild(new Node("a")).AddComponent(new Counter(log, "a"));
+            s.Root.AddChild(new Node("mover")).AddComponent(new Mover(duringStart, log, "mover"));
+            s.Root.AddChild(new Node("b")).AddComponent(new Counter(log, "b"));
+            s.Root.AddChild(new Node("c")).AddComponent(new Counter(log, "c"));
+        }));
+        host.Load("table");
+
+        Assert.Equal(["a.start", "mover.start", "b.start", "c.start", .. firstUpdates.Split(' ')], log);
+        var table = host.Scenes.Active!;
+        Assert.Single(host.Scenes.Persistent.FindAll<Mover>());
+        Assert.Equal(["a", "b", "c"], table.Components.Select(c => c.Node.Name));
+
+        log.Clear();
+        host.Step();
+        Assert.Equal(["a.update", "b.update", "c.update", "mover.update"], log);
+    }
+
     [Fact]
     public void LoadDuringAFrame_SwapsAtTheEndOfThatFrame()
     {

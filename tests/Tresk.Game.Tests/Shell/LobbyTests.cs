@@ -182,6 +182,20 @@ public sealed class LobbyTests
     }
 
     [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AutoPlay_GoesOnToTheTableByItself_UnlessAMenuIsOpen(bool menuOpen, bool table)
+    {
+        var rig = new ShellRig(autoPlayAfter: 1.5);
+        rig.OpenLobby();
+        if (menuOpen) rig.LobbyController.ShowSettingsView();
+        rig.Host.Advance(1.4);
+        Assert.Equal(SplashController.LOBBY_SCENE, rig.Active);
+        rig.Host.Advance(0.3);
+        Assert.Equal(table, rig.Active == LobbyController.TABLE_SCENE);
+    }
+
+    [Theory]
     [InlineData(true, 1230f, true)]
     [InlineData(false, 1100f, false)]
     public void SettingsView_DropsThePrivacyOptionsRowWhenNotRequired(bool required, float height, bool rowShown)

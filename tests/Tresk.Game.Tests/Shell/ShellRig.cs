@@ -26,7 +26,7 @@ internal sealed class ShellRig
     public readonly ShellServices Services;
     public readonly Dictionary<string, List<double>> Started = new();
 
-    public ShellRig(MemorySettingsStore? store = null, bool appOpenEnabled = true)
+    public ShellRig(MemorySettingsStore? store = null, bool appOpenEnabled = true, double? autoPlayAfter = null)
     {
         Store = store ?? new MemorySettingsStore();
         Host = new HeadlessHost(audio: Audio, settings: Store);
@@ -46,6 +46,7 @@ internal sealed class ShellRig
             PrivacyPolicyUrl = "https://example.org/privacy",
             KeepLog = true,
             IsAppOpenAdEnabled = appOpenEnabled,
+            AutoPlayAfter = autoPlayAfter,
             Preload = new PreloadGuard(),
         };
         ShellScenes.Register(Host.Scenes, Services);

@@ -136,74 +136,56 @@ public sealed class InterstitialAdManager : IInterstitialAds, ILobbyInterstitial
 
     public void Show()
     {
-        if (!isEnabled)
-        {
-            Log.Write(TAG, "InterstitialAdManager:ShowAd: interstitial is disabled");
-            return;
-        }
-        if (!isAdLoading && !IsReady)
-        {
-            CreateAndLoad();
-            return;
-        }
-        if (IsReady)
-        {
-            interstitialAd!.Show();
-            lastShownTime = _clock.UtcNow;
-        }
-        else if (isAdLoading) Log.Write(TAG, "InterstitialAdManager:ShowAd: oops! something went wrong");
-        else CreateAndLoad();
+        if (!CanTryShow("InterstitialAdManager:ShowAd: interstitial is disabled")) return;
+        if (ShowLoaded("InterstitialAdManager:ShowAd: oops! something went wrong")) lastShownTime = _clock.UtcNow;
     }
 
     public void ShowIfCooldownComplete()
     {
-        if (!isEnabled)
-        {
-            Log.Write(TAG, "InterstitialAdManager:ShowAdIfCoolDownComplete: interstitial is disabled");
-            return;
-        }
-        if (!isAdLoading && !IsReady)
-        {
-            CreateAndLoad();
-            return;
-        }
+        if (!CanTryShow("InterstitialAdManager:ShowAdIfCoolDownComplete: interstitial is disabled")) return;
         if (!IsCooldownComplete) return;
-        if (IsReady)
-        {
-            interstitialAd!.Show();
-            lastShownTime = _clock.UtcNow;
-        }
-        else if (isAdLoading) Log.Write(TAG, "InterstitialAdManager:ShowIfCooldownComplete: oops! something went wrong");
-        else CreateAndLoad();
+        if (ShowLoaded("InterstitialAdManager:ShowIfCooldownComplete: oops! something went wrong")) lastShownTime = _clock.UtcNow;
     }
 
     /// <summary>The between-rounds chance; true when an ad is being shown (the caller then waits for <see cref="onClose"/>).</summary>
     public bool ShowIfCounterAndCooldownComplete()
     {
-        if (!isEnabled)
-        {
-            Log.Write(TAG, "InterstitialAdManager:ShowAdIfCounterAndCooldownComplete: interstitial is disabled");
-            return false;
-        }
-        if (!isAdLoading && !IsReady)
-        {
-            CreateAndLoad();
-            return false;
-        }
+        if (!CanTryShow("InterstitialAdManager:ShowAdIfCounterAndCooldownComplete: interstitial is disabled")) return false;
         if (!IsCooldownComplete) return false;
         if (adShowCounter != 1 && adShowCounter % Math.Max(1, adShowFrequency) != 0)
         {
             if (IsReady) adShowCounter++;
             return false;
         }
-        if (IsReady)
+        if (IsReady) adShowCounter++;
+        return ShowLoaded("InterstitialAdManager:ShowIfCounterAndCooldownComplete: oops! something went wrong");
+    }
+
+    /// <summary>False when disabled (logged) or when there is nothing loaded or loading, in which case a load starts.</summary>
+    private bool CanTryShow(string disabledMessage)
+    {
+        if (!isEnabled)
         {
-            adShowCounter++;
-            interstitialAd!.Show();
-            return true;
+            Log.Write(TAG, disabledMessage);
+            return false;
         }
-        if (isAdLoading) Log.Write(TAG, "InterstitialAdManager:ShowIfCounterAndCooldownComplete: oops! something went wrong");
-        else CreateAndLoad();
-        return false;
+        if (!isAdLoading && !IsReady)
+        {
+            CreateAndLoad();
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>Shows the loaded ad; past <see cref="CanTryShow"/> an ad that is not ready is still loading.</summary>
+    private bool ShowLoaded(string stillLoadingMessage)
+    {
+        if (!IsReady)
+        {
+            Log.Write(TAG, stillLoadingMessage);
+            return false;
+        }
+        interstitialAd!.Show();
+        return true;
     }
 }

@@ -50,7 +50,7 @@ public static class HowToPlayPages
         [
             "Left and Right move the highlight over your playable cards; Enter or Space plays the highlighted card.",
             "While bidding, 5 to 9 choose a bid, P passes and Enter confirms. In the trump chooser press H, C, D or S.",
-            "Ctrl+N starts a new match, F1 opens these pages, F11 switches full screen, and Escape goes back: it closes a panel, or leaves the table, or quits from the lobby.",
+            "Ctrl+N offers a new match, F1 opens these pages and F11 switches full screen. Escape is the back key: it closes a panel, asks before you leave the table, and quits from the lobby.",
         ]),
     ];
 }

@@ -107,6 +107,9 @@ public sealed partial class LobbyController : Component
             _services.Interstitial.ShowIfCooldownComplete();
         }
         Session.isFromSplash = false;
+
+        if (_services.AutoPlayAfter is { } wait)
+            Scene!.Scheduler.After(wait, () => { if (!isMenuOpen) OnClickPlay(); });
     }
 
     protected override void OnUpdate(double deltaSeconds)

@@ -52,6 +52,9 @@ public sealed class ShellServices
     /// <summary>The banner whose height the lobby keeps its promotion button above; the process-wide one when not given.</summary>
     public BannerAdManager? BannerManager { get; init; }
 
+    /// <summary>With the computer playing the user's seat, the lobby presses Play by itself after this many seconds.</summary>
+    public double? AutoPlayAfter { get; init; }
+
     /// <summary>Whether the splash shows the start-up ad.</summary>
     public bool IsAppOpenAdEnabled { get; init; } = true;
 }

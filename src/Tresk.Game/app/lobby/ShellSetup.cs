@@ -23,11 +23,12 @@ public static class ShellSetup
     /// <param name="actions">Sharing, links and quitting as the platform does them, given the ads (for the privacy options) and the toast.</param>
     /// <param name="keepLog">The user asked for the debug log.</param>
     /// <param name="opener">Opens the promotion's store page; none leaves the lobby without a promotion button.</param>
+    /// <param name="autoPlayAfter">Seconds after which the lobby starts the table by itself (the computer plays the user's seat).</param>
     /// <param name="processWide">Install the settings and profile records over the host's settings and use the
     /// process-wide banner and interstitial managers (the table scene shares them); a test hosting several apps in
     /// one process keeps each to itself.</param>
     public static ShellServices Install(EngineHost host, Func<LocalAdsShell, IToastMessages, IShellActions> actions, bool keepLog,
-        bool processWide = true, IUrlOpener? opener = null)
+        bool processWide = true, IUrlOpener? opener = null, double? autoPlayAfter = null)
     {
         var context = host.Context;
         var settings = new GameSettings(context.Settings);
@@ -63,6 +64,7 @@ public static class ShellSetup
             Actions = actions(ads, toast),
             KeepLog = keepLog,
             Opener = opener,
+            AutoPlayAfter = autoPlayAfter,
             BannerManager = banner,
             Settings = settings,
             Profile = profile,

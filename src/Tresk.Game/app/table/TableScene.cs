@@ -96,9 +96,13 @@ public sealed partial class TableScene : Scene
         return controller;
     }
 
+    /// <summary>Seconds an autoplayed table leaves a game's scoreboard up before closing it.</summary>
+    public const double AUTOPLAY_SCOREBOARD_SECONDS = 3.0;
+
     protected override void OnStart()
     {
         if (!Controller.Start()) Log.Warn("The table could not start its match");
+        if (_services.Autoplay) Controller.StateChanged += CloseScoreboardLater;
         if (_services.Lifecycle is { } life)
         {
             life.FocusChanged += Controller.OnApplicationFocus;
@@ -116,6 +120,17 @@ public sealed partial class TableScene : Scene
             life.Quitting -= Controller.OnApplicationQuit;
         }
         Controller.Stop();
+    }
+
+    /// <summary>With the computer in the user's seat nobody closes a game's scoreboard, so the table does after a while.</summary>
+    private void CloseScoreboardLater(GameState state)
+    {
+        if (state != GameState.GS_RESULT_SHOWING) return;
+        Scheduler.After(AUTOPLAY_SCOREBOARD_SECONDS, () =>
+        {
+            if (Controller.GetGameState() != GameState.GS_RESULT_SHOWING || Controller.gameData.IsMatchOver()) return;
+            View.scoreView?.btnClose?.Click();
+        });
     }
 
     /// <summary>The user's control style as stored (single click by default).</summary>
@@ -195,6 +210,16 @@ public sealed partial class TableScene : Scene
 
     private static Vector3 ToBoard(Vector2 design) => new(design.X / TableBoard.DESIGN_UNITS_PER_TABLE_UNIT, design.Y / TableBoard.DESIGN_UNITS_PER_TABLE_UNIT, 0);
 
+    private static readonly string[] SeatInitials = ["", "R", "T", "L"];
+
+    private static readonly Rgba[] SeatColours =
+    [
+        Rgba.White,
+        new(0.55f, 0.12f, 0.12f),
+        new(0.1f, 0.3f, 0.55f),
+        new(0.55f, 0.12f, 0.12f),
+    ];
+
     private void BuildSeats(GameViewController view)
     {
         for (var place = 0; place < 4; place++)
@@ -203,6 +228,8 @@ public sealed partial class TableScene : Scene
                 TableLayout.BubbleOffsets[place], TableLayout.DealerChipOffsets[place], isTop: place == 2);
             seat.Node.SortingOrder = 200;
             seat.seatNumber = place;
+            // Each computer seat wears its initial; the user's badge stays hidden at the table.
+            if (place > 0) seat.viewParticipantInfo?.SetProfilePicture(ViewSprite.OfGlyph(SeatInitials[place], SeatInitials[place], SeatColours[place]));
             view.seatViews.Add(seat);
         }
         var chip = Root.AddChild(new PanelNode("dealerChip")

@@ -55,6 +55,8 @@ public sealed partial class GameViewController
     public void OnResumeMatch(IGameData gameData)
     {
         Remember(gameData);
+        // The totals of the saved match, until the rebuild shows more.
+        UpdateScoreboardForNewRoundBeforeBidding(gameData);
         scoreButton?.SetActive(true);
         for (var view = 0; view < seatViews.Count; view++)
             seatViews[view].viewParticipantInfo?.SetActive(view != 0);
