@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Tresk.Desktop.Tests.Smoke;
 
+[Collection(XvfbCollection.Name)]
 public sealed class WindowSmokeTests
 {
     [XvfbFact]

@@ -60,12 +60,12 @@ public sealed class TableDialogs
         close.OnClick.AddListener(view.HideSettingsView);
         view.animSettingsView = d.Settings;
 
-        d.Help = Panel(root, "helpPanel", new Vector2(1100, 820), "How to play");
-        var help = Label(d.Help.Node, "help.text", HelpText, new Vector2(0, -10), 26, Ink);
-        help.Size = new Vector2(1000, 640);
+        d.Help = Panel(root, "helpPanel", new Vector2(1500, 940), "How to play");
+        var help = Label(d.Help.Node, "help.text", HelpText, new Vector2(0, 10), 32, Ink);
+        help.Size = new Vector2(1380, 700);
         help.Wrap = true;
         help.Alignment = TextAlign.Left;
-        var helpClose = PanelButton(d.Help.Node, "help.close", "Close", new Vector2(0, -360));
+        var helpClose = PanelButton(d.Help.Node, "help.close", "Close", new Vector2(0, -400));
         helpClose.OnClick.AddListener(d.HideHelp(view));
         return d;
     }

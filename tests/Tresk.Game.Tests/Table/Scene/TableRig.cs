@@ -18,7 +18,7 @@ namespace Tresk.Game.Tests.Table.Scenes;
 internal sealed class TableRig
 {
     public TableRig(int seed, MemoryFileStore? files = null, MemorySettingsStore? settings = null, bool autoplay = false,
-        CardControlOption style = CardControlOption.singleClick, double frameTime = 0.05)
+        CardControlOption style = CardControlOption.singleClick, double frameTime = 0.05, AppLifecycle? lifecycle = null)
     {
         Files = files ?? new MemoryFileStore();
         Settings = settings ?? new MemorySettingsStore();
@@ -30,6 +30,7 @@ internal sealed class TableRig
             Files = Files,
             Random = new SeededRandomSource(seed),
             Autoplay = autoplay,
+            Lifecycle = lifecycle,
         });
         Host.Load(Table);
     }
