@@ -10,7 +10,8 @@ dotnet build -c Release bench/Tresk.RaylibBaseline -v q -nologo >/dev/null
 game=src/Tresk.Desktop/bin/Release/net10.0/Tresk.Desktop.dll
 base=bench/Tresk.RaylibBaseline/bin/Release/net10.0/Tresk.RaylibBaseline.dll
 data=$(mktemp -d)
-xvfb() { xvfb-run -a -s "-screen 0 1920x1080x24" "$@" 2>/dev/null </dev/null; }
+# A random starting display keeps parallel xvfb-runs on a busy machine from sharing one server.
+xvfb() { xvfb-run -a -n $((RANDOM % 5000 + 200)) -s "-screen 0 1920x1080x24" "$@" 2>/dev/null </dev/null; }
 
 echo "== frame cost, uncapped, 10 s (cpu/frame is process CPU over frames drawn)"
 echo "baseline: $(xvfb dotnet "$base" --uncapped --exit-after 10 | grep frames)"

@@ -13,19 +13,24 @@ internal sealed class Shapes : IDisposable
     private const int CornerPixels = 64;
     private readonly Texture2D _corner;
 
-    public Shapes()
+    public unsafe Shapes()
     {
-        var image = Raylib.GenImageColor(CornerPixels, CornerPixels, new Color(255, 255, 255, 0));
-        for (var y = 0; y < CornerPixels; y++)
-            for (var x = 0; x < CornerPixels; x++)
-            {
-                var coverage = CornerCoverage(x, y, CornerPixels);
-                if (coverage > 0) Raylib.ImageDrawPixel(ref image, x, y, new Color(255, 255, 255, (int)MathF.Round(coverage * 255)));
-            }
+        // Every mip level is worked out from the disc itself rather than by the driver: on software
+        // GL the first mipmap generation for a texture format costs a shader compile of ~0.1 s.
+        var levels = (int)Math.Log2(CornerPixels) + 1;
+        var pixels = new List<byte>();
+        for (int level = 0, size = CornerPixels; level < levels; level++, size /= 2)
+            for (var y = 0; y < size; y++)
+                for (var x = 0; x < size; x++)
+                    pixels.AddRange([255, 255, 255, (byte)MathF.Round(CornerCoverage(x, y, size) * 255)]);
 
-        _corner = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref _corner);
+        var data = pixels.ToArray();
+        fixed (byte* p = data)
+        {
+            var image = new Image { Data = p, Width = CornerPixels, Height = CornerPixels, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+            _corner = Raylib.LoadTextureFromImage(image);
+        }
+
         Raylib.SetTextureFilter(_corner, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(_corner, TextureWrap.Clamp);
     }

@@ -11,7 +11,7 @@ internal sealed class GameProcess : IDisposable
 
     /// <summary>Runs the game under a fresh virtual X server of the given screen ("1280x720x24").</summary>
     public (int ExitCode, string Output) Run(string screen, params string[] args) =>
-        Start("xvfb-run", new[] { "-a", "-s", $"-screen 0 {screen}", "dotnet", Game, "--data-dir", DataDirectory }.Concat(args), _ => { });
+        Start("xvfb-run", new[] { "-a", "-n", Xvfb.RandomServerNumber(), "-s", $"-screen 0 {screen}", "dotnet", Game, "--data-dir", DataDirectory }.Concat(args), _ => { });
 
     /// <summary>Runs the game directly, with the environment changed by <paramref name="environment"/>.</summary>
     public (int ExitCode, string Output) RunWithout(Action<IDictionary<string, string?>> environment, params string[] args) =>

@@ -7,6 +7,13 @@ internal static class Xvfb
 {
     private static readonly Lazy<string?> Reason = new(Probe);
 
+    /// <summary>
+    /// Where xvfb-run starts looking for a free display. Its default start (99) is shared by every
+    /// xvfb-run on the machine, and two that start at once can end up on the same server.
+    /// </summary>
+    public static string RandomServerNumber() =>
+        Random.Shared.Next(200, 6000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>Null when xvfb-run works here; otherwise why the window tests cannot run.</summary>
     public static string? UnavailableReason => Reason.Value;
 
@@ -19,7 +26,7 @@ internal static class Xvfb
 
         try
         {
-            using var probe = Process.Start(new ProcessStartInfo("xvfb-run", ["-a", "-s", "-screen 0 64x64x24", "true"])
+            using var probe = Process.Start(new ProcessStartInfo("xvfb-run", ["-a", "-n", RandomServerNumber(), "-s", "-screen 0 64x64x24", "true"])
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
