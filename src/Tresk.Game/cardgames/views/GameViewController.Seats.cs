@@ -262,6 +262,34 @@ public sealed partial class GameViewController
         badge.SetProfilePicture(sprite);
     }
 
+    /// <summary>A participant took a seat at a running table: its badge shows its name.</summary>
+    public void OnParticipantJoinTable(IGameData gameData, int seat)
+    {
+        Remember(gameData);
+        JoinParticipant(gameData, seat);
+    }
+
+    public void OnParticipantLeftTable(IGameData gameData, int seat)
+    {
+        if (Log.Enabled) Log.Write("OnParticipantLeftTable");
+        if (BadgeAt(seat) is not { } badge) return;
+        badge.SetProfilePicture(null);
+        badge.SetActive(false);
+    }
+
+    /// <summary>The user sat down at a table already in play: occupied seats get their badges, empty ones none.</summary>
+    public void OnUserJoinRunningTable(IGameData gameData)
+    {
+        Remember(gameData);
+        for (var seat = 0; seat < gameData.GetSeatCount(); seat++)
+        {
+            if (gameData.GetParticipantInSeat(seat) is null) BadgeAt(seat)?.SetActive(false);
+            else JoinParticipant(gameData, seat);
+        }
+    }
+
+    public void OnParticipantActivated(IGameData gameData, int seat) { }
+
     public void OnBetComplete(IGameData gameData, bool isAnimate)
     {
         if (Log.Enabled) Log.Write("Move Chips To Pot");

@@ -64,6 +64,20 @@ public sealed class TableViewTests
     }
 
     [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    public void EndOfTheDeal_ShakesTheTable_OnlyWhenVibrationIsOn(int vibration, int shakes)
+    {
+        var settings = new Tresk.Engine.Storage.MemorySettingsStore();
+        settings.SetInt("vibration", vibration);
+        var rig = new TableRig(seed: 5, settings: settings);
+        rig.RunUntil(() => rig.State == GameState.GS_BIDDING_CALL, 3, "the end of the deal");
+        Assert.Equal(shakes, rig.Table.Shakes);
+        rig.Host.Advance(0.5);
+        Assert.Equal(System.Numerics.Vector3.Zero, rig.View.deckView.Node.Parent!.LocalPosition);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void EveryTrickCollection_ReportsExactlyOnce_AnimatedOrSkipped(bool skip)
