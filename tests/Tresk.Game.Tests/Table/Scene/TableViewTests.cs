@@ -195,6 +195,30 @@ public sealed class TableViewTests
     }
 
     [Fact]
+    public void TricksLabels_ShowEachSeatsTricks_AndTheBidWinnersBid()
+    {
+        var rig = new TableRig(seed: 4);
+        var data = rig.Data;
+        data.bidWinner = 1;
+        data.winningBid = 7;
+        data.call2 = 7;
+        rig.View.OnBiddingCompleted(data);
+        string Label(int seat) => rig.View.seatViews[seat].viewParticipantInfo!.tlRoundRect!.LabelText;
+        Assert.Equal("0/7", Label(1));
+        Assert.Equal("0", Label(2));
+        Assert.True(rig.View.seatViews[2].viewParticipantInfo!.tlRoundRect!.IsVisible());
+
+        data.AddLeadGain(1);
+        data.currentLeadGainer = 1;
+        rig.View.OnTrickRoundComplete(data);
+        Assert.Equal("1/7", Label(1));
+        Assert.Equal("0", Label(3));
+
+        rig.View.OnRoundComplete(data);
+        Assert.False(rig.View.seatViews[1].viewParticipantInfo!.tlRoundRect!.IsVisible());
+    }
+
+    [Fact]
     public void SmallScoreboard_BeforeBidding_ShowsTotalsAndDashes()
     {
         var rig = new TableRig(seed: 4);
