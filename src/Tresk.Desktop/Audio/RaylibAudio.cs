@@ -48,8 +48,6 @@ internal sealed unsafe class RaylibAudio : IAudioPlayer, IDisposable
         return audio;
     }
 
-    public bool Has(string name) => _oneShots.ContainsKey(name) || _loops.ContainsKey(name);
-
     public float MasterVolume
     {
         get => _masterVolume;

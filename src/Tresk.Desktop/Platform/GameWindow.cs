@@ -60,8 +60,6 @@ internal sealed class GameWindow : IDisposable
         return window;
     }
 
-    public bool IsFullscreen => _fullscreen;
-
     public bool ShouldClose => Raylib.WindowShouldClose();
 
     public int Width => Raylib.GetScreenWidth();

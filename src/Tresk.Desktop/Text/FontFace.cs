@@ -47,12 +47,6 @@ internal sealed unsafe class FontFace : IDisposable
         return new FontFace(font, true);
     }
 
-    public bool HasGlyph(int codepoint)
-    {
-        var index = Raylib.GetGlyphIndex(_font, codepoint);
-        return _font.Glyphs[index].Value == codepoint;
-    }
-
     /// <summary>Width and height of the line box of <paramref name="text"/> at <paramref name="size"/> pixels.</summary>
     public Vector2 Measure(string text, float size, float spacing = 0) =>
         Raylib.MeasureTextEx(_font, text, size, spacing);

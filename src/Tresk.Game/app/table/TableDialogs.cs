@@ -10,7 +10,7 @@ namespace Tresk.Game.App.Table;
 /// <summary>The table's dialogs and panels: leaving, a new game, the menu, settings and the help page.</summary>
 public sealed class TableDialogs
 {
-    private static readonly Rgba PanelColor = new(0.06f, 0.09f, 0.08f, 0.96f);
+    private static readonly Rgba PanelColor = new(0.06f, 0.09f, 0.08f);
     private static readonly Rgba Gold = new(1f, 0.86f, 0.45f);
     private static readonly Rgba Ink = new(0.96f, 0.96f, 0.92f);
 
@@ -55,7 +55,7 @@ public sealed class TableDialogs
 
         d.Settings = Panel(root, "settingsPanel", new Vector2(640, 420), "Settings");
         Label(d.Settings.Node, "settings.controlCaption", "Playing a card", new Vector2(0, 90), 30, Gold);
-        d.ControlStyleButton = PanelButton(d.Settings.Node, "settings.control", "", new Vector2(0, 10));
+        d.ControlStyleButton = PanelButton(d.Settings.Node, "settings.control", "Click the card", new Vector2(0, 10));
         var close = PanelButton(d.Settings.Node, "settings.close", "Done", new Vector2(0, -130));
         close.OnClick.AddListener(view.HideSettingsView);
         view.animSettingsView = d.Settings;
@@ -114,7 +114,7 @@ public sealed class TableDialogs
             RefreshControlStyle(table);
         });
         RefreshControlStyle(table);
-        table.GlassPanel.OnClick.AddListener(() => OnGlassClicked(table));
+        table.GlassCatcher.OnClick.AddListener(() => OnGlassClicked(table));
     }
 
     private void HideMenuAtOnce(GameViewController view)

@@ -14,7 +14,11 @@ public sealed partial class TableScene
 
     public ButtonNode MenuButton { get; private set; } = null!;
 
-    public ButtonNode GlassPanel { get; private set; } = null!;
+    /// <summary>The dimming panel laid over the table behind popups.</summary>
+    public PanelNode GlassPanel { get; private set; } = null!;
+
+    /// <summary>Takes the clicks on the dimmed table.</summary>
+    public ButtonNode GlassCatcher { get; private set; } = null!;
 
     private void BuildHud(GameViewController view)
     {
@@ -23,15 +27,19 @@ public sealed partial class TableScene
         BuildTurnNotifier(view);
         BuildKeyHint();
 
-        var glass = Root.AddChild(new ButtonNode("glassPanel")
+        // The dimming panel draws the shade; a clear button over it takes the clicks, so hovering never changes the shade.
+        var glass = Root.AddChild(new PanelNode("glassPanel")
         {
-            Size = new Vector2(6000, 6000),
+            Size = new Vector2(4000, 2400),
             Color = new Rgba(0, 0, 0, 0),
             SortingOrder = GlassOrder,
         });
-        glass.HoverColor = glass.Color;
-        glass.PressedColor = glass.Color;
+        var catcher = glass.AddChild(new ButtonNode("glassPanel.catcher") { Size = glass.Size, Color = Rgba.Clear });
+        catcher.HoverColor = Rgba.Clear;
+        catcher.PressedColor = Rgba.Clear;
+        glass.SetActive(false);
         GlassPanel = glass;
+        GlassCatcher = catcher;
         view.goTopGlassPanel = glass;
         view.imgTopGlassPanel = glass;
 

@@ -1,0 +1,42 @@
+using com.kelm.cardgames.core;
+using Tresk.Game.App.Table;
+
+namespace Tresk.Game.Tests.Table.Scenes;
+
+/// <summary>The table's menu and settings, used with the pointer.</summary>
+public sealed class MenuTests
+{
+    [Fact]
+    public void MenuThenSettings_ShowsSettingsOverTheDimmedTable_AndTheStyleButtonCyclesTheStoredStyle()
+    {
+        var rig = new TableRig(seed: 51);
+        rig.Host.Advance(0.5);
+        rig.Host.Click(rig.Table.MenuButton).Advance(0.5);
+        Assert.True(rig.View.IsMenuShowing);
+        rig.Host.Click(rig.Table.Dialogs.MenuSettings).Advance(1);
+
+        Assert.False(rig.View.IsMenuShowing);
+        Assert.True(rig.View.IsSettingsShowing);
+        Assert.Equal(1f, rig.Table.Dialogs.Settings.Node.WorldAlpha, 3);
+        Assert.True(rig.Table.GlassPanel.ActiveSelf);
+        Assert.Equal(rig.View.glassPanelColor.A, rig.Table.GlassPanel.Color.A, 3);
+
+        // The match goes on underneath (the deal ends, the bidding opens) without touching the panels.
+        rig.RunUntil(() => rig.NextUserStep() == UserStep.Bid, 10, "the user's bid");
+        rig.Host.Advance(1);
+        Assert.True(rig.View.IsSettingsShowing);
+        Assert.Equal(1f, rig.Table.Dialogs.Settings.Node.WorldAlpha, 3);
+        Assert.Equal(rig.View.glassPanelColor.A, rig.Table.GlassPanel.Color.A, 3);
+
+        var style = rig.Table.Dialogs.ControlStyleButton;
+        Assert.Equal("Click the card", style.Label!.Text);
+        rig.Host.Click(style).Advance(0.1);
+        Assert.Equal(CardControlOption.drag, rig.Table.Touch.touchControlStyle);
+        Assert.Equal((int)CardControlOption.drag, rig.Settings.GetInt(TableScene.KEY_CARD_CONTROL, -1));
+        Assert.Equal("Drag the card to the table", style.Label.Text);
+
+        rig.Host.Press(new System.Numerics.Vector2(-900, -480)).Release().Advance(1);
+        Assert.False(rig.View.IsSettingsShowing);
+        Assert.False(rig.Table.GlassPanel.ActiveSelf);
+    }
+}
