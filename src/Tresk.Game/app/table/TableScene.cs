@@ -8,6 +8,7 @@ using com.kelm.cardgames.views;
 using Tresk.Engine.Logging;
 using Tresk.Engine.Nodes;
 using Tresk.Engine.Scenes;
+using Tresk.Engine.Tweens;
 using Tresk.Game.App.Sound;
 
 namespace Tresk.Game.App.Table;
@@ -39,6 +40,9 @@ public sealed partial class TableScene : Scene
     public SoundController Sound { get; private set; } = null!;
 
     public HandView UserHand => View.handViews[0];
+
+    /// <summary>How many times the table has shaken for a vibration.</summary>
+    public int Shakes { get; private set; }
 
     protected override void Build()
     {
@@ -182,6 +186,14 @@ public sealed partial class TableScene : Scene
     {
         var board = TableBoard.Create(Root);
         board.SortingOrder = 10;
+        // The desktop has no vibration motor: the cards give a short shake instead.
+        view.vibrator = () =>
+        {
+            board.KillTweens();
+            board.LocalPosition = Vector3.Zero;
+            board.LocalMoveTo(new Vector3(9, 0, 0), 0.04, Ease.InOutSine).SetLoops(4, LoopType.Yoyo);
+            Shakes++;
+        };
         view.deckView = TableBoard.CreateDeck(board, ToBoard(TableLayout.DeckPosition));
         view.deckView.Node.Rotation = 12;
         for (var place = 0; place < 4; place++)

@@ -91,6 +91,7 @@ public sealed partial class GameViewController
         var team = gameData.GetLastTrickWinner() % 2;
         var text = Format(SMALL_SCORE_FORMAT, gameData.GetCurrentLeadWinCountByTeam(team), TargetOf(gameData, team));
         SetText(team == 0 ? yourCurrentTricksGainSmallScoreText : opponentCurrentTricksGainSmallScoreText, text);
+        RefreshTricksLabel(gameData, gameData.GetLastTrickWinner());
     }
 
     public void UpdateSmallScoreboard(IGameData gameData)

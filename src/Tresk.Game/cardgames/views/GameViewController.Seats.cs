@@ -157,7 +157,6 @@ public sealed partial class GameViewController
     public void OnBiddingCompleted(IGameData gameData)
     {
         Remember(gameData);
-        var winner = gameData.GetBidWinner();
         for (var seat = 0; seat < gameData.GetSeatCount(); seat++)
         {
             if (BadgeAt(seat) is not { } badge) continue;
@@ -166,9 +165,18 @@ public sealed partial class GameViewController
                 bubble.LabelText = "";
                 bubble.SetVisible(false);
             }
-            var tricks = gameData.GetCurrentLeadWinCount(seat).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            badge.SetRectText(seat == winner ? tricks + "/" + gameData.GetCurrentBid(seat) : tricks);
+            RefreshTricksLabel(gameData, seat);
+            // The labels stay up through the game so each seat's tricks can be read at its badge.
+            badge.tlRoundRect?.SetVisible(true);
         }
+    }
+
+    /// <summary>The seat's tricks this game; the bid winner's also shows its bid, as "tricks/bid".</summary>
+    public void RefreshTricksLabel(IGameData gameData, int seat)
+    {
+        if (BadgeAt(seat) is not { } badge) return;
+        var tricks = gameData.GetCurrentLeadWinCount(seat).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        badge.SetRectText(seat == gameData.GetBidWinner() ? tricks + "/" + gameData.GetCurrentBid(seat) : tricks);
     }
 
     public void OnTrumpSelected(int trumpType, int bidWinner) => ShowTrumpImage(trumpType, bidWinner);
@@ -261,6 +269,34 @@ public sealed partial class GameViewController
         badge.SetActive(true);
         badge.SetProfilePicture(sprite);
     }
+
+    /// <summary>A participant took a seat at a running table: its badge shows its name.</summary>
+    public void OnParticipantJoinTable(IGameData gameData, int seat)
+    {
+        Remember(gameData);
+        JoinParticipant(gameData, seat);
+    }
+
+    public void OnParticipantLeftTable(IGameData gameData, int seat)
+    {
+        if (Log.Enabled) Log.Write("OnParticipantLeftTable");
+        if (BadgeAt(seat) is not { } badge) return;
+        badge.SetProfilePicture(null);
+        badge.SetActive(false);
+    }
+
+    /// <summary>The user sat down at a table already in play: occupied seats get their badges, empty ones none.</summary>
+    public void OnUserJoinRunningTable(IGameData gameData)
+    {
+        Remember(gameData);
+        for (var seat = 0; seat < gameData.GetSeatCount(); seat++)
+        {
+            if (gameData.GetParticipantInSeat(seat) is null) BadgeAt(seat)?.SetActive(false);
+            else JoinParticipant(gameData, seat);
+        }
+    }
+
+    public void OnParticipantActivated(IGameData gameData, int seat) { }
 
     public void OnBetComplete(IGameData gameData, bool isAnimate)
     {

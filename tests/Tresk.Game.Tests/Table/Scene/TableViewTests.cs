@@ -64,6 +64,20 @@ public sealed class TableViewTests
     }
 
     [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    public void EndOfTheDeal_ShakesTheTable_OnlyWhenVibrationIsOn(int vibration, int shakes)
+    {
+        var settings = new Tresk.Engine.Storage.MemorySettingsStore();
+        settings.SetInt("vibration", vibration);
+        var rig = new TableRig(seed: 5, settings: settings);
+        rig.RunUntil(() => rig.State == GameState.GS_BIDDING_CALL, 3, "the end of the deal");
+        Assert.Equal(shakes, rig.Table.Shakes);
+        rig.Host.Advance(0.5);
+        Assert.Equal(System.Numerics.Vector3.Zero, rig.View.deckView.Node.Parent!.LocalPosition);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void EveryTrickCollection_ReportsExactlyOnce_AnimatedOrSkipped(bool skip)
@@ -178,6 +192,30 @@ public sealed class TableViewTests
         var theirs = rig.View.opponentCurrentTricksGainSmallScoreText!.Text;
         Assert.Equal(winnerText, userTeamWon ? yours : theirs);
         Assert.Equal(otherText, userTeamWon ? theirs : yours);
+    }
+
+    [Fact]
+    public void TricksLabels_ShowEachSeatsTricks_AndTheBidWinnersBid()
+    {
+        var rig = new TableRig(seed: 4);
+        var data = rig.Data;
+        data.bidWinner = 1;
+        data.winningBid = 7;
+        data.call2 = 7;
+        rig.View.OnBiddingCompleted(data);
+        string Label(int seat) => rig.View.seatViews[seat].viewParticipantInfo!.tlRoundRect!.LabelText;
+        Assert.Equal("0/7", Label(1));
+        Assert.Equal("0", Label(2));
+        Assert.True(rig.View.seatViews[2].viewParticipantInfo!.tlRoundRect!.IsVisible());
+
+        data.AddLeadGain(1);
+        data.currentLeadGainer = 1;
+        rig.View.OnTrickRoundComplete(data);
+        Assert.Equal("1/7", Label(1));
+        Assert.Equal("0", Label(3));
+
+        rig.View.OnRoundComplete(data);
+        Assert.False(rig.View.seatViews[1].viewParticipantInfo!.tlRoundRect!.IsVisible());
     }
 
     [Fact]
