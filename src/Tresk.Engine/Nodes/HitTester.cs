@@ -12,8 +12,8 @@ namespace Tresk.Engine.Nodes;
 public sealed class HitTester
 {
     private readonly Func<IReadOnlyList<Scene>> _scenes;
-    private DrawItem[] _buffer = new DrawItem[64];
-    private int _count;
+    private DrawItem _top;
+    private bool _found;
     private int _treeIndex;
 
     public HitTester(Func<IReadOnlyList<Scene>> scenes) => _scenes = scenes;
@@ -28,15 +28,13 @@ public sealed class HitTester
 
     private Node? Topmost(Vector2 world, bool colliders, int layerMask)
     {
-        _count = 0;
+        _found = false;
         _treeIndex = 0;
         var scenes = _scenes();
         for (var i = 0; i < scenes.Count; i++) Walk(scenes[i].Root, 0, colliders, layerMask, world, clipped: false);
-        if (_count == 0) return null;
-        var span = _buffer.AsSpan(0, _count);
-        span.Sort(DrawOrder.Comparison);
-        var hit = span[^1].Node;
-        Array.Clear(_buffer, 0, _count);
+        if (!_found) return null;
+        var hit = _top.Node;
+        _top = default;
         return hit;
     }
 
@@ -50,8 +48,13 @@ public sealed class HitTester
             : node.BlocksPointer;
         if (wanted && !clipped && node.ContainsWorldPoint(world))
         {
-            if (_count == _buffer.Length) Array.Resize(ref _buffer, _buffer.Length * 2);
-            _buffer[_count++] = new DrawItem { Node = node, Order = order, Z = node.WorldZ, TreeIndex = index };
+            // Only the hit drawn last matters, so keep the running top instead of sorting every hit.
+            var item = new DrawItem { Node = node, Order = order, Z = node.WorldZ, TreeIndex = index };
+            if (!_found || DrawOrder.Instance.Compare(item, _top) > 0)
+            {
+                _top = item;
+                _found = true;
+            }
         }
         // Children of a clipping node outside its box cannot be hit.
         var childClipped = clipped || (node.ClipsChildren && !node.ContainsWorldPoint(world));

@@ -32,16 +32,16 @@ public sealed class TweenRunner
         IsHeld = false;
         var now = _clock.Now;
         foreach (var t in _active)
-            if (t.ParentSequence is null && !t.IsStarted) t.StartTime = now;
+            if (OwnsTopLevel(t) && !t.IsStarted) t.StartTime = now;
     }
 
     /// <summary>Takes over a running tween from another runner (its node moved to this runner's scene), keeping its timing.</summary>
+    /// <remarks>The old runner drops it at its next compaction: it may be in the middle of its own update.</remarks>
     internal void Adopt(Tween tween)
     {
         if (tween.Runner == this) return;
-        tween.Runner?._active.Remove(tween);
         tween.Runner = this;
-        _active.Add(tween);
+        if (!_active.Contains(tween)) _active.Add(tween);
     }
 
     /// <summary>Top-level tweens and sequences not yet finished.</summary>
@@ -51,7 +51,7 @@ public sealed class TweenRunner
         {
             var n = 0;
             foreach (var t in _active)
-                if (t.IsActive && t.ParentSequence is null) n++;
+                if (t.IsActive && OwnsTopLevel(t)) n++;
             return n;
         }
     }
@@ -126,8 +126,8 @@ public sealed class TweenRunner
         for (var i = 0; i < count; i++)
         {
             var t = _active[i];
-            if (t.ParentSequence is null && t.IsActive) t.Goto(now - t.StartTime);
-            if (!t.IsActive || t.ParentSequence is not null) removed = true;
+            if (OwnsTopLevel(t) && t.IsActive) t.Goto(now - t.StartTime);
+            if (!t.IsActive || !OwnsTopLevel(t)) removed = true;
         }
         if (removed) Compact();
     }
@@ -140,7 +140,7 @@ public sealed class TweenRunner
         var next = double.PositiveInfinity;
         foreach (var t in _active)
         {
-            if (!t.IsActive || t.ParentSequence is not null) continue;
+            if (!t.IsActive || !OwnsTopLevel(t)) continue;
             var at = t.StartTime + t.NextChange(now - t.StartTime);
             if (at < next) next = at;
             if (next <= now) return now;
@@ -152,7 +152,7 @@ public sealed class TweenRunner
     public void KillAll(bool complete = false)
     {
         foreach (var t in _active.ToArray())
-            if (t.ParentSequence is null) t.Kill(complete);
+            if (OwnsTopLevel(t)) t.Kill(complete);
         Compact();
     }
 
@@ -198,11 +198,13 @@ public sealed class TweenRunner
         for (var r = 0; r < _active.Count; r++)
         {
             var t = _active[r];
-            if (t.IsActive && t.ParentSequence is null) _active[w++] = t;
-            else t.Target?.TweenList.Remove(t);
+            if (t.IsActive && OwnsTopLevel(t)) _active[w++] = t;
+            else if (t.Runner == this) t.Target?.TweenList.Remove(t);
         }
         _active.RemoveRange(w, _active.Count - w);
     }
+
+    private bool OwnsTopLevel(Tween t) => t.Runner == this && t.ParentSequence is null;
 
     private static float Lerp(float a, float b, float t) => a + (b - a) * t;
 }

@@ -218,4 +218,32 @@ public sealed class SceneTests
         host.Advance(1);
         Assert.True(turn.IsComplete);
     }
+
+    [Fact]
+    public void NodeMovedToAnotherSceneByATweenCallback_KeepsItsOtherTweensAndTheFrameIntact()
+    {
+        var host = new HeadlessHost();
+        Node spinner = null!, badge = null!;
+        host.Scenes.Register("a", () => new Scene("a", s =>
+        {
+            spinner = s.Root.AddChild(new Node("spinner"));
+            badge = s.Root.AddChild(new Node("badge"));
+        }));
+        host.Scenes.Register("b", () => new Scene("b"));
+        host.Load("a");
+        var turn = spinner.RotateTo(360, 2).SetEase(Ease.Linear);
+        spinner.FadeTo(0.5f, 0.5).OnComplete(() => host.Scenes.KeepAcrossScenes(spinner));
+        var grow = badge.FadeTo(0, 2).SetEase(Ease.Linear);
+
+        host.Advance(1);
+        Assert.Equal(0.5f, badge.Alpha, 2);
+        Assert.Equal(1, host.Scenes.Active!.Tweens.ActiveCount);
+        Assert.Equal(1, host.Scenes.Persistent.Tweens.ActiveCount);
+        host.Load("b").Advance(0.5);
+        Assert.False(turn.IsKilled);
+        Assert.Equal(270f, spinner.Rotation, 1);
+        Assert.True(grow.IsKilled);
+        host.Advance(1);
+        Assert.True(turn.IsComplete);
+    }
 }
