@@ -84,6 +84,11 @@ public sealed class SplashController : Component
         if (_polling) Poll();
     }
 
+    // Frames are needed only while the ads poll runs or the minimum display counts down; a splash
+    // waiting on the consent form or the start-up ad sleeps until their events (or its timer) wake it.
+    public override double NextWakeTime(double now) =>
+        !IsLobbyReleased && (_polling || (splashTime > 0 && !isConsentFormOpened)) ? now : double.PositiveInfinity;
+
     protected override void OnDestroy()
     {
         _consent.ConsentFormOpened -= OnConsentFormOpened;

@@ -16,11 +16,16 @@ public sealed class SplashProgress : Component
         _width = width;
     }
 
-    protected override void OnUpdate(double deltaSeconds)
+    protected override void OnUpdate(double deltaSeconds) => _fill.Size = _fill.Size with { X = Width() };
+
+    // The bar follows the splash's countdown, so it needs a frame only when it is behind it.
+    public override double NextWakeTime(double now) => _fill.Size.X != Width() ? now : double.PositiveInfinity;
+
+    private float Width()
     {
         var share = _splash.IsLobbyReleased || _splash.splashShowTime <= 0
             ? 1f
             : Math.Clamp(1f - _splash.splashTime / _splash.splashShowTime, 0f, 1f);
-        _fill.Size = _fill.Size with { X = _width * share };
+        return _width * share;
     }
 }
