@@ -23,7 +23,8 @@ internal static class SceneHost
         ShellSetup.Install(host, (ads, toast) => new ShellActions(
             new NativeShare(new DesktopClipboard(), toast), opener, new SendFeedback(opener, email),
             ads.OpenPrivacyOptions, () => QuitRequested = true), keepLog, opener: opener,
-            autoPlayAfter: table is { Autoplay: true } ? AutoPlayLobbySeconds : null);
+            autoPlayAfter: table is { Autoplay: true } ? AutoPlayLobbySeconds : null,
+            web: new Tresk.Engine.Web.HttpWebClient(), files: table?.Files);
         host.Scenes.Register(SceneCatalog.Kit, () => new KitDemoScene());
         host.Scenes.Register(SceneCatalog.KitMoving, () => new KitDemoScene());
         host.Scenes.Register(SceneCatalog.KitShowcase, () => new KitDemoScene(showcase: true));

@@ -1,6 +1,7 @@
 using cardgames.stats;
 using common.ad;
 using common.ui;
+using com.kelm.ad;
 using Tresk.Game.App.Promo;
 using System.Numerics;
 using Tresk.Engine.Nodes;
@@ -42,6 +43,7 @@ public sealed class LobbyScene : Scene
         }
 
         BuildPromo();
+        BuildAdController();
 
         lobby.glassPanel = Root.AddChild(new PanelNode("glassPanel") { Color = Rgba.Black, Size = new Vector2(4000, 3000), Alpha = 0, BlocksPointer = true, SortingOrder = 10 });
         lobby.glassPanel.SetActive(false);
@@ -66,9 +68,26 @@ public sealed class LobbyScene : Scene
         var promo = ShellUi.Button(Root, "btnPromo", "Other Apps", new Vector2(-40, 30), new Vector2(300, 80), ShellUi.Muted, 32);
         promo.Anchor = new Vector2(1, 0);
         promo.Pivot = new Vector2(1, 0);
-        promo.AddComponent(new AppPromo(promo, Context.Settings, _services.Opener, _services.StorePageUrl));
+        promo.AddComponent(new AppPromo(promo, Context.Settings, _services.Opener, _services.StorePageUrl, _services.Web, Context.MainThread)
+        {
+            PROMO_CONFIG_URL = _services.Addresses.PromoConfigUrl,
+        });
         // On the root, not the button: a hidden button's components never start, and the place must be kept while hidden.
         Root.AddComponent(new UpdateLobbyUiForBanner(promo, _services.BannerManager));
+    }
+
+    /// <summary>
+    /// The self-contained ad controller reads its provider list and pacing from the settings. Its own
+    /// banner and interstitials stay off: the shell's managers already show the lobby's ads, and a
+    /// second set would stack a second banner on the first.
+    /// </summary>
+    private void BuildAdController()
+    {
+        if (_services.AdService is not { } service) return;
+        Root.AddChild(new Node("adController")).AddComponent(new AdController(service, Context.Settings, Scheduler, Context.MainThread)
+        {
+            isAdEnabled = false,
+        });
     }
 
     /// <summary>A menu view pops in with a small overshoot and fades with its scale.</summary>

@@ -2,6 +2,10 @@ using cardgames.stats;
 using com.kelm.cardgames.quill;
 using common.ad;
 using Tresk.Engine.Hosting;
+using Tresk.Engine.Storage;
+using Tresk.Engine.Web;
+using Tresk.Game.App.Ads;
+using Tresk.Game.App.Remote;
 using Tresk.Game.App.Share;
 using Tresk.Game.App.Settings;
 using Tresk.Game.App.Splash;
@@ -57,4 +61,16 @@ public sealed class ShellServices
 
     /// <summary>Whether the splash shows the start-up ad.</summary>
     public bool IsAppOpenAdEnabled { get; init; } = true;
+
+    /// <summary>How the start-up fetches its remote documents; without one nothing outside the program is asked.</summary>
+    public IWebClient? Web { get; init; }
+
+    /// <summary>Where the remote configuration keeps its cache file.</summary>
+    public IFileStore? Files { get; init; }
+
+    /// <summary>The outward addresses from the settings; all empty unless the settings name them.</summary>
+    public ServiceAddresses Addresses { get; init; } = new();
+
+    /// <summary>The ad service the lobby's self-contained ad controller reads from; without one the lobby carries none.</summary>
+    public LocalAdService? AdService { get; init; }
 }

@@ -3,7 +3,10 @@ using com.kelm.cardgames.quill;
 using common.ad;
 using Tresk.Engine.Hosting;
 using Tresk.Engine.Nodes;
+using Tresk.Engine.Storage;
+using Tresk.Engine.Web;
 using Tresk.Game.App.Ads;
+using Tresk.Game.App.Remote;
 using Tresk.Game.App.Share;
 using Tresk.Game.App.Splash;
 
@@ -27,8 +30,10 @@ public static class ShellSetup
     /// <param name="processWide">Install the settings and profile records over the host's settings and use the
     /// process-wide banner and interstitial managers (the table scene shares them); a test hosting several apps in
     /// one process keeps each to itself.</param>
+    /// <param name="web">Fetches the remote documents whose addresses the settings name; none leaves the outside world alone.</param>
+    /// <param name="files">The data folder, where the remote configuration is cached.</param>
     public static ShellServices Install(EngineHost host, Func<LocalAdsShell, IToastMessages, IShellActions> actions, bool keepLog,
-        bool processWide = true, IUrlOpener? opener = null, double? autoPlayAfter = null)
+        bool processWide = true, IUrlOpener? opener = null, double? autoPlayAfter = null, IWebClient? web = null, IFileStore? files = null)
     {
         var context = host.Context;
         var settings = new GameSettings(context.Settings);
@@ -54,6 +59,7 @@ public static class ShellSetup
         var ads = new LocalAdsShell(startup, consent, service, appOpen, interstitial, banner);
         holder.AddComponent(new AdScreens(service, consent.Service, banner));
 
+        var addresses = ServiceAddresses.Read(context.Settings);
         var services = new ShellServices
         {
             Ads = ads,
@@ -69,8 +75,12 @@ public static class ShellSetup
             Settings = settings,
             Profile = profile,
             Session = processWide ? GameSession.Instance : new GameSession(),
-            StorePageUrl = context.Settings.GetString(KEY_STORE_PAGE, ""),
-            PrivacyPolicyUrl = context.Settings.GetString(KEY_PRIVACY_POLICY, ""),
+            StorePageUrl = addresses.StorePageUrl,
+            PrivacyPolicyUrl = addresses.PrivacyPolicyUrl,
+            Addresses = addresses,
+            Web = web,
+            Files = files,
+            AdService = service,
             StartAds = ctx =>
             {
                 if (holder.Parent is null && !holder.IsDestroyed) ctx.Scenes.Persistent.Root.AddChild(holder);

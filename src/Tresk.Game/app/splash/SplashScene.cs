@@ -4,6 +4,7 @@ using Tresk.Engine.Assets;
 using Tresk.Engine.Nodes;
 using Tresk.Engine.Scenes;
 using Tresk.Game.App.Lobby;
+using Tresk.Game.App.Remote;
 using Tresk.Game.App.Sound;
 
 namespace Tresk.Game.App.Splash;
@@ -36,6 +37,7 @@ public sealed class SplashScene : Scene
             isAppOpenAdEnabled = _services.IsAppOpenAdEnabled,
         });
         Root.AddComponent(new SplashProgress(Controller, fill, track.Size.X));
+        RemoteStartup.Build(Root, _services.Addresses, Context.MainThread, _services.Web, _services.Files);
     }
 
     protected override void OnStart() => _services.StartAds?.Invoke(Context);
