@@ -25,6 +25,8 @@ internal static class DesktopApp
         // With the log off only errors come through; the failures that matter are reported by our own log lines.
         Raylib.SetTraceLogLevel(options.Log ? TraceLogLevel.Info : TraceLogLevel.Error);
         if (!options.Log) AlsaQuiet.Apply();
+        // Before any other thread starts: the display check is also what makes Xlib safe for threads.
+        var displayProblem = DisplayProbe.Problem();
         // Sound synthesis and the audio device need no window: they get ready while the card art is painted.
         var audioReady = Task.Run(() => RaylibAudio.Open(SoundSynth.RenderAll()));
         var paths = DataPaths.Resolve(options.DataDirectory);
@@ -32,7 +34,8 @@ internal static class DesktopApp
         var settings = new JsonSettingsStore(paths.SettingsFile);
         var frameRate = settings.GetString(FramePacing.SettingKey, FramePacing.DefaultOption);
 
-        using var window = GameWindow.Open(settings, vsync: !options.Uncapped && frameRate == "system");
+        using var window = displayProblem is null ? GameWindow.Open(settings, vsync: !options.Uncapped && frameRate == "system") : null;
+        if (displayProblem is not null) Log.Warn($"The game window cannot be opened: {displayProblem}");
         if (window is null)
         {
             audioReady.GetAwaiter().GetResult().Dispose();

@@ -4,7 +4,11 @@ namespace Tresk.Desktop.Platform;
 
 /// <summary>
 /// Whether a window can be opened at all. Raylib's X11 build crashes inside InitWindow when it
-/// cannot reach an X server, so on Linux the display is tried first with Xlib itself.
+/// cannot reach an X server, so on Linux the display is tried first with Xlib itself. The probe is
+/// also the process's first Xlib call, and makes Xlib thread-safe before anything else uses it:
+/// the audio device opens on another thread while the window opens, and sound libraries may talk
+/// to the X server too; unsynchronised, the two Xlib users occasionally broke the window's
+/// connection and Raylib crashed.
 /// </summary>
 internal static unsafe class DisplayProbe
 {
@@ -19,6 +23,8 @@ internal static unsafe class DisplayProbe
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)) return "the X11 client library (libX11.so.6) is not installed";
         if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
             return "libX11.so.6 lacks XOpenDisplay";
+        if (NativeLibrary.TryGetExport(x11, "XInitThreads", out var initThreads))
+            ((delegate* unmanaged[Cdecl]<int>)initThreads)();
         var display = ((delegate* unmanaged[Cdecl]<sbyte*, nint>)open)(null);
         if (display == 0) return $"the X display '{name}' cannot be opened";
         ((delegate* unmanaged[Cdecl]<nint, int>)close)(display);

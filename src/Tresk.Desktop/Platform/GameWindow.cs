@@ -26,15 +26,9 @@ internal sealed class GameWindow : IDisposable
 
     public int RefreshRate { get; private set; }
 
-    /// <summary>Opens the window; null (with a log line) when no display can be had.</summary>
+    /// <summary>Opens the window (check <see cref="DisplayProbe"/> first); null, with a log line, when Raylib cannot.</summary>
     public static GameWindow? Open(ISettingsStore settings, bool vsync)
     {
-        if (DisplayProbe.Problem() is { } problem)
-        {
-            Log.Warn($"The game window cannot be opened: {problem}");
-            return null;
-        }
-
         var placement = WindowPlacement.Load(settings);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;

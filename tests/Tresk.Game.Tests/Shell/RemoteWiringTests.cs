@@ -12,6 +12,8 @@ using Tresk.Game.App.Splash;
 
 namespace Tresk.Game.Tests.Shell;
 
+// Shares the log collection with the other tests of process-wide components, which must run alone.
+[Collection(Services.LogCollection.Name)]
 public sealed class RemoteWiringTests
 {
     private sealed class RecordingWeb : IWebClient
@@ -47,7 +49,7 @@ public sealed class RemoteWiringTests
         var opener = new Opener();
         ShellSetup.Install(host, (ads, toast) => new ShellActions(new NativeShare(new NullClipboard(), toast), opener,
             new SendFeedback(opener, ""), ads.OpenPrivacyOptions, () => { }), keepLog: true, processWide: false, opener: opener,
-            web: web, files: new MemoryFileStore());
+            web: web, files: new MemoryFileStore(), processServices: true);
         host.Scenes.Persistent.Root.AddChild(new Node("sound")).AddComponent(new App.Sound.SoundController());
         Node? remote = null, adController = null;
         AppPromo? appPromo = null;
@@ -59,18 +61,26 @@ public sealed class RemoteWiringTests
             appPromo ??= s.Root.GetComponentInChildren<AppPromo>();
         };
 
-        host.Load(SplashController.SPLASH_SCENE).Advance(1.0);
-        Assert.Equal(SplashController.LOBBY_SCENE, host.Scenes.Active!.Name);
+        try
+        {
+            host.Load(SplashController.SPLASH_SCENE).Advance(1.0);
+            Assert.Equal(SplashController.LOBBY_SCENE, host.Scenes.Active!.Name);
 
-        Assert.NotNull(remote);
-        Assert.NotNull(RemoteServiceController.Instance);
-        Assert.Equal(config, remote.GetComponent<RemoteConfig>()!.RemoteCongifURL);
-        Assert.Equal(probe, remote.GetComponent<InternetCheck>()!.stringURL);
-        Assert.NotNull(adController?.GetComponent<AdController>());
-        Assert.Equal(promo, appPromo!.PROMO_CONFIG_URL);
-        // The promotion document is fetched only when asked for; the start-up asks the other two.
-        string[] expected = config.Length == 0 ? [] : [config, probe];
-        lock (web.Requested) Assert.Equal(expected.Order(), web.Requested.Order());
+            Assert.NotNull(remote);
+            Assert.NotNull(RemoteServiceController.Instance);
+            Assert.Equal(config, remote.GetComponent<RemoteConfig>()!.RemoteCongifURL);
+            Assert.Equal(probe, remote.GetComponent<InternetCheck>()!.stringURL);
+            Assert.Same(AdController.Instance, adController?.GetComponent<AdController>());
+            Assert.Equal(promo, appPromo!.PROMO_CONFIG_URL);
+            // The promotion document is fetched only when asked for; the start-up asks the other two.
+            string[] expected = config.Length == 0 ? [] : [config, probe];
+            lock (web.Requested) Assert.Equal(expected.Order(), web.Requested.Order());
+        }
+        finally
+        {
+            RemoteServiceController.Instance?.DestroySelf();
+            AdController.Instance?.DestroySelf();
+        }
     }
 
     private sealed class NullClipboard : IClipboard

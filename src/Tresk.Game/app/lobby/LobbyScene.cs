@@ -83,7 +83,7 @@ public sealed class LobbyScene : Scene
     /// </summary>
     private void BuildAdController()
     {
-        if (_services.AdService is not { } service) return;
+        if (_services.AdService is not { } service || !_services.ProcessServices) return;
         Root.AddChild(new Node("adController")).AddComponent(new AdController(service, Context.Settings, Scheduler, Context.MainThread)
         {
             isAdEnabled = false,

@@ -73,4 +73,10 @@ public sealed class ShellServices
 
     /// <summary>The ad service the lobby's self-contained ad controller reads from; without one the lobby carries none.</summary>
     public LocalAdService? AdService { get; init; }
+
+    /// <summary>
+    /// The splash and the lobby add the process-wide remote-values service and ad controller. Off for a
+    /// test hosting several apps in one process, where the first app's instances would outlive it.
+    /// </summary>
+    public bool ProcessServices { get; init; }
 }

@@ -32,8 +32,10 @@ public static class ShellSetup
     /// one process keeps each to itself.</param>
     /// <param name="web">Fetches the remote documents whose addresses the settings name; none leaves the outside world alone.</param>
     /// <param name="files">The data folder, where the remote configuration is cached.</param>
+    /// <param name="processServices">Add the process-wide remote-values service and ad controller; as <paramref name="processWide"/> when not given.</param>
     public static ShellServices Install(EngineHost host, Func<LocalAdsShell, IToastMessages, IShellActions> actions, bool keepLog,
-        bool processWide = true, IUrlOpener? opener = null, double? autoPlayAfter = null, IWebClient? web = null, IFileStore? files = null)
+        bool processWide = true, IUrlOpener? opener = null, double? autoPlayAfter = null, IWebClient? web = null, IFileStore? files = null,
+        bool? processServices = null)
     {
         var context = host.Context;
         var settings = new GameSettings(context.Settings);
@@ -81,6 +83,7 @@ public static class ShellSetup
             Web = web,
             Files = files,
             AdService = service,
+            ProcessServices = processServices ?? processWide,
             StartAds = ctx =>
             {
                 if (holder.Parent is null && !holder.IsDestroyed) ctx.Scenes.Persistent.Root.AddChild(holder);

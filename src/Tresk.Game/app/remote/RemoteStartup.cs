@@ -18,9 +18,12 @@ public static class RemoteStartup
 
     /// <param name="web">How documents are fetched; without one (or without <paramref name="files"/>) only the remote-values service is added.</param>
     /// <param name="files">Where the configuration document is cached.</param>
-    public static Node Build(Node parent, ServiceAddresses addresses, MainThreadQueue mainThread, IWebClient? web, IFileStore? files)
+    /// <param name="processService">Add the process-wide remote-values service too.</param>
+    public static Node Build(Node parent, ServiceAddresses addresses, MainThreadQueue mainThread, IWebClient? web, IFileStore? files,
+        bool processService = true)
     {
         var node = parent.AddChild(new Node(NODE_NAME));
+        if (processService)
         // On a node of its own: a later duplicate of the process-wide service removes its node, which
         // must not take the configuration and the probe of this start-up with it.
         node.AddChild(new Node(VALUES_NODE_NAME)).AddComponent(new RemoteServiceController());

@@ -37,7 +37,7 @@ public sealed class SplashScene : Scene
             isAppOpenAdEnabled = _services.IsAppOpenAdEnabled,
         });
         Root.AddComponent(new SplashProgress(Controller, fill, track.Size.X));
-        RemoteStartup.Build(Root, _services.Addresses, Context.MainThread, _services.Web, _services.Files);
+        RemoteStartup.Build(Root, _services.Addresses, Context.MainThread, _services.Web, _services.Files, _services.ProcessServices);
     }
 
     protected override void OnStart() => _services.StartAds?.Invoke(Context);
