@@ -90,6 +90,9 @@ public sealed partial class GameViewController : Component, IGameViewController
             OnBackKey();
     }
 
+    /// <summary>Only the back key is read each frame, and a key press wakes the loop by itself: no frames are asked for.</summary>
+    public override double NextWakeTime(double now) => double.PositiveInfinity;
+
     public void AddGameViewListener(IGameViewListener listener) => uiListeners.Add(listener);
 
     public void RemoveGameViewListener(IGameViewListener listener) => uiListeners.Remove(listener);
