@@ -35,16 +35,48 @@ internal sealed unsafe class FontFace : IDisposable
             return new FontFace(Raylib.GetFontDefault(), false);
         }
 
-        var font = Raylib.LoadFontEx(path, pixelSize, codepoints, codepoints.Length);
+        var font = Rasterise(path, pixelSize, codepoints);
         if (font.GlyphCount == 0 || font.Texture.Id == 0)
         {
             Log.Warn($"Font {path} could not be loaded; using the built-in font");
             return new FontFace(Raylib.GetFontDefault(), false);
         }
 
-        Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return new FontFace(font, true);
+    }
+
+    /// <summary>
+    /// What LoadFontEx does, except that the atlas's mip levels are made on the CPU before upload:
+    /// on software GL the driver's first mipmap generation for a texture format costs a shader
+    /// compile of a tenth of a second.
+    /// </summary>
+    private static Font Rasterise(string path, int pixelSize, int[] codepoints)
+    {
+        byte[] file;
+        try { file = File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return default; }
+
+        fixed (byte* data = file)
+        fixed (int* cps = codepoints)
+        {
+            var glyphs = Raylib.LoadFontData(data, file.Length, pixelSize, cps, codepoints.Length, FontType.Default);
+            if (glyphs == null) return default;
+            Rectangle* recs = null;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, pixelSize, AtlasPadding, 0);
+            Raylib.ImageMipmaps(&atlas);
+            var texture = Raylib.LoadTextureFromImage(atlas);
+            Raylib.UnloadImage(atlas);
+            return new Font
+            {
+                BaseSize = pixelSize,
+                GlyphCount = codepoints.Length,
+                GlyphPadding = AtlasPadding,
+                Texture = texture,
+                Recs = recs,
+                Glyphs = glyphs,
+            };
+        }
     }
 
     /// <summary>Width and height of the line box of <paramref name="text"/> at <paramref name="size"/> pixels.</summary>

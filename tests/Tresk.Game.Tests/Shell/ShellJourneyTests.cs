@@ -45,7 +45,8 @@ public sealed class ShellJourneyTests
             Random = new SeededRandomSource(7),
             Autoplay = true,
         }));
-        Node Overlay(string name) => host.Scenes.Persistent.Root.FindInChildren(name)!;
+        // Ad screens are built only while they are on screen.
+        Node? Overlay(string name) => host.Scenes.Persistent.Root.FindInChildren(name);
         void RunUntil(Func<bool> done, double seconds, string what)
         {
             var limit = host.Now + seconds;
@@ -57,8 +58,8 @@ public sealed class ShellJourneyTests
         }
 
         host.Load(SplashController.SPLASH_SCENE);
-        RunUntil(() => Overlay("houseAd").ActiveInHierarchy, 3, "the start-up ad");
-        host.Click(Overlay("houseAd").FindInChildren("houseAd.close")!);
+        RunUntil(() => Overlay("houseAd")?.ActiveInHierarchy == true, 3, "the start-up ad");
+        host.Click(Overlay("houseAd")!.FindInChildren("houseAd.close")!);
         RunUntil(() => host.Scenes.Active?.Name == SplashController.LOBBY_SCENE, 1, "the lobby");
 
         host.Click(host.Scenes.Active!.Root.FindInChildren("btnOffline")!);
@@ -87,7 +88,7 @@ public sealed class ShellJourneyTests
         // A game was completed in this run and the user never answered: the rate-us view, not an interstitial.
         var lobby = ((LobbyScene)host.Scenes.Active!).Controller!;
         Assert.True(lobby.rateUsView!.ActiveSelf);
-        Assert.False(Overlay("houseAd").ActiveInHierarchy);
+        Assert.False(Overlay("houseAd")?.ActiveInHierarchy == true);
         Assert.True(session.isAskedForRating);
 
         // The next return offers the interstitial instead.
@@ -102,6 +103,6 @@ public sealed class ShellJourneyTests
         host.Advance(0.5);
         host.Click(table.Dialogs.Exit.btnPositive!);
         RunUntil(() => host.Scenes.Active?.Name == SplashController.LOBBY_SCENE, 2, "the second return");
-        RunUntil(() => Overlay("houseAd").ActiveInHierarchy, 2, "the interstitial");
+        RunUntil(() => Overlay("houseAd")?.ActiveInHierarchy == true, 2, "the interstitial");
     }
 }

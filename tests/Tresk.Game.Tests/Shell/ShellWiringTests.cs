@@ -41,7 +41,10 @@ public sealed class ShellWiringTests
         return (host, clipboard, services);
     }
 
-    private static Node Overlay(HeadlessHost host, string name) => host.Scenes.Persistent.Root.FindInChildren(name)!;
+    /// <summary>The ad screen of that name, built only while it is on screen.</summary>
+    private static Node? Overlay(HeadlessHost host, string name) => host.Scenes.Persistent.Root.FindInChildren(name);
+
+    private static bool Shown(HeadlessHost host, string name) => Overlay(host, name)?.ActiveInHierarchy == true;
 
     [Fact]
     public void FirstStart_AsksForConsent_ThenShowsTheStartUpAdAndTheLobbyAfterItCloses()
@@ -49,20 +52,20 @@ public sealed class ShellWiringTests
         var store = new MemorySettingsStore();
         var (host, _, _) = Install(store);
         host.Load(SplashController.SPLASH_SCENE).Advance(0.5);
-        var consent = Overlay(host, "consent");
+        var consent = Overlay(host, "consent")!;
         Assert.True(consent.ActiveInHierarchy);
 
         host.Advance(6);   // the form freezes the splash
         Assert.Equal(SplashController.SPLASH_SCENE, host.Scenes.Active!.Name);
 
-        host.Click(consent.FindInChildren("consent.allow")!);
+        host.Click(consent.FindInChildren(ConsentDialogView.ACCEPT_BUTTON_NAME)!);
         host.Advance(0.2);
-        Assert.False(consent.ActiveInHierarchy);
+        Assert.False(Shown(host, "consent"));
         Assert.Equal(1, store.GetInt(LocalConsentService.CONSENT_KEY, 0));
         // Closing the form lets the lobby in; the start-up ad is not shown in this run.
         Assert.Equal(SplashController.LOBBY_SCENE, host.Scenes.Active!.Name);
         host.Advance(2);
-        Assert.False(Overlay(host, "houseAd").ActiveInHierarchy);
+        Assert.False(Shown(host, "houseAd"));
     }
 
     [Fact]
@@ -72,13 +75,13 @@ public sealed class ShellWiringTests
         store.SetInt(LocalConsentService.CONSENT_KEY, 1);
         var (host, _, _) = Install(store);
         host.Load(SplashController.SPLASH_SCENE).Advance(1.0);
-        var ad = Overlay(host, "houseAd");
+        var ad = Overlay(host, "houseAd")!;
         Assert.True(ad.ActiveInHierarchy);
         host.Advance(6);
         Assert.Equal(SplashController.SPLASH_SCENE, host.Scenes.Active!.Name);
         host.Click(ad.FindInChildren("houseAd.close")!);
         host.Advance(0.2);
-        Assert.False(ad.ActiveInHierarchy);
+        Assert.False(Shown(host, "houseAd"));
         Assert.Equal(SplashController.LOBBY_SCENE, host.Scenes.Active!.Name);
     }
 
@@ -91,12 +94,12 @@ public sealed class ShellWiringTests
         store.SetInt(LocalConsentService.CONSENT_KEY, storedConsent);
         var (host, _, _) = Install(store);
         host.Load(SplashController.SPLASH_SCENE).Advance(1.0);
-        if (shown) host.Click(Overlay(host, "houseAd").FindInChildren("houseAd.close")!);
+        if (shown) host.Click(Overlay(host, "houseAd")!.FindInChildren("houseAd.close")!);
         host.Advance(1.5);
         Assert.Equal(SplashController.LOBBY_SCENE, host.Scenes.Active!.Name);
-        var banner = Overlay(host, "banner");
-        Assert.Equal(shown, banner.ActiveInHierarchy);
+        Assert.Equal(shown, Shown(host, "banner"));
         if (!shown) return;
+        var banner = Overlay(host, "banner")!;
         var bottom = -host.Viewport.VisibleWorldSize.Y / 2;
         Assert.Equal(bottom, banner.WorldBounds.Y, 2);
         Assert.True(banner.WorldBounds.Height > 0);

@@ -12,6 +12,7 @@ public sealed class BannerAdManager : IBannerAds, ILobbyBanner
     private static BannerAdManager? _instance;
 
     private readonly LocalAdService _service;
+    private readonly Func<bool> _consented;
 
     public string AD_UNIT_ID;
     public bool isInitialized;
@@ -23,10 +24,12 @@ public sealed class BannerAdManager : IBannerAds, ILobbyBanner
     /// <summary>One listener for "banner loaded"; each subscriber replaces the previous one.</summary>
     public Action? onLoad;
 
-    public BannerAdManager(LocalAdService service, string adUnitId)
+    /// <param name="consented">Whether the user allowed ads; asked before every load and show. Allowed when not given.</param>
+    public BannerAdManager(LocalAdService service, string adUnitId, Func<bool>? consented = null)
     {
         _service = service;
         AD_UNIT_ID = adUnitId;
+        _consented = consented ?? (() => true);
     }
 
     public static BannerAdManager Instance
@@ -36,7 +39,7 @@ public sealed class BannerAdManager : IBannerAds, ILobbyBanner
             if (_instance is null)
             {
                 var env = AdEnvironment.Current;
-                _instance = new BannerAdManager(env.Service, env.Units.Banner);
+                _instance = new BannerAdManager(env.Service, env.Units.Banner, () => LocalConsentService.Allows(env.Settings));
             }
             return _instance;
         }
@@ -44,9 +47,19 @@ public sealed class BannerAdManager : IBannerAds, ILobbyBanner
 
     public void Init() => isInitialized = true;
 
+    // The answer may come from an earlier run, before anything switched this manager off, so it is
+    // checked here rather than trusted to whoever enables the banner.
+    private bool MayShow()
+    {
+        if (!isEnabled) return false;
+        if (_consented()) return true;
+        Log.Write(TAG, "BannerAdManager: ads are not allowed; no banner");
+        return false;
+    }
+
     public void CreateAndLoad()
     {
-        if (!isEnabled) return;
+        if (!MayShow()) return;
         isLoading = true;
         bannerView?.Destroy();
         var view = _service.CreateBanner(AD_UNIT_ID, AdPosition.Bottom);
@@ -73,6 +86,7 @@ public sealed class BannerAdManager : IBannerAds, ILobbyBanner
 
     public void Load()
     {
+        if (!MayShow()) return;
         if (bannerView is null) CreateAndLoad();
         else
         {
@@ -87,12 +101,12 @@ public sealed class BannerAdManager : IBannerAds, ILobbyBanner
 
     public void Show()
     {
-        if (isEnabled && bannerView is not null) bannerView.Show();
+        if (bannerView is not null && MayShow()) bannerView.Show();
     }
 
     public void Show(AdPosition position)
     {
-        if (!isEnabled || bannerView is null) return;
+        if (bannerView is null || !MayShow()) return;
         bannerView.SetPosition(position);
         bannerView.Show();
     }

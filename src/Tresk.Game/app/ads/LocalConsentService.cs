@@ -32,6 +32,9 @@ public sealed class LocalConsentService
 
     public bool CanRequestAds => Status == ConsentStatus.Obtained;
 
+    /// <summary>Whether the answer stored in <paramref name="settings"/> allows ads.</summary>
+    public static bool Allows(ISettingsStore settings) => settings.GetInt(CONSENT_KEY, 0) == 1;
+
     /// <summary>The answer can always be changed from the settings once given.</summary>
     public PrivacyOptionsRequirementStatus PrivacyOptionsRequirementStatus =>
         Status == ConsentStatus.Unknown ? PrivacyOptionsRequirementStatus.NotRequired : PrivacyOptionsRequirementStatus.Required;

@@ -6,125 +6,97 @@ using Tresk.Game.App.Ads;
 namespace Tresk.Game.App.Lobby;
 
 /// <summary>
-/// Draws what the ad service and the consent step put on screen, above every scene: the consent
-/// question, a full-screen house ad with its close button, and the banner strip.
+/// Puts the local ad service's output on screen, above every scene: the full-screen house ad while
+/// one is shown, the consent question while it is open, and the banner strip while the banner is
+/// loaded and visible. Views are rebuilt only when what they show changes.
 /// </summary>
 public sealed class AdScreens : Component
 {
+    // The banner says nothing when it is shown, hidden or moved, so it is looked at a few times a second.
     private const double BannerPollSeconds = 0.2;
 
     private readonly LocalAdService _ads;
     private readonly LocalConsentService _consent;
-    private readonly BannerAdManager _banner;
-    private PanelNode? _consentView;
-    private TextNode? _consentMessage;
-    private PanelNode? _adView;
-    private TextNode? _adTitle;
-    private TextNode? _adMessage;
-    private PanelNode? _bannerView;
-    private TextNode? _bannerText;
+    private readonly Func<HouseBanner?> _banner;
+    private Node? _fullScreen;
     private HouseAd? _shownAd;
+    private Node? _consentView;
+    private ConsentForm? _shownForm;
+    private Node? _bannerView;
+    private (HouseBanner?, bool, AdPosition, HouseAdContent?, float, Vector2) _bannerState;
 
+    /// <summary>Draws the banner the manager holds while it is enabled.</summary>
     public AdScreens(LocalAdService ads, LocalConsentService consent, BannerAdManager banner)
+        : this(ads, consent, () => banner.isEnabled ? banner.bannerView : null)
+    {
+    }
+
+    /// <param name="banner">The banner to draw, or null for none.</param>
+    public AdScreens(LocalAdService ads, LocalConsentService consent, Func<HouseBanner?> banner)
     {
         _ads = ads;
         _consent = consent;
         _banner = banner;
     }
 
-    public const string CONSENT_FIRST = "Tresk shows a few ads of its own to stay free. They are made by the game itself: nothing is sent anywhere. May we show them?";
-    public const string CONSENT_AGAIN = "You can change your answer at any time. May Tresk show its own ads between games?";
+    /// <summary>World units the screens cover; the scene's visible world when not set.</summary>
+    public Vector2? ScreenSize { get; set; }
+
+    private Vector2 Screen => ScreenSize ?? Context?.Viewport.VisibleWorldSize ?? new Vector2(1920, 1080);
 
     protected override void OnAttached()
     {
-        Build();
         _ads.OnScreenChanged += OnAdChanged;
-        _consent.FormOpened += RefreshConsent;
-        _consent.FormClosed += RefreshConsent;
+        _consent.FormOpened += Refresh;
+        _consent.FormClosed += Refresh;
     }
 
-    protected override void OnStart()
-    {
-        RefreshConsent();
-        OnAdChanged(_ads.OnScreen);
-    }
+    protected override void OnStart() => Refresh();
 
     protected override void OnDestroy()
     {
         _ads.OnScreenChanged -= OnAdChanged;
-        _consent.FormOpened -= RefreshConsent;
-        _consent.FormClosed -= RefreshConsent;
+        _consent.FormOpened -= Refresh;
+        _consent.FormClosed -= Refresh;
     }
 
-    protected override void OnUpdate(double deltaSeconds) => RefreshBanner();
+    protected override void OnUpdate(double deltaSeconds) => Refresh();
 
     public override double NextWakeTime(double now) => now + BannerPollSeconds;
 
-    private void Build()
+    private void OnAdChanged(HouseAd? ad) => Refresh();
+
+    /// <summary>Brings the views in line with the services now (also run on every wake-up).</summary>
+    public void Refresh()
     {
-        var root = Node;
-        _bannerView = root.AddChild(new PanelNode("banner") { Color = ShellUi.Ink.WithAlpha(0.92f), SortingOrder = 40 });
-        _bannerText = ShellUi.Text(_bannerView, "banner.text", "", 30, ShellUi.Cream, Vector2.Zero);
-        _bannerView.AddChild(new TextNode("banner.tag", "AD") { FontSize = 22, Color = ShellUi.Gold, Anchor = new Vector2(0, 0.5f), AnchoredPosition = new Vector2(40, 0) });
-        _bannerView.SetActive(false);
-
-        _adView = root.AddChild(new PanelNode("houseAd") { Color = Rgba.Black.WithAlpha(0.7f), Size = new Vector2(4000, 3000), BlocksPointer = true, SortingOrder = 60 });
-        var card = _adView.AddChild(new PanelNode("houseAd.card") { Color = ShellUi.Felt, Size = new Vector2(1200, 700), CornerRadius = 40, BorderColor = ShellUi.Gold, BorderWidth = 6 });
-        card.AddChild(new TextNode("houseAd.tag", "Advertisement") { FontSize = 26, Color = ShellUi.Cream.WithAlpha(0.6f), AnchoredPosition = new Vector2(-440, 300) });
-        _adTitle = ShellUi.Text(card, "houseAd.title", "", 90, ShellUi.Gold, new Vector2(0, 150));
-        _adMessage = ShellUi.Text(card, "houseAd.message", "", 44, ShellUi.Cream, new Vector2(0, -20), new Vector2(1000, 220), wrap: true);
-        var close = ShellUi.Button(card, "houseAd.close", "Close  ✕", new Vector2(0, -250), new Vector2(300, 90), ShellUi.Primary, 38);
-        close.OnClick.AddListener(() => _shownAd?.Close());
-        _adView.SetActive(false);
-
-        _consentView = root.AddChild(new PanelNode("consent") { Color = Rgba.Black.WithAlpha(0.6f), Size = new Vector2(4000, 3000), BlocksPointer = true, SortingOrder = 70 });
-        var dialog = _consentView.AddChild(new PanelNode("consent.dialog") { Color = ShellUi.PanelFill, Size = new Vector2(1100, 640), CornerRadius = 36, BorderColor = ShellUi.PanelEdge, BorderWidth = 5 });
-        ShellUi.Text(dialog, "consent.title", "Your privacy", 64, ShellUi.Gold, new Vector2(0, 230));
-        _consentMessage = ShellUi.Text(dialog, "consent.message", CONSENT_FIRST, 40, ShellUi.Cream, new Vector2(0, 40), new Vector2(920, 260), wrap: true);
-        var allow = ShellUi.Button(dialog, "consent.allow", "Allow ads", new Vector2(-200, -210), new Vector2(320, 96), ShellUi.Secondary, 40);
-        var refuse = ShellUi.Button(dialog, "consent.refuse", "No ads", new Vector2(200, -210), new Vector2(320, 96), ShellUi.Muted, 40);
-        allow.OnClick.AddListener(() => _consent.OpenForm?.Accept());
-        refuse.OnClick.AddListener(() => _consent.OpenForm?.Decline());
-        _consentView.SetActive(false);
-    }
-
-    private void RefreshConsent()
-    {
-        var form = _consent.OpenForm;
-        if (_consentMessage is not null && form is not null)
-            _consentMessage.Text = form.IsPrivacyOptions ? CONSENT_AGAIN : CONSENT_FIRST;
-        _consentView?.SetActive(form is not null);
-    }
-
-    private void OnAdChanged(HouseAd? ad)
-    {
-        _shownAd = ad;
-        if (ad is not null && _adTitle is not null && _adMessage is not null)
+        if (Node is null) return;
+        var screen = Screen;
+        var ad = _ads.OnScreen;
+        if (ad != _shownAd)
         {
-            _adTitle.Text = ad.Content.Title;
-            _adMessage.Text = ad.Content.Message;
+            _fullScreen?.Destroy();
+            _fullScreen = ad is null ? null : Node.AddChild(HouseAdView.Build(ad, screen));
+            _shownAd = ad;
         }
-        _adView?.SetActive(ad is not null);
-    }
 
-    private void RefreshBanner()
-    {
-        if (_bannerView is null || _bannerText is null) return;
-        var view = _banner.bannerView;
-        // A banner the user did not agree to is never drawn, whatever the manager was asked to do.
-        var show = view is { IsLoaded: true, IsVisible: true, IsDestroyed: false } && _banner.isEnabled && _consent.CanRequestAds;
-        if (_bannerView.ActiveSelf != show) _bannerView.SetActive(show);
-        if (!show) return;
-        var viewport = Context?.Viewport;
-        var scale = viewport?.Scale ?? 1f;
-        var world = viewport?.VisibleWorldSize ?? new Vector2(1920, 1080);
-        var height = view!.HeightInPixels / (scale > 0 ? scale : 1f);
-        var top = view.Position == AdPosition.Top;
-        _bannerView.Pivot = new Vector2(0.5f, top ? 1 : 0);
-        _bannerView.AnchoredPosition = new Vector2(0, top ? world.Y / 2 : -world.Y / 2);
-        _bannerView.Size = new Vector2(1400, height);
-        _bannerText.Size = _bannerView.Size;
-        var content = view.Content;
-        _bannerText.Text = content is null ? "" : content.Title + "  ·  " + content.Message;
+        var form = _consent.OpenForm;
+        if (form != _shownForm)
+        {
+            _consentView?.Destroy();
+            _consentView = form is null ? null : Node.AddChild(ConsentDialogView.Build(form, screen));
+            _shownForm = form;
+        }
+
+        var banner = _banner();
+        var height = banner is null || Context is null ? 0f : banner.HeightInPixels * screen.Y / Context.Viewport.ScreenSize.Y;
+        var state = (banner, banner is { IsVisible: true, IsLoaded: true }, banner?.Position ?? AdPosition.Bottom, banner?.Content, height, screen);
+        if (state == _bannerState) return;
+        _bannerState = state;
+        _bannerView?.Destroy();
+        _bannerView = null;
+        if (banner is null || !state.Item2) return;
+        var strip = BannerView.Build(banner, screen.X, height > 0 ? height : 50f);
+        strip.AnchoredPosition = new Vector2(0, banner.Position == AdPosition.Top ? screen.Y / 2 : -screen.Y / 2);
+        _bannerView = Node.AddChild(strip);
     }
 }

@@ -1,18 +1,19 @@
 using Tresk.Engine.Nodes;
 using Tresk.Game.App.Ads;
+using Tresk.Game.App.Lobby;
 
 namespace Tresk.Game.Tests.Services;
 
-public sealed class AdOverlayTests
+public sealed class AdScreensTests
 {
     [Fact]
-    public void Overlay_DrawsExactlyWhatTheServicesShow()
+    public void Screens_DrawExactlyWhatTheServicesShow()
     {
         var rig = new AdRig();
         var consent = new LocalConsentService(rig.Settings, rig.Queue);
         var banner = rig.Service.CreateBanner("unit", AdPosition.Bottom);
         var node = new Node("overlay");
-        var overlay = node.AddComponent(new AdOverlay(rig.Service, consent, () => banner));
+        var overlay = node.AddComponent(new AdScreens(rig.Service, consent, () => banner));
         string[] Shown() => node.Children.Select(c => c.Name).ToArray();
 
         overlay.Refresh();

@@ -1,0 +1,41 @@
+using common.ad;
+using Tresk.Game.App.Ads;
+
+namespace Tresk.Game.Tests.Services;
+
+public sealed class BannerConsentTests
+{
+    [Theory]
+    [InlineData(1, true)]    // allowed
+    [InlineData(2, false)]   // refused in an earlier run
+    [InlineData(0, false)]   // not answered yet
+    public void Banner_LoadsAndShowsOnlyWithTheStoredConsent(int stored, bool shown)
+    {
+        var rig = new AdRig();
+        rig.Settings.SetInt(LocalConsentService.CONSENT_KEY, stored);
+        var banner = new BannerAdManager(rig.Service, "unit", () => LocalConsentService.Allows(rig.Settings));
+        banner.Init();
+        banner.CreateAndLoad();
+        banner.Load();
+        rig.Run();
+        banner.ShowAtTop();
+
+        Assert.Equal(shown, banner.IsLoaded());
+        Assert.Equal(shown, banner.bannerView is { IsVisible: true, IsLoaded: true });
+        Assert.Equal(shown ? rig.Service.BannerHeightPixels : 0f, banner.GetBannerHeight());
+    }
+
+    [Fact]
+    public void ConsentWithdrawnAfterLoading_KeepsTheBannerFromShowingAgain()
+    {
+        var rig = new AdRig();
+        rig.Settings.SetInt(LocalConsentService.CONSENT_KEY, 1);
+        var banner = new BannerAdManager(rig.Service, "unit", () => LocalConsentService.Allows(rig.Settings));
+        banner.CreateAndLoad();
+        rig.Run();
+        banner.Hide();
+        rig.Settings.SetInt(LocalConsentService.CONSENT_KEY, 2);
+        banner.ShowAtBottom();
+        Assert.False(banner.bannerView!.IsVisible);
+    }
+}
