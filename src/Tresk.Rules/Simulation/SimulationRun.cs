@@ -7,28 +7,11 @@ public static class SimulationRun
     /// <param name="matchDone">Called after each match, from the thread that played it.</param>
     public static SimulationSummary Run(int matches, int jobs, Func<int, MatchSetup> setupFor, Action? matchDone = null)
     {
-        var total = new SimulationSummary();
-        var gate = new object();
-        var stop = 0;
-        Parallel.For(0, matches, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs) },
-            () => new SimulationSummary(),
-            (index, state, local) =>
-            {
-                if (Volatile.Read(ref stop) != 0)
-                {
-                    state.Stop();
-                    return local;
-                }
-                var outcome = MatchRunner.Run(setupFor(index));
-                local.Add(outcome);
-                if (outcome.Violation is not null) Interlocked.Exchange(ref stop, 1);
-                matchDone?.Invoke();
-                return local;
-            },
-            local =>
-            {
-                lock (gate) total.Add(local);
-            });
-        return total;
+        return ParallelUnits.Run<SimulationSummary>(matches, jobs, (index, local) =>
+        {
+            var outcome = MatchRunner.Run(setupFor(index));
+            local.Add(outcome);
+            return outcome.Violation is not null;
+        }, static (total, local) => total.Add(local), matchDone);
     }
 }

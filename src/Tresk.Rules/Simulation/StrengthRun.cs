@@ -16,30 +16,13 @@ public static class StrengthRun
     /// <param name="units">Matches in a plain run, pairs in a duplicate run.</param>
     public static StrengthSummary Run(StrengthSetup setup, int units, int jobs, Action? unitDone = null)
     {
-        var total = new StrengthSummary();
-        var gate = new object();
-        var stop = 0;
-        Parallel.For(0, units, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs) },
-            () => new StrengthSummary(),
-            (index, state, local) =>
-            {
-                if (Volatile.Read(ref stop) != 0)
-                {
-                    state.Stop();
-                    return local;
-                }
-                var first = PlayMatch(setup, index, swapped: false);
-                var second = setup.Duplicate ? PlayMatch(setup, index, swapped: true) : null;
-                local.AddUnit(first, second);
-                if (local.FirstViolation is not null) Interlocked.Exchange(ref stop, 1);
-                unitDone?.Invoke();
-                return local;
-            },
-            local =>
-            {
-                lock (gate) total.Add(local);
-            });
-        return total;
+        return ParallelUnits.Run<StrengthSummary>(units, jobs, (index, local) =>
+        {
+            var first = PlayMatch(setup, index, swapped: false);
+            var second = setup.Duplicate ? PlayMatch(setup, index, swapped: true) : null;
+            local.AddUnit(first, second);
+            return local.FirstViolation is not null;
+        }, static (total, local) => total.Add(local), unitDone);
     }
 
     /// <summary>One match; with <paramref name="swapped"/> strategy A sits at team 1.</summary>

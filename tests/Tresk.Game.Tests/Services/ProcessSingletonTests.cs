@@ -12,6 +12,9 @@ public sealed class ProcessSingletonTests
     [Fact]
     public void FirstInstanceSurvivesSceneChanges_AndLaterOnesRemoveThemselves()
     {
+        // Earlier tests in the process may have left their hosts with live process-wide instances.
+        RemoteServiceController.Instance?.DestroySelf();
+        AdController.Instance?.DestroySelf();
         var host = new HeadlessHost();
         var rig = new AdRig();
         (RemoteServiceController Remote, AdController Ads) Add(Scene scene)

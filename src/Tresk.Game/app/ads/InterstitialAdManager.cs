@@ -18,6 +18,7 @@ public sealed class InterstitialAdManager : IInterstitialAds, ILobbyInterstitial
 
     private readonly LocalAdService _service;
     private readonly IWallClock _clock;
+    private readonly Func<bool> _consented;
 
     public string AD_UNIT_ID;
     public bool isInitialized;
@@ -36,12 +37,17 @@ public sealed class InterstitialAdManager : IInterstitialAds, ILobbyInterstitial
     public int adShowCounter = 1;
     public int adShowFrequency = 3;
 
-    public InterstitialAdManager(LocalAdService service, IWallClock clock, string adUnitId)
+    /// <param name="consented">Whether the user allowed ads; asked before every load and show. Allowed when not given.</param>
+    public InterstitialAdManager(LocalAdService service, IWallClock clock, string adUnitId, Func<bool>? consented = null)
     {
         _service = service;
         _clock = clock;
         AD_UNIT_ID = adUnitId;
+        _consented = consented ?? (() => true);
     }
+
+    // A refusal stored in an earlier run never reached isEnabled, so the answer is asked each time.
+    private bool Enabled => isEnabled && _consented();
 
     public static InterstitialAdManager Instance
     {
@@ -50,7 +56,7 @@ public sealed class InterstitialAdManager : IInterstitialAds, ILobbyInterstitial
             if (_instance is null)
             {
                 var env = AdEnvironment.Current;
-                _instance = new InterstitialAdManager(env.Service, env.WallClock, env.Units.Interstitial);
+                _instance = new InterstitialAdManager(env.Service, env.WallClock, env.Units.Interstitial, () => LocalConsentService.Allows(env.Settings));
             }
             return _instance;
         }
@@ -88,7 +94,7 @@ public sealed class InterstitialAdManager : IInterstitialAds, ILobbyInterstitial
             interstitialAd.Destroy();
             interstitialAd = null;
         }
-        if (!isEnabled)
+        if (!Enabled)
         {
             Log.Write(TAG, "InterstitialAdManager:CreateAndLoad interstitial ad is disabled");
             return;
@@ -164,7 +170,7 @@ public sealed class InterstitialAdManager : IInterstitialAds, ILobbyInterstitial
     /// <summary>False when disabled (logged) or when there is nothing loaded or loading, in which case a load starts.</summary>
     private bool CanTryShow(string disabledMessage)
     {
-        if (!isEnabled)
+        if (!Enabled)
         {
             Log.Write(TAG, disabledMessage);
             return false;

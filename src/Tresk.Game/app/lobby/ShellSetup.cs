@@ -55,7 +55,7 @@ public static class ShellSetup
         var holder = new Node("ads");
         var consent = holder.AddComponent(new ConsentController(new LocalConsentService(context.Settings, context.MainThread)));
         var appOpen = new AppOpenAdManager(service, context.WallClock, env.Units.AppOpen);
-        var interstitial = processWide ? InterstitialAdManager.Instance : new InterstitialAdManager(service, context.WallClock, env.Units.Interstitial);
+        var interstitial = processWide ? InterstitialAdManager.Instance : new InterstitialAdManager(service, context.WallClock, env.Units.Interstitial, () => consent.CanRequestAds);
         var banner = processWide ? BannerAdManager.Instance : new BannerAdManager(service, env.Units.Banner, () => consent.CanRequestAds);
         var startup = holder.AddComponent(new AdsStartupController(service, consent, env.Units, banner, interstitial));
         var ads = new LocalAdsShell(startup, consent, service, appOpen, interstitial, banner);

@@ -3,7 +3,7 @@ using Tresk.Game.App.Ads;
 
 namespace Tresk.Game.Tests.Services;
 
-public sealed class BannerConsentTests
+public sealed class StoredConsentTests
 {
     [Theory]
     [InlineData(1, true)]    // allowed
@@ -37,5 +37,23 @@ public sealed class BannerConsentTests
         rig.Settings.SetInt(LocalConsentService.CONSENT_KEY, 2);
         banner.ShowAtBottom();
         Assert.False(banner.bannerView!.IsVisible);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(0, false)]
+    public void Interstitial_LoadsAndShowsOnlyWithTheStoredConsent(int stored, bool shown)
+    {
+        var rig = new AdRig();
+        rig.Settings.SetInt(LocalConsentService.CONSENT_KEY, stored);
+        var ads = new InterstitialAdManager(rig.Service, rig.Wall, "unit", () => LocalConsentService.Allows(rig.Settings));
+        ads.Init();
+        ads.CreateAndLoad();
+        rig.Run();
+
+        Assert.Equal(shown, ads.IsLoaded());
+        Assert.Equal(shown, ads.ShowIfCounterAndCooldownComplete());
+        Assert.Equal(shown, rig.Service.OnScreen is not null);
     }
 }
