@@ -67,6 +67,8 @@ internal static class DesktopApp
             Autoplay = options.Autoplay,
             Lifecycle = lifecycle,
             Random = options.Seed is { } seed ? new SeededRandomSource(seed) : new SystemRandomSource(),
+            Ads = common.ad.TableAds.Process,
+            LeaveAfterTricks = options.Autoplay ? options.LeaveAfterTricks : null,
         };
         SceneHost.Open(host, options.Scene, options.Log, table);
 
