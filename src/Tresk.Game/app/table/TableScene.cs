@@ -60,6 +60,7 @@ public sealed partial class TableScene : Scene
         Dialogs = TableDialogs.Build(Root, view);
         BuildTouch(view);
         Controller = CreateController(view);
+        view.tableView.gameController = Controller;
         Keyboard = Root.AddChild(new Node("keyboard")).AddComponent(new TableKeyboard(this));
         Dialogs.WireMatch(this);
     }
@@ -244,6 +245,7 @@ public sealed partial class TableScene : Scene
             if (place > 0) seat.viewParticipantInfo?.SetProfilePicture(ViewSprite.OfGlyph(SeatInitials[place], SeatInitials[place], SeatColours[place]));
             view.seatViews.Add(seat);
         }
+        Root.AddChild(new Node("tableView")).AddComponent(view.tableView);
         var chip = Root.AddChild(new PanelNode("dealerChip")
         {
             Size = new Vector2(64, 64),

@@ -148,7 +148,8 @@ public sealed partial class GameViewController
         runner.LocalMove(node, hand.cardInHandPosition, time).SetDelay(DealMoveDelay).SetEase(Ease.OutQuad)
             .OnStart(() => node.SetActive(true));
         runner.Rotate(node, 0, time / 2).SetDelay(DealMoveDelay);
-        runner.Scale(node, card.viewScale, time).SetDelay(DealMoveDelay);
+        // A card bound for another seat shrinks to that hand's size on the way, as if going across the table.
+        runner.Scale(node, isUser ? card.viewScale : hand.Node.LocalScale, time).SetDelay(DealMoveDelay);
         if (!isUser && !hand.isCardVisible)
             runner.Fade(node, 0, hand.timeCardFadeOut).SetDelay(hand.delayCardFadeOut + DealMoveDelay);
     }

@@ -231,7 +231,7 @@ public sealed partial class GameViewController
         Remember(gameData);
         if (tDelaerChip is null || SeatAt(gameData.GetDealerSeat())?.rtDealerChip is not { } anchor) return;
         tDelaerChip.SetActive(true);
-        tDelaerChip.MoveTo(anchor.Position, timeMoveDealerChips);
+        tDelaerChip.MoveTo(anchor.Position, tableView.timeMoveDealerChips);
     }
 
     public void OnRoundComplete(IGameData gameData)

@@ -23,7 +23,12 @@ public sealed partial class GameViewController : Component, IGameViewController
     public DeckView deckView = null!;
     public List<HandView> handViews = new();
     public List<PlayedSetView> playedSetViews = new();
-    public List<SeatView> seatViews = new();
+
+    /// <summary>The table's places: the seat views by view position and the user's own hand, seat and played set.</summary>
+    public TableView tableView = new();
+
+    /// <summary>The seat views by view position (the table view's list).</summary>
+    public List<SeatView> seatViews => tableView.seatViews;
     public ScoreView? scoreView;
     public BidView? bidView;
     public TrumpSelectView? trumpSelectView;
@@ -69,9 +74,6 @@ public sealed partial class GameViewController : Component, IGameViewController
     public Rgba callPassBackgroundColor = new(0, 0, 0, 0.8039216f);
     public Rgba callBidBackgroundColor = new(0.3396226f, 0.2043367f, 0.05286579f, 0.8196079f);
 
-    /// <summary>Seconds the dealer marker takes to move to the next dealer.</summary>
-    public float timeMoveDealerChips = 0.5f;
-
     public int SeatCount => handViews.Count;
 
     /// <summary>The user's seat as the match data last gave it (0 in the single-player match).</summary>
@@ -81,8 +83,19 @@ public sealed partial class GameViewController : Component, IGameViewController
     {
         InitAllViews();
         WireButtons();
+        if (Context is { } context) context.Viewport.Resized += OnViewportResized;
         FireViewStarted();
     }
+
+    protected override void OnDestroy()
+    {
+        if (Context is { } context) context.Viewport.Resized -= OnViewportResized;
+    }
+
+    // A new window shape may move the seats' anchors; the hands follow them.
+    private void OnViewportResized(Tresk.Engine.Rendering.Viewport viewport) => UpdateHandViewPositionBySeat();
+
+    public TableView GetTableView() => tableView;
 
     protected override void OnUpdate(double deltaSeconds)
     {
@@ -127,14 +140,26 @@ public sealed partial class GameViewController : Component, IGameViewController
             deckView.Node.SetActive(false);
         }
         foreach (var seat in seatViews) seat.viewParticipantInfo?.tlCircle?.SetVisible(false);
+        tableView.userHandView = handViews.Count > 0 ? handViews[0] : null;
+        tableView.userPlayedSetView = playedSetViews.Count > 0 ? playedSetViews[0] : null;
+        tableView.userSeatView = tableView.GetSeatView(0);
         UpdateHandViewPositionBySeat();
         scoreView?.Node.SetActive(false);
         userTurnNotifier?.Node.SetActive(false);
         goTopGlassPanel?.SetActive(false);
     }
 
-    /// <summary>Hands keep their own anchors in this scene; the seat's place is where its badge stands.</summary>
-    public void UpdateHandViewPositionBySeat() { }
+    /// <summary>Moves every hand onto the seat view at the same view position (its depth stays its own).</summary>
+    public void UpdateHandViewPositionBySeat()
+    {
+        for (var v = 0; v < handViews.Count; v++)
+        {
+            if (tableView.GetSeatView(v) is not { Node: { } seat }) continue;
+            var hand = handViews[v].Node;
+            var at = seat.Position;
+            hand.Position = new System.Numerics.Vector3(at.X, at.Y, hand.Position.Z);
+        }
+    }
 
     private void WireButtons()
     {

@@ -63,6 +63,59 @@ public sealed class TableViewTests
         Assert.False(rig.View.deckView.Node.ActiveSelf);
     }
 
+    [Fact]
+    public void Deal_CardsForOtherSeats_ShrinkToTheirHandOnTheWay_AndFadeWhenTheHandHidesCards()
+    {
+        var rig = new TableRig(seed: 6, frameTime: 0.005);
+        rig.RunUntil(() => rig.State == GameState.GS_CARD_DISTRIBUTING, 1, "the deal");
+        var start = rig.Audio.TimesOf("dealCard")[0];
+        var firstRound = Enumerable.Range(0, 4)
+            .Select(seat => (seat, card: rig.View.deckView.GetCardView(rig.Data.GetParticipantCardInSeat(seat, 0)!.GetRawValue() - 1)!))
+            .ToArray();
+
+        // Every first-round card is in flight and none has begun to fade yet.
+        rig.RunUntil(() => rig.Host.Now >= start + 0.5, 1);
+        Assert.All(firstRound, x => Assert.Equal(1f, x.card.GetAlpha()));
+
+        // All have landed, before the hands spread.
+        rig.RunUntil(() => rig.Host.Now >= start + 1.15, 2);
+        foreach (var (seat, card) in firstRound)
+        {
+            var hand = rig.View.handViews[seat];
+            var expected = seat == 0 ? card.viewScale : hand.Node.LocalScale;
+            Assert.True(Vector3.Distance(expected, card.Node.LocalScale) < 1e-4f, $"seat {seat}: scale {card.Node.LocalScale}, expected {expected}");
+            Assert.Equal(seat == 0 ? 1f : 0f, card.GetAlpha());
+        }
+        Assert.NotEqual(firstRound[0].card.viewScale, rig.View.handViews[1].Node.LocalScale);
+    }
+
+    [Fact]
+    public void Hands_StandOnTheirSeats_AndFollowThemWhenTheWindowIsResized()
+    {
+        var rig = new TableRig(seed: 3);
+        rig.Host.Step();
+        var table = rig.View.GetTableView();
+        Assert.Same(rig.View.handViews[0], table.userHandView);
+        Assert.Same(rig.View.playedSetViews[0], table.userPlayedSetView);
+        Assert.Same(rig.View.seatViews[0], table.userSeatView);
+        Assert.Same(rig.Controller, table.gameController);
+        AssertHandsOnSeats();
+
+        for (var v = 0; v < 4; v++) table.seatViews[v].Node.AnchoredPosition += new Vector2(40 * (v + 1), -25 * v);
+        rig.Host.Viewport.Resize(1024, 768);
+        AssertHandsOnSeats();
+
+        void AssertHandsOnSeats()
+        {
+            for (var v = 0; v < 4; v++)
+            {
+                var hand = rig.View.handViews[v].Node.Position;
+                var seat = table.GetSeatView(v)!.Node.Position;
+                Assert.True(Vector2.Distance(new Vector2(hand.X, hand.Y), new Vector2(seat.X, seat.Y)) < 1e-3f, $"hand {v} at {hand}, seat at {seat}");
+            }
+        }
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 1)]
