@@ -73,7 +73,9 @@ public sealed partial class TableScene : Scene
     private void AddBannerLayout()
     {
         if (_ads?.Banner is not { } banner) return;
-        var top = Root.Children.Where(n => n.Anchor.Y >= 1f || n.Name == "seat2").ToArray();
+        // The choosers in the middle step down with the partner's seat, so its bid bubble stays clear of them.
+        var top = Root.Children.Where(n => n.Anchor.Y >= 1f || n.Name == "seat2")
+            .Concat(new[] { View.bidView?.Node, View.trumpSelectView?.Node }.OfType<Node>()).ToArray();
         Root.AddComponent(new common.ad.UpdateTableUiForBanner(top, banner));
     }
 
