@@ -52,7 +52,8 @@ internal static class DesktopApp
         using var audio = audioReady.GetAwaiter().GetResult();
         Log.Write($"Sounds ready at {startup.Elapsed.TotalMilliseconds:F0} ms");
 
-        using var textures = new TextureLibrary(atlas);
+        using var avatars = AvatarPainter.Paint();
+        using var textures = new TextureLibrary(atlas, avatars);
         using var shapes = new Shapes();
         var renderer = new RaylibRenderer(textures, fonts, shapes);
         var host = new EngineHost(new Viewport(window.Width, window.Height), audio, settings: settings);
@@ -67,6 +68,8 @@ internal static class DesktopApp
             Autoplay = options.Autoplay,
             Lifecycle = lifecycle,
             Random = options.Seed is { } seed ? new SeededRandomSource(seed) : new SystemRandomSource(),
+            Ads = common.ad.TableAds.Process,
+            LeaveAfterTricks = options.Autoplay ? options.LeaveAfterTricks : null,
         };
         SceneHost.Open(host, options.Scene, options.Log, table);
 

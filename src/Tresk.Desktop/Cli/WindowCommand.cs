@@ -75,6 +75,7 @@ public static class WindowCommand
             new Option<bool>("--stats") { Description = "Print frame count, CPU time per frame and time to first frame on exit.", Hidden = true },
             new Option<int?>("--seed") { Description = "Seed the table's deals and computer players.", Hidden = true },
             timeScale,
+            new Option<int?>("--leave-after-tricks") { Description = "With --autoplay, go back to the lobby after this many tricks.", Hidden = true },
         ];
         foreach (var option in options) root.Options.Add(option);
         root.SetAction(result => DesktopApp.Run(Read(result, Environment.GetEnvironmentVariable(LogVariable))));
@@ -91,5 +92,6 @@ public static class WindowCommand
         Uncapped: result.GetValue<bool>("--uncapped"),
         Stats: result.GetValue<bool>("--stats"),
         Seed: result.GetValue<int?>("--seed"),
-        TimeScale: result.GetValue<double?>("--time-scale") ?? 1);
+        TimeScale: result.GetValue<double?>("--time-scale") ?? 1,
+        LeaveAfterTricks: result.GetValue<int?>("--leave-after-tricks"));
 }

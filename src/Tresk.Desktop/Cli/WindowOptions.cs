@@ -11,6 +11,7 @@ namespace Tresk.Desktop.Cli;
 /// <param name="Stats">Print frame and start-up figures to stdout on exit.</param>
 /// <param name="Seed">Seeds the table's deals and computer players, for pictures that can be taken again.</param>
 /// <param name="TimeScale">Game seconds per wall second (debug).</param>
+/// <param name="LeaveAfterTricks">An autoplayed table goes back to the lobby after this many tricks (for runs through the whole app).</param>
 internal sealed record WindowOptions(
     string? DataDirectory,
     bool Log,
@@ -21,4 +22,5 @@ internal sealed record WindowOptions(
     bool Uncapped,
     bool Stats,
     int? Seed = null,
-    double TimeScale = 1);
+    double TimeScale = 1,
+    int? LeaveAfterTricks = null);

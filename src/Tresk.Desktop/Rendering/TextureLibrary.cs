@@ -13,9 +13,12 @@ internal sealed class TextureLibrary : IDisposable
     private readonly Texture2D _dot;
     private readonly HashSet<string> _reportedMissing = new();
 
-    public TextureLibrary(CardAtlas cards)
+    private readonly AvatarPainter? _avatars;
+
+    public TextureLibrary(CardAtlas cards, AvatarPainter? avatars = null)
     {
         _cards = cards;
+        _avatars = avatars;
         var white = Raylib.GenImageColor(4, 4, Color.White);
         _white = Raylib.LoadTextureFromImage(white);
         Raylib.UnloadImage(white);
@@ -48,6 +51,14 @@ internal sealed class TextureLibrary : IDisposable
             case TextureIds.Dot:
                 region = new TextureRegion(_dot, new Rectangle(0, 0, _dot.Width, _dot.Height), false);
                 return true;
+        }
+
+        if (_avatars is not null && id.StartsWith(Tresk.Game.App.Resources.AvatarTextureIds.Prefix, StringComparison.Ordinal)
+            && int.TryParse(id.AsSpan(Tresk.Game.App.Resources.AvatarTextureIds.Prefix.Length), out var avatar)
+            && avatar >= 0 && avatar < AvatarPainter.Count)
+        {
+            region = new TextureRegion(_avatars.Texture, AvatarPainter.Source(avatar), true);
+            return true;
         }
 
         if (_reportedMissing.Add(id)) Log.Warn($"Renderer: no texture named '{id}'; nodes using it are not drawn");

@@ -43,6 +43,4 @@ public partial class Node
             if (c is T t) results.Add(t);
         foreach (var child in _children) child.GetComponentsInChildren(results, includeInactive);
     }
-
-    internal void RemoveComponent(Component component) => _components.Remove(component);
 }

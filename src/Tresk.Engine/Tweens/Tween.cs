@@ -165,8 +165,6 @@ public abstract class Tween
         Elapsed = 0;
     }
 
-    internal void ResetForReuse() => Rewind();
-
     private bool _beganOnce;
 
     private void Begin()

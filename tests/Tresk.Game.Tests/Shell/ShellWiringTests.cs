@@ -108,6 +108,12 @@ public sealed class ShellWiringTests
         var promo = host.Scenes.Active.Root.FindInChildren("btnPromo")!;
         Assert.False(promo.ActiveSelf);   // no promotion is stored
         Assert.True(promo.WorldBounds.Y >= banner.WorldBounds.YMax - 0.5f, "the promotion button would sit under the banner");
+        var lobby = ((LobbyScene)host.Scenes.Active).Controller!;
+        lobby.ShowSettingsView();
+        host.Advance(1);
+        var settings = lobby.settingsView!.WorldBounds;
+        Assert.True(settings.Y >= banner.WorldBounds.YMax && settings.YMax <= host.Viewport.VisibleWorldSize.Y / 2,
+            $"the settings view ({settings.Y:F0} to {settings.YMax:F0}) does not fit between the banner and the top edge");
     }
 
     [Fact]

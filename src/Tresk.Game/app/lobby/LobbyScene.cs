@@ -15,7 +15,10 @@ namespace Tresk.Game.App.Lobby;
 public sealed class LobbyScene : Scene
 {
     public static readonly Vector2 SettingsSize = new(1000, 1230);
-    public const float SettingsScale = 0.82f;
+    public const float SettingsScale = 0.78f;
+
+    /// <summary>The settings view sits this far above the middle, clear of the banner along the bottom edge.</summary>
+    public const float SettingsLift = 40f;
 
     private readonly ShellServices _services;
 
@@ -97,7 +100,7 @@ public sealed class LobbyScene : Scene
     {
         // The view keeps its full size in its own units and is shown smaller, so even the tall
         // version with the privacy row fits the screen's height.
-        var frame = Root.AddChild(new Node("settingsFrame") { LocalScale = new Vector3(SettingsScale, SettingsScale, 1), SortingOrder = 20 });
+        var frame = Root.AddChild(new Node("settingsFrame") { LocalScale = new Vector3(SettingsScale, SettingsScale, 1), AnchoredPosition = new Vector2(0, SettingsLift), SortingOrder = 20 });
         var view = ShellUi.Dialog(frame, "settingsView", SettingsSize, "Settings");
         lobby.settingsView = view;
         lobby.animSettingsView = Animator(view);

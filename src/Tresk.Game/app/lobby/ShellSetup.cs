@@ -61,6 +61,12 @@ public static class ShellSetup
         var ads = new LocalAdsShell(startup, consent, service, appOpen, interstitial, banner);
         holder.AddComponent(new AdScreens(service, consent.Service, banner));
 
+        // Nobody is at the keyboard to close a house ad while the computer plays.
+        if (autoPlayAfter is { } autoClose)
+            service.OnScreenChanged += ad =>
+            {
+                if (ad is not null) context.Scheduler.After(autoClose, () => { if (service.OnScreen == ad) ad.Close(); });
+            };
         var addresses = ServiceAddresses.Read(context.Settings);
         var services = new ShellServices
         {

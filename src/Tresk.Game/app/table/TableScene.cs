@@ -59,10 +59,24 @@ public sealed partial class TableScene : Scene
         BuildHud(view);
         Dialogs = TableDialogs.Build(Root, view);
         BuildTouch(view);
+        _ads = _services.Ads?.Invoke();
         Controller = CreateController(view);
         view.tableView.gameController = Controller;
+        AddBannerLayout();
         Keyboard = Root.AddChild(new Node("keyboard")).AddComponent(new TableKeyboard(this));
         Dialogs.WireMatch(this);
+    }
+
+    private common.ad.TableAds? _ads;
+
+    /// <summary>The banner runs across the top: what is anchored to the top edge, and the partner's seat, move below it.</summary>
+    private void AddBannerLayout()
+    {
+        if (_ads?.Banner is not { } banner) return;
+        // The choosers in the middle step down with the partner's seat, so its bid bubble stays clear of them.
+        var top = Root.Children.Where(n => n.Anchor.Y >= 1f || n.Name == "seat2")
+            .Concat(new[] { View.bidView?.Node, View.trumpSelectView?.Node }.OfType<Node>()).ToArray();
+        Root.AddComponent(new common.ad.UpdateTableUiForBanner(top, banner));
     }
 
     private GameController CreateController(GameViewController view)
@@ -93,6 +107,8 @@ public sealed partial class TableScene : Scene
             ExitDialog = Dialogs.Exit,
             SavedMatches = new GameControllerSaveStore(_services.Files),
             RunOnMainThread = action => Context.MainThread.Enqueue(action),
+            Interstitial = _ads?.Interstitial,
+            Banner = _ads?.Banner,
         })
         {
             isUserAutoPlay = _services.Autoplay,
@@ -108,6 +124,7 @@ public sealed partial class TableScene : Scene
     {
         if (!Controller.Start()) Log.Warn("The table could not start its match");
         if (_services.Autoplay) Controller.StateChanged += CloseScoreboardLater;
+        if (_services.Autoplay && _services.LeaveAfterTricks is { } tricks) LeaveAfter(tricks);
         if (_services.Lifecycle is { } life)
         {
             life.FocusChanged += Controller.OnApplicationFocus;
@@ -125,6 +142,18 @@ public sealed partial class TableScene : Scene
             life.Quitting -= Controller.OnApplicationQuit;
         }
         Controller.Stop();
+    }
+
+    /// <summary>Counts taken tricks and goes home once enough are done, as the Home button would.</summary>
+    private void LeaveAfter(int tricks)
+    {
+        var taken = 0;
+        Controller.StateChanged += state =>
+        {
+            if (state != GameState.GS_GAINER_TAKING_CARD || ++taken != tricks) return;
+            Log.Write($"Leaving the table after {taken} tricks");
+            Scheduler.After(0.5, () => new TableSceneLoader(this).LoadScene(Splash.SplashController.LOBBY_SCENE));
+        };
     }
 
     /// <summary>With the computer in the user's seat nobody closes a game's scoreboard, so the table does after a while.</summary>

@@ -26,6 +26,12 @@ public sealed class TableServices
     /// <summary>Where Home and Leave go; when null the table stays.</summary>
     public ISceneLoader? Scenes { get; init; }
 
+    /// <summary>With the computer in the user's seat, the table goes back to the lobby after this many tricks.</summary>
+    public int? LeaveAfterTricks { get; init; }
+
+    /// <summary>The table's ads, asked for when the table is built; without them the table shows none.</summary>
+    public Func<common.ad.TableAds>? Ads { get; init; }
+
     /// <summary>Decides for a seat; the standard computer player by default.</summary>
     public Func<IRandomSource, int, IComputerPlayer>? ComputerForSeat { get; init; }
 }

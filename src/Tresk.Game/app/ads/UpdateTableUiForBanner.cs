@@ -1,0 +1,26 @@
+using System.Numerics;
+using Tresk.Engine.Nodes;
+
+namespace common.ad;
+
+/// <summary>
+/// On the table, whose banner runs across the top edge: lowers what sits along that edge (the partner's
+/// seat, the small scoreboard, the corner buttons) by the banner's height so the banner covers none of it.
+/// </summary>
+public sealed class UpdateTableUiForBanner : AbstractUpdateUiForBanner
+{
+    private readonly Node[] _topNodes;
+    private Vector2[] _positions = [];
+
+    public UpdateTableUiForBanner(IEnumerable<Node> topNodes, BannerAdManager? banner = null) : base(banner) => _topNodes = [.. topNodes];
+
+    public IReadOnlyList<Node> TopNodes => _topNodes;
+
+    public override void InitOriginalPositions() => _positions = [.. _topNodes.Select(n => n.AnchoredPosition)];
+
+    public override void UpdateUi(float adHeight)
+    {
+        for (var i = 0; i < _topNodes.Length && i < _positions.Length; i++)
+            _topNodes[i].AnchoredPosition = _positions[i] - new Vector2(0, adHeight);
+    }
+}
