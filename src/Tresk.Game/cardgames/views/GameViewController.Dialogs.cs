@@ -110,6 +110,7 @@ public sealed partial class GameViewController
     public void ShowTopGlassPanel(float time)
     {
         if (goTopGlassPanel is null) return;
+        HoldTurnPulse();
         goTopGlassPanel.KillTweens();
         goTopGlassPanel.SetActive(true);
         if (imgTopGlassPanel is null) return;
@@ -119,6 +120,7 @@ public sealed partial class GameViewController
     public void HideTopGlassPanel(float time)
     {
         if (goTopGlassPanel is null) return;
+        ReleaseTurnPulse();
         if (imgTopGlassPanel is null || time <= 0)
         {
             if (imgTopGlassPanel is not null) imgTopGlassPanel.Color = imgTopGlassPanel.Color with { A = 0 };
@@ -127,5 +129,23 @@ public sealed partial class GameViewController
         }
         var panel = goTopGlassPanel;
         NodeTweens.RunnerOf(imgTopGlassPanel).FadeColor(imgTopGlassPanel, 0, time).OnComplete(() => panel.SetActive(false));
+    }
+
+    // While a popup dims the table the turn pulse holds still behind it: nothing there moves then,
+    // so the window can sleep until the popup is answered.
+    private bool _turnPulseHeld;
+
+    private void HoldTurnPulse()
+    {
+        if (userTurnNotifier is not { isPaused: false } notifier || !notifier.Node.ActiveSelf) return;
+        notifier.Pause();
+        _turnPulseHeld = true;
+    }
+
+    private void ReleaseTurnPulse()
+    {
+        if (!_turnPulseHeld) return;
+        _turnPulseHeld = false;
+        if (userTurnNotifier is { } notifier && notifier.Node.ActiveSelf) notifier.isPaused = false;
     }
 }

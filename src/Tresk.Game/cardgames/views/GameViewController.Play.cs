@@ -35,6 +35,7 @@ public sealed partial class GameViewController
             notifier.SetValueTo(0);
             notifier.Node.SetActive(true);
             notifier.FadeIn();
+            if (goTopGlassPanel is { ActiveSelf: true }) HoldTurnPulse();
         }
         IsUserTurnShown = true;
         UserTurnStarted?.Invoke();
@@ -81,6 +82,7 @@ public sealed partial class GameViewController
 
     private void StopTurnNotifier()
     {
+        _turnPulseHeld = false;
         if (userTurnNotifier is null) return;
         userTurnNotifier.Stop();
         userTurnNotifier.Node.SetActive(false);

@@ -171,6 +171,35 @@ public sealed class ResumeTests
         }
     }
 
+    [Theory]
+    [InlineData(false, 31)]
+    [InlineData(true, 32)]
+    public void SavedWithACompleteTrickWaitingToBeCollected_ReopensWithItOnTheBoard_AndCollectsIt(bool autoCollectAfter, int seed)
+    {
+        var rig = new TableRig(seed);
+        rig.Controller.isAutoCollectTricks = false;
+        PlayUntil(rig, GameState.GS_WAITING_TO_COMPARE, winBid: false, trump: 0);
+        var saved = Take(rig);
+        Assert.Equal(4, saved.Middle.Length);
+
+        var back = Reopen(rig);
+        back.Controller.isAutoCollectTricks = autoCollectAfter;
+        back.Host.Advance(0.3);
+        AssertSameTable(saved, back);
+        Assert.Equal(saved.Tricks, back.Data.trickRoundCount);
+
+        if (!autoCollectAfter)
+        {
+            // It rests with the trick down again until the touch that collects it.
+            back.Host.Advance(2);
+            Assert.Equal(GameState.GS_WAITING_TO_COMPARE, back.State);
+            AssertSameTable(saved, back);
+            back.Controller.CollectTricks();
+        }
+        back.RunUntil(() => back.Data.trickRoundCount == saved.Tricks + 1 && back.View.playedSetViews.Sum(v => v.CardCount) == 0, 4, "the trick's collection");
+        for (var seat = 0; seat < 4; seat++) Assert.Equal(saved.Hands[seat], back.DataHandRaws(seat));
+    }
+
     [Fact]
     public void DiamondsTrump_ResumesWithTheFacesSwapped_AndTheNextDealShowsTrueSuits()
     {

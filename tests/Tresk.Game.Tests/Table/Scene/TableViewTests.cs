@@ -90,6 +90,38 @@ public sealed class TableViewTests
     }
 
     [Fact]
+    public void TurnPulse_HoldsStillBehindAPopup_SoTheTableSleeps_AndPulsesAgainAfterIt()
+    {
+        var rig = new TableRig(seed: 3);
+        for (var step = rig.RunToUserStep(); step != UserStep.Card; step = rig.RunToUserStep())
+        {
+            if (step == UserStep.Trump) rig.Key(Key.H);
+            else if (step == UserStep.Bid && rig.View.bidView!.btnPass is { Interactable: true }) rig.Key(Key.P);
+            rig.Key(Key.Enter);
+        }
+        var pulse = rig.View.userTurnNotifier!;
+        var alphas = new HashSet<float>();
+        void Watch(double seconds)
+        {
+            alphas.Clear();
+            for (var end = rig.Host.Now + seconds; rig.Host.Now < end; rig.Host.Step()) alphas.Add(pulse.Node.Alpha);
+        }
+
+        rig.Key(Key.Escape);
+        rig.Host.Advance(1);
+        Assert.True(rig.View.exitDialog!.IsVisible());
+        rig.Host.Context.Redraw.MarkDrawn();
+        Assert.True(rig.Host.SecondsUntilWake() > 5, $"the table wants a frame in {rig.Host.SecondsUntilWake()} s behind the popup");
+        Watch(5);
+        Assert.Single(alphas);
+
+        rig.Key(Key.Escape);
+        Watch(5);
+        Assert.False(rig.View.exitDialog.IsVisible());
+        Assert.True(alphas.Count > 5, "the pulse did not go on after the popup closed");
+    }
+
+    [Fact]
     public void Hands_StandOnTheirSeats_AndFollowThemWhenTheWindowIsResized()
     {
         var rig = new TableRig(seed: 3);
