@@ -162,8 +162,10 @@ public sealed partial class TableScene : Scene
         if (state != GameState.GS_RESULT_SHOWING) return;
         Scheduler.After(AUTOPLAY_SCOREBOARD_SECONDS, () =>
         {
-            if (Controller.GetGameState() != GameState.GS_RESULT_SHOWING || Controller.gameData.IsMatchOver()) return;
-            View.scoreView?.btnClose?.Click();
+            if (Controller.GetGameState() != GameState.GS_RESULT_SHOWING) return;
+            // At the end of a match the computer starts the next one, as the user would with Play again.
+            if (Controller.gameData.IsMatchOver()) Controller.OnClickNewGame();
+            else View.scoreView?.btnClose?.Click();
         });
     }
 

@@ -1,0 +1,26 @@
+using cardgames.stats;
+using com.kelm.cardgames.core;
+using com.kelm.cardgames.quill;
+using Tresk.Engine.Hosting;
+using Tresk.Engine.Randomness;
+using Tresk.Engine.Storage;
+using Tresk.Game.App.Table;
+
+namespace Tresk.Game.Tests.Shell;
+
+public sealed class AutoplayMatchesTests
+{
+    [Fact]
+    public void AutoplayedTable_StartsTheNextMatchItself_SoMatchesKeepCounting()
+    {
+        var settings = new MemorySettingsStore();
+        settings.SetInt(GameSettings.KEY_SCORE_LENGTH, 26);
+        var host = new HeadlessHost(settings: settings) { FrameTime = 0.05 };
+        var session = new GameSession { type = GameMode.Tresk4 };
+        host.Load(new TableScene(new TableServices { Files = new MemoryFileStore(), Autoplay = true, Random = new SeededRandomSource(4), Session = session }));
+        var profile = new PlayerProfile(settings);
+        for (var minutes = 0; minutes < 240 && profile.GetMatchCompleteCount(GameMode.Tresk4) < 2; minutes++) host.Advance(60);
+        Assert.True(profile.GetMatchCompleteCount(GameMode.Tresk4) >= 2,
+            $"only {profile.GetMatchCompleteCount(GameMode.Tresk4)} matches completed in four hours of play");
+    }
+}
