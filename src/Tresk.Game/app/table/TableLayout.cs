@@ -56,7 +56,7 @@ public static class TableLayout
     [
         new(-590, 60),
         new(-110, -86),
-        new(-175, 0),
+        new(-190, 0),
         new(110, -86),
     ];
 
