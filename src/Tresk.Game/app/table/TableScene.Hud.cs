@@ -135,7 +135,7 @@ public sealed partial class TableScene
             SortingOrder = 150,
         });
         Text(notice, "yourTurn.text", "Your turn", Vector2.Zero, new Vector2(260, 54), 30, new Rgba(0.16f, 0.1f, 0.02f));
-        view.userTurnNotifier = notice.AddComponent(new FadeInOut
+        view.userTurnNotifier = notice.AddComponent(new TurnPulse
         {
             group = notice,
             timeStartDelay = 0,
