@@ -29,7 +29,7 @@ public static class ConsentDialogView
         // The line about the stored answer sits between the question and the buttons only when there is
         // one; without it the card is shorter, so the question and its answers stay together.
         var current = CurrentAnswerText(form);
-        var extra = current.Length > 0 ? 60f : 0f;
+        var extra = current.Length > 0 ? 45f : 0f;
         var panel = root.AddChild(new PanelNode("consent.panel")
         {
             Color = ShellUi.PanelFill,
