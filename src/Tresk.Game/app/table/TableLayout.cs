@@ -24,12 +24,15 @@ public static class TableLayout
         new(-760, 70),
     ];
 
-    /// <summary>Where each place's card lands in the middle: the four meet in a cross.</summary>
+    /// <summary>
+    /// Where each place's card lands in the middle: the four meet in a cross. The partner's card sits
+    /// a little low, clear of its tricks label when a banner moves that seat down.
+    /// </summary>
     public static readonly Vector2[] BoardSpots =
     [
         new(0, -110),
         new(205, 10),
-        new(0, 130),
+        new(0, 112),
         new(-205, 10),
     ];
 
@@ -45,13 +48,16 @@ public static class TableLayout
         new(200, 0),
     ];
 
-    /// <summary>The dealer marker beside each badge.</summary>
+    /// <summary>
+    /// The dealer marker beside each badge; at the side seats it sits beside the tricks label, towards
+    /// the middle and below the bid bubble, so it covers neither.
+    /// </summary>
     public static readonly Vector2[] DealerChipOffsets =
     [
         new(-590, 60),
-        new(0, -95),
-        new(-175, 0),
-        new(0, -95),
+        new(-110, -86),
+        new(-190, 0),
+        new(110, -86),
     ];
 
     public static readonly Vector2 DeckPosition = new(0, 10);
@@ -61,9 +67,9 @@ public static class TableLayout
     public static readonly Vector2 TurnNotifierPosition = new(0, -210);
 
     /// <summary>The small scoreboard's offset from the top-left corner.</summary>
-    public static readonly Vector2 SmallScoreboardOffset = new(200, -90);
+    public static readonly Vector2 SmallScoreboardOffset = new(200, -100);
 
-    public static readonly Vector2 SmallScoreboardSize = new(360, 140);
+    public static readonly Vector2 SmallScoreboardSize = new(360, 160);
 
     /// <summary>The top-right buttons' offset from that corner (the rightmost button's centre).</summary>
     public static readonly Vector2 CornerButtonsOffset = new(-95, -60);

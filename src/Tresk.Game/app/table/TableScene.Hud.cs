@@ -77,18 +77,19 @@ public sealed partial class TableScene
         });
         var gold = new Rgba(1f, 0.86f, 0.45f);
         var white = new Rgba(0.96f, 0.96f, 0.92f);
-        var rowA = new Vector2(0, 32);
-        var rowB = new Vector2(0, -8);
-        Text(board, "head.team", "", new Vector2(-110, 60), new Vector2(120, 30), 22, gold, TextAlign.Left);
-        Text(board, "head.total", "Points", new Vector2(20, 60), new Vector2(120, 30), 22, gold);
-        Text(board, "head.tricks", "Tricks", new Vector2(120, 60), new Vector2(120, 30), 22, gold);
+        // The column heads keep clear of the border and stay legible in the smallest window.
+        var rowA = new Vector2(0, 24);
+        var rowB = new Vector2(0, -14);
+        Text(board, "head.team", "", new Vector2(-110, 57), new Vector2(120, 30), 25, gold, TextAlign.Left);
+        Text(board, "head.total", "Points", new Vector2(20, 57), new Vector2(120, 30), 25, gold);
+        Text(board, "head.tricks", "Tricks", new Vector2(120, 57), new Vector2(120, 30), 25, gold);
         Text(board, "you", "You", rowA + new Vector2(-110, 0), new Vector2(120, 40), 30, white, TextAlign.Left);
         Text(board, "them", "Them", rowB + new Vector2(-110, 0), new Vector2(120, 40), 30, white, TextAlign.Left);
         view.yourTotalScoreSmallSoreText = Text(board, "you.total", "0/51", rowA + new Vector2(20, 0), new Vector2(120, 40), 30, white);
         view.opponentTotalScoreSmallScoreText = Text(board, "them.total", "0/51", rowB + new Vector2(20, 0), new Vector2(120, 40), 30, white);
         view.yourCurrentTricksGainSmallScoreText = Text(board, "you.tricks", "-", rowA + new Vector2(120, 0), new Vector2(120, 40), 30, white);
         view.opponentCurrentTricksGainSmallScoreText = Text(board, "them.tricks", "-", rowB + new Vector2(120, 0), new Vector2(120, 40), 30, white);
-        view.smallScoreboardTrumpText = Text(board, "trump", "", new Vector2(0, -48), new Vector2(size.X - 30, 34), 26, gold);
+        view.smallScoreboardTrumpText = Text(board, "trump", "", new Vector2(0, -55), new Vector2(size.X - 30, 34), 26, gold);
         view.goSmallScoreboard = board;
     }
 

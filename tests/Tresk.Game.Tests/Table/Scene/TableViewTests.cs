@@ -122,6 +122,31 @@ public sealed class TableViewTests
     }
 
     [Fact]
+    public void DealerMarker_AtEverySeat_CoversNoBadgeBubbleOrTricksLabel()
+    {
+        var rig = new TableRig(seed: 3);
+        rig.Host.Step();
+        var chip = rig.View.tDelaerChip!;
+        var parts = new List<(string Part, Tresk.Engine.Nodes.RectF Box)>();
+        for (var v = 1; v < 4; v++)
+        {
+            var badge = rig.View.seatViews[v].viewParticipantInfo!;
+            badge.tlCircle!.SetVisible(true);
+            badge.tlRoundRect!.SetVisible(true);
+            parts.Add(($"badge{v}", badge.Node.WorldBounds));
+            parts.Add(($"bubble{v}", badge.tlCircle.Node.WorldBounds));
+            parts.Add(($"tricks{v}", badge.tlRoundRect.Node.WorldBounds));
+        }
+        for (var v = 0; v < 4; v++)
+        {
+            chip.Position = rig.View.seatViews[v].rtDealerChip!.Position;
+            var box = chip.WorldBounds;
+            foreach (var (part, other) in parts)
+                Assert.False(box.X < other.XMax && other.X < box.XMax && box.Y < other.YMax && other.Y < box.YMax, $"the marker at seat {v} ({box.X},{box.Y},{box.XMax},{box.YMax}) covers {part} ({other.X},{other.Y},{other.XMax},{other.YMax})");
+        }
+    }
+
+    [Fact]
     public void Hands_StandOnTheirSeats_AndFollowThemWhenTheWindowIsResized()
     {
         var rig = new TableRig(seed: 3);
