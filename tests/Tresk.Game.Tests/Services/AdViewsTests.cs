@@ -57,6 +57,32 @@ public sealed class AdViewsTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ConsentDialog_KeepsTheQuestionAndItsAnswersTogetherInsideTheCard(bool askedBefore)
+    {
+        var rig = new AdRig();
+        var consent = new LocalConsentService(rig.Settings, rig.Queue);
+        if (askedBefore) rig.Settings.SetInt(LocalConsentService.CONSENT_KEY, 1);
+        if (askedBefore) consent.ShowPrivacyOptionsForm(_ => { }); else consent.Gather(_ => { });
+        var view = ConsentDialogView.Build(consent.OpenForm!, Screen);
+        Assert.Equal(askedBefore, ((TextNode)view.FindInChildren("consent.current")!).Text.Length > 0);
+
+        var panel = view.FindInChildren("consent.panel")!;
+        var message = view.FindInChildren("consent.message")!;
+        var accept = view.FindInChildren(ConsentDialogView.ACCEPT_BUTTON_NAME)!;
+        var messageBottom = message.AnchoredPosition.Y - message.Size.Y / 2;
+        var buttonsTop = accept.AnchoredPosition.Y + accept.Size.Y / 2;
+        var buttonsBottom = accept.AnchoredPosition.Y - accept.Size.Y / 2;
+        var gap = messageBottom - buttonsTop;
+        // With no answer line to make room for, the buttons follow the question closely.
+        Assert.InRange(gap, 0, askedBefore ? 160 : 80);
+        Assert.InRange(panel.Size.Y / 2 + buttonsBottom, 30, 80);
+        var title = view.FindInChildren("consent.title")!;
+        Assert.InRange(panel.Size.Y / 2 - title.AnchoredPosition.Y, 60, 120);
+    }
+
+    [Theory]
     [InlineData(AdPosition.Top, 1f)]
     [InlineData(AdPosition.Bottom, 0f)]
     public void BannerView_SitsOnItsEdgeAndOnlyWhenLoaded(AdPosition position, float edge)

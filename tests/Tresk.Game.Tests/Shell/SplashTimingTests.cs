@@ -97,6 +97,22 @@ public sealed class SplashTimingTests
         Assert.Equal(SplashController.SPLASH_SCENE, rig.Active);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LoadingBar_StepsAsideWhileTheConsentFormOrTheStartUpAdCoversTheSplash(bool consent)
+    {
+        var rig = new ShellRig();
+        rig.Ads.IsInitialized = true;
+        rig.StartSplash().Until(0.5);
+        var bar = rig.Host.Scenes.Active!.Root.FindInChildren("progress")!;
+        Assert.True(bar.ActiveSelf);
+        if (consent) rig.Ads.OpenForm(); else rig.Ads.RaiseLoaded();
+        rig.Until(1.0);
+        Assert.False(bar.ActiveSelf);
+        Assert.Equal(SplashController.SPLASH_SCENE, rig.Active);
+    }
+
     public enum AdAnswer { LoadedThenClosed, LoadFailed, LoadedButNotShowable }
 
     [Theory]

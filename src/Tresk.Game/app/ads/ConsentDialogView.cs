@@ -26,19 +26,24 @@ public static class ConsentDialogView
     public static Node Build(ConsentForm form, Vector2 screen)
     {
         var root = new PanelNode(ROOT_NAME) { Color = Rgba.Black.WithAlpha(0.75f), Size = screen, BlocksPointer = true, SortingOrder = 950 };
+        // The line about the stored answer sits between the question and the buttons only when there is
+        // one; without it the card is shorter, so the question and its answers stay together.
+        var current = CurrentAnswerText(form);
+        var extra = current.Length > 0 ? 45f : 0f;
         var panel = root.AddChild(new PanelNode("consent.panel")
         {
             Color = ShellUi.PanelFill,
             BorderColor = ShellUi.PanelEdge,
             BorderWidth = 4,
             CornerRadius = 32,
-            Size = new Vector2(1200, 700),
+            Size = new Vector2(1200, 580 + 2 * extra),
         });
-        ShellUi.Text(panel, "consent.title", TITLE, 64, ShellUi.Gold, new Vector2(0, 250));
-        ShellUi.Text(panel, "consent.message", MESSAGE, 38, ShellUi.Cream, new Vector2(0, 60), new Vector2(1040, 260), wrap: true);
-        ShellUi.Text(panel, "consent.current", CurrentAnswerText(form), 32, ShellUi.Cream, new Vector2(0, -110));
-        var accept = ShellUi.Button(panel, ACCEPT_BUTTON_NAME, "Allow ads", new Vector2(230, -240), new Vector2(380, 100), ShellUi.Secondary);
-        var decline = ShellUi.Button(panel, DECLINE_BUTTON_NAME, "No thanks", new Vector2(-230, -240), new Vector2(380, 100), ShellUi.Muted);
+        ShellUi.Text(panel, "consent.title", TITLE, 64, ShellUi.Gold, new Vector2(0, 195 + extra));
+        ShellUi.Text(panel, "consent.message", MESSAGE, 38, ShellUi.Cream, new Vector2(0, 25 + extra), new Vector2(1040, 220), wrap: true);
+        var buttonsY = -190 - extra;
+        ShellUi.Text(panel, "consent.current", current, 32, ShellUi.Cream, new Vector2(0, buttonsY + 120));
+        var accept = ShellUi.Button(panel, ACCEPT_BUTTON_NAME, "Allow ads", new Vector2(230, buttonsY), new Vector2(380, 100), ShellUi.Secondary);
+        var decline = ShellUi.Button(panel, DECLINE_BUTTON_NAME, "No thanks", new Vector2(-230, buttonsY), new Vector2(380, 100), ShellUi.Muted);
         accept.OnClick.AddListener(form.Accept);
         decline.OnClick.AddListener(form.Decline);
         return root;

@@ -276,7 +276,14 @@ public sealed class KitDemoScene : Scene
             SortingOrder = 300,
         });
         var text = strip.AddChild(new TextNode("toast.text") { FontSize = 34, Color = Cream });
-        Toast = strip.AddComponent(new Toast { message = text, fromTop = new Vector2(0, 620), fromBottom = new Vector2(0, -620) });
+        // The note at the top stops below the title instead of on it.
+        Toast = strip.AddComponent(new Toast
+        {
+            message = text,
+            fromTop = new Vector2(0, 620),
+            fromBottom = new Vector2(0, -620),
+            topPosition = new Vector2(0, 360),
+        });
         strip.SetActive(false);
     }
 }

@@ -49,6 +49,9 @@ public sealed class SplashController : Component
     /// <summary>The lobby was allowed to take over.</summary>
     public bool IsLobbyReleased { get; private set; }
 
+    /// <summary>The consent question or the start-up ad is on screen over the splash.</summary>
+    public bool IsCardShown { get; private set; }
+
     /// <summary>Clock time, seconds, of the release that took effect; NaN before it.</summary>
     public double ReleasedAt { get; private set; } = double.NaN;
 
@@ -156,11 +159,16 @@ public sealed class SplashController : Component
     private void OnConsentFormOpened() => OnMain(() =>
     {
         isConsentFormOpened = true;
+        IsCardShown = true;
         CancelGoToNextScene();
         _polling = false;
     });
 
-    private void OnConsentFormClosed() => OnMain(ReleaseLobby);
+    private void OnConsentFormClosed() => OnMain(() =>
+    {
+        IsCardShown = false;
+        ReleaseLobby();
+    });
 
     private void OnAppOpenLoaded() => OnMain(() =>
     {
@@ -168,6 +176,7 @@ public sealed class SplashController : Component
         CancelGoToNextScene();
         // An ad that cannot be shown would never close, and nothing else would let the lobby in.
         if (!_appOpen.IsAdAvailable) { ReleaseLobby(); return; }
+        IsCardShown = true;
         _appOpen.ShowAdIfAvailable();
     });
 
@@ -179,6 +188,7 @@ public sealed class SplashController : Component
 
     private void OnAppOpenClosed() => OnMain(() =>
     {
+        IsCardShown = false;
         CancelGoToNextScene();
         ReleaseLobby();
     });

@@ -36,7 +36,7 @@ public sealed class SplashScene : Scene
         {
             isAppOpenAdEnabled = _services.IsAppOpenAdEnabled,
         });
-        Root.AddComponent(new SplashProgress(Controller, fill, track.Size.X));
+        Root.AddComponent(new SplashProgress(Controller, fill, track.Size.X, track));
         RemoteStartup.Build(Root, _services.Addresses, Context.MainThread, _services.Web, _services.Files, _services.ProcessServices);
     }
 
