@@ -7,6 +7,7 @@ using Tresk.Game.App.Splash;
 
 namespace Tresk.Game.Tests.Shell;
 
+[Collection(Tresk.Game.Tests.Services.LogCollection.Name)]
 public sealed class LobbyTests
 {
     public enum Menu { None, Settings, RateUs, Statistics, Tutorial, Feedback }

@@ -4,6 +4,7 @@ using Tresk.Game.App.Sound;
 
 namespace Tresk.Game.Tests.Sound;
 
+[Collection(Tresk.Game.Tests.Services.LogCollection.Name)]
 public sealed class SoundControllerTests
 {
     [Theory]

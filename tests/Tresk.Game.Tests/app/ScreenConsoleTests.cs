@@ -3,6 +3,7 @@ using Tresk.Engine.Nodes;
 
 namespace Tresk.Game.Tests.app;
 
+[Collection(Tresk.Game.Tests.Services.LogCollection.Name)]
 public sealed class ScreenConsoleTests
 {
     private readonly SceneFixture _f = new();

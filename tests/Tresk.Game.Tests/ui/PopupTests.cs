@@ -4,6 +4,7 @@ using Tresk.Engine.Logging;
 
 namespace Tresk.Game.Tests.ui;
 
+[Collection(Tresk.Game.Tests.Services.LogCollection.Name)]
 public sealed class PopupTests
 {
     private readonly SceneFixture _f = new();
