@@ -11,11 +11,11 @@ public sealed class BannerLayoutTests
     // A 960 x 540 window over the 1920 x 1080 canvas: two canvas units per pixel.
     private const float Estimate = 320f * 2f * (2f + 50f) / 160f;
 
-    private static (AdRig Rig, BannerAdManager Banner, UpdateQuillUiForBanner Layout, Node Seat, Node Hand, Vector2[] Toast) Table()
+    private static (AdRig Rig, BannerAdManager Banner, UpdateQuillUiForBanner Layout, Node Seat, Node Hand, Vector2[] Toast) Table(Func<bool>? consented = null)
     {
         var rig = new AdRig();
         rig.Service.BannerHeightPixels = 60f;
-        var banner = new BannerAdManager(rig.Service, "unit");
+        var banner = new BannerAdManager(rig.Service, "unit", consented);
         var root = new Node("root");
         var seat = root.AddChild(new Node("seat") { AnchoredPosition = new Vector2(0, -400) });
         var hand = root.AddChild(new Node("hand") { LocalPosition = new Vector3(30, -420, 5) });
@@ -53,6 +53,25 @@ public sealed class BannerLayoutTests
         banner.Load();
         rig.Run();
         Assert.Equal(-400 + real, seat.AnchoredPosition.Y, 3);
+    }
+
+    [Fact]
+    public void AdsRefused_KeepsNoRoomForABannerThatWillNotCome_ButMakesItWhenOneLoadsLater()
+    {
+        var allowed = false;
+        var (rig, banner, layout, seat, _, toast) = Table(() => allowed);
+        banner.Init();
+        banner.CreateAndLoad();
+        layout.Init();
+        rig.Run();
+        Assert.Equal(-400f, seat.AnchoredPosition.Y, 3);
+        Assert.Equal(-300f, toast[0].Y, 3);
+
+        allowed = true;
+        banner.CreateAndLoad();
+        rig.Run();
+        Assert.True(layout.isAdjustedForBanner);
+        Assert.Equal(-400 + 124f, seat.AnchoredPosition.Y, 3);
     }
 
     [Fact]

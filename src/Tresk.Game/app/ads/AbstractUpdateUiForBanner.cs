@@ -42,7 +42,9 @@ public abstract class AbstractUpdateUiForBanner : Component
         mBannerAdManager ??= BannerAdManager.Instance;
         _handler = OnBannerLoaded;
         mBannerAdManager.onLoad = _handler;
-        if (isEnabled) UpdateUi(GetAdHeight());
+        // No room is kept for a banner that will never come (ads refused or switched off); should one
+        // load later, the load event makes the room then.
+        if (isEnabled && mBannerAdManager.CanShow) UpdateUi(GetAdHeight());
     }
 
     /// <summary>Remembers where the moved elements sit before any shift.</summary>

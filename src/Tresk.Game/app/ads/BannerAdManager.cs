@@ -49,6 +49,9 @@ public sealed class BannerAdManager : IBannerAds, ILobbyBanner
 
     // The answer may come from an earlier run, before anything switched this manager off, so it is
     // checked here rather than trusted to whoever enables the banner.
+    /// <summary>Whether a banner may be loaded and shown now: switched on and allowed by the user's stored answer.</summary>
+    public bool CanShow => isEnabled && _consented();
+
     private bool MayShow()
     {
         if (!isEnabled) return false;
