@@ -12,17 +12,7 @@ public sealed partial class BidView
     /// <summary>Builds the chooser at <paramref name="position"/> under <paramref name="parent"/>: five bid toggles over a pass and a bid button.</summary>
     public static BidView Build(Node parent, Vector2 position)
     {
-        var root = parent.AddChild(new PanelNode("BidView")
-        {
-            Size = PanelSize,
-            AnchoredPosition = position,
-            Color = new Rgba(0.1f, 0.14f, 0.2f, 0.96f),
-            BorderColor = new Rgba(1f, 0.86f, 0.45f, 0.7f),
-            BorderWidth = 3,
-            CornerRadius = 26,
-            BlocksPointer = true,
-            SortingOrder = 150,
-        });
+        var root = ChooserPanel.Create(parent, "BidView", PanelSize, position);
         root.AddChild(new TextNode("title", "Your bid") { AnchoredPosition = new Vector2(0, 145), Size = new Vector2(600, 56), FontSize = 44 });
 
         var container = root.AddChild(new Node("toggles") { Size = new Vector2(PanelSize.X - 60, ToggleSize.Y), AnchoredPosition = new Vector2(0, 30) });

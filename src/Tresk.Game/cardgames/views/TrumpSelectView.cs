@@ -52,17 +52,7 @@ public sealed class TrumpSelectView : BasePopupView, ITrumpSelectView
     /// <summary>Builds the chooser, hidden, at <paramref name="position"/> under <paramref name="parent"/>.</summary>
     public static TrumpSelectView Build(Node parent, Vector2 position)
     {
-        var root = parent.AddChild(new PanelNode("TrumpSelectView")
-        {
-            Size = PanelSize,
-            AnchoredPosition = position,
-            Color = new Rgba(0.1f, 0.14f, 0.2f, 0.96f),
-            BorderColor = new Rgba(1f, 0.86f, 0.45f, 0.7f),
-            BorderWidth = 3,
-            CornerRadius = 26,
-            BlocksPointer = true,
-            SortingOrder = 150,
-        });
+        var root = ChooserPanel.Create(parent, "TrumpSelectView", PanelSize, position);
         root.AddChild(new TextNode("title", "Choose trump") { AnchoredPosition = new Vector2(0, 160), Size = new Vector2(600, 56), FontSize = 44 });
         var group = new ToggleGroup();
         var toggles = new List<ToggleNode>();
