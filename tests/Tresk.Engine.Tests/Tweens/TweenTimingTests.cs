@@ -8,13 +8,7 @@ namespace Tresk.Engine.Tests.Tweens;
 
 public sealed class TweenTimingTests
 {
-    private static (HeadlessHost Host, Node Node, TweenRunner Tweens) Setup()
-    {
-        var host = new HeadlessHost();
-        var node = new Node("n");
-        host.Load(new Scene("t", s => s.Root.AddChild(node)));
-        return (host, node, node.Scene!.Tweens);
-    }
+    private static (HeadlessHost Host, Node Node, TweenRunner Tweens) Setup() => TweenStage.Create();
 
     [Theory]
     [InlineData(0.05, 0.0)]
