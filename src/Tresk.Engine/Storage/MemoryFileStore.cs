@@ -8,12 +8,22 @@ public sealed class MemoryFileStore : IFileStore
     /// <summary>Files moved aside, by their new name.</summary>
     public Dictionary<string, string> Aside { get; } = new();
 
+    /// <summary>When set, every write fails with this reason (a full or read-only disk).</summary>
+    public string? FailWritesWith { get; set; }
+
+    public event Action<string>? WriteFailed;
+
     public bool Exists(string name) => _files.ContainsKey(name);
 
     public string? ReadText(string name) => _files.GetValueOrDefault(name);
 
     public bool WriteText(string name, string text)
     {
+        if (FailWritesWith is { } problem)
+        {
+            WriteFailed?.Invoke(problem);
+            return false;
+        }
         _files[name] = text;
         return true;
     }
