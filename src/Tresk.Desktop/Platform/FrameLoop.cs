@@ -25,6 +25,9 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, IRenderer re
     /// <summary>Raised when the window is minimised (true) or restored (false).</summary>
     public event Action<bool>? MinimisedChanged;
 
+    /// <summary>Polled each turn: true when a second start asked this window to come forward.</summary>
+    public Func<bool>? RaiseRequested { get; set; }
+
     /// <summary>Runs until the window closes, the game quits or the exit time passes; false when a requested screenshot could not be written.</summary>
     public bool Run(Func<bool> quitRequested)
     {
@@ -41,6 +44,7 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, IRenderer re
             var closing = window.ShouldClose || quitRequested()
                           || (options.ExitAfterSeconds is { } limit && now >= limit);
 
+            if (RaiseRequested?.Invoke() == true) BringForward();
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) { window.ToggleFullscreen(); forceDraw = true; }
             if ((bool)Raylib.IsWindowFocused() != focused) { focused = !focused; forceDraw = true; FocusChanged?.Invoke(focused); }
             if ((bool)Raylib.IsWindowMinimized() != minimised) { minimised = !minimised; MinimisedChanged?.Invoke(minimised); }
@@ -83,6 +87,13 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, IRenderer re
         Stats.Finish(clock.Elapsed, Process.GetCurrentProcess().TotalProcessorTime - cpuStart);
         Log.Write($"Frame loop ended: {Stats}");
         return ok;
+    }
+
+    private static void BringForward()
+    {
+        if (Raylib.IsWindowMinimized()) Raylib.RestoreWindow();
+        Raylib.SetWindowFocused();
+        Log.Write("A second start asked for this window: brought forward");
     }
 
     /// <summary>
