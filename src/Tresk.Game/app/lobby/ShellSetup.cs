@@ -46,6 +46,7 @@ public static class ShellSetup
             PlayerProfile.Instance = profile;
         }
         var toast = ShellToast.Build(context.Scenes.Persistent.Root);
+        WriteFailureNotice.Watch(toast, context.MainThread, context.Settings, files);
         var service = new LocalAdService(context.MainThread, context.Scheduler);
         var env = new AdEnvironment(service, context.WallClock, AdUnits.Read(context.Settings), context.Settings);
         if (processWide) AdEnvironment.Install(env);
