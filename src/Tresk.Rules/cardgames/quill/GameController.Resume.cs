@@ -47,6 +47,7 @@ public sealed partial class GameController
         }
 
         gameData = loaded;
+        WatchProgress();
         var state = State;
         Log.Write("Resuming At: " + state);
         SetGameLength(gameData.gameLength);
@@ -68,7 +69,9 @@ public sealed partial class GameController
             case GameState.GS_CARD_DISTRIBUTING:
             case GameState.GS_BIDDING_CALL:
                 uiController.OnStartNewGame(gameData);
-                gameData.trumpType = SPADE;
+                // Nothing is swapped during the bidding: the trump a computer bid named so far is
+                // only its proposal and must survive, or a won bid would play on with spades.
+                if (state == GameState.GS_CARD_DISTRIBUTING) gameData.trumpType = SPADE;
                 uiController.OnCardDistributed(gameData, false, false);
                 uiController.HideParticipantInfoView(USER_SEAT, gameData);
                 isResuming = false;

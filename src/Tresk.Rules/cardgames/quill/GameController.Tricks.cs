@@ -191,8 +191,8 @@ public sealed partial class GameController
     {
         State = GameState.GS_COMPARING;
         var gainer = gameData.GetGainer();
-        if (gainer is >= 0 and <= 3) gameData.AddLeadGain(gainer);
-        else Log.Warn("Wrong gainer value");
+        if (gainer is < 0 or > 3) gainer = RecoverTrickWinner();
+        gameData.AddLeadGain(gainer);
         gameData.firstPlayingPlayer = gameData.nextPlayer = gameData.currentLeadGainer = gainer;
         gameData.deck.Add(gameData.middleCards);
         gameData.middleCards.Clear();
