@@ -15,7 +15,10 @@ namespace Tresk.Desktop.Platform;
 internal sealed class FrameLoop(GameWindow window, EngineHost host, IRenderer renderer, FrameLoopOptions options)
 {
     private readonly RaylibInputFeeder _input = new();
+    private const int MaxFaultsInARow = 30;
+
     private readonly FramePlanner _planner = new(host);
+    private int _faultsInARow;
 
     public FrameStats Stats { get; } = new();
 
@@ -52,7 +55,22 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, IRenderer re
 
             var hadInput = _input.Feed(host.Input);
             var shoot = closing && options.ScreenshotFile is not null;
-            var turn = _planner.Turn(now * options.TimeScale, hadInput, forceDraw || shoot || options.Uncapped);
+            LoopTurn turn;
+            try
+            {
+                turn = _planner.Turn(now * options.TimeScale, hadInput, forceDraw || shoot || options.Uncapped);
+                _faultsInARow = 0;
+            }
+            // The table answers its own faults; one anywhere else is logged and the loop goes on,
+            // unless every frame fails, when the program ends through the usual save-and-quit path.
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                Log.Warn($"A frame failed outside the table: {e}");
+                if (++_faultsInARow >= MaxFaultsInARow) { Log.Warn("Every frame fails; closing"); break; }
+                if (closing) break;
+                Raylib.PollInputEvents();
+                continue;
+            }
             // A minimised window keeps its game time running but has nothing to show.
             if (turn.Draw && Raylib.IsWindowMinimized() && !shoot)
             {

@@ -123,6 +123,7 @@ public sealed partial class TableScene : Scene
     protected override void OnStart()
     {
         if (!Controller.Start()) Log.Warn("The table could not start its match");
+        WatchForFaults();
         if (_services.Autoplay) Controller.StateChanged += CloseScoreboardLater;
         if (_services.Autoplay && _services.LeaveAfterTricks is { } tricks) LeaveAfter(tricks);
         if (_services.Lifecycle is { } life)
@@ -135,6 +136,7 @@ public sealed partial class TableScene : Scene
 
     protected override void OnEnd()
     {
+        StopWatchingForFaults();
         if (_services.Lifecycle is { } life)
         {
             life.FocusChanged -= Controller.OnApplicationFocus;
