@@ -214,7 +214,7 @@ public sealed partial class GameController
         mStatManager.MatchPlayedOnce();
         mStatManager.SetSavedMatch(false);
         mAnalytics?.LogOfflineMatchStarted(mSession.type, gameData.seatCount, DifficultyBand());
-        mSession.OflinePlayed++;
+        mSession.OflinePlayed = SaturatingInt.Add(mSession.OflinePlayed, 1);
         _isMatchResultRecorded = false;
         gameData.ResetValueForNewMatch();
         gameData.pot = 0;
