@@ -10,7 +10,7 @@ public static class StatisticsPopup
     public static readonly Vector2 PanelSize = new(1180, 900);
 
     /// <summary>The popup (inactive) under <paramref name="parent"/>; its close button is left for the caller to wire.</summary>
-    public static StatisticsView Build(Node parent, PlayerProfile? profile = null)
+    public static StatisticsView Build(Node parent, PlayerProfile profile)
     {
         var panel = ShellUi.Dialog(parent, "statView", PanelSize, "Statistics");
         TextNode Figure(string name, string label, int column, int row)

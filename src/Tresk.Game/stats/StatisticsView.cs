@@ -23,7 +23,7 @@ public sealed class StatisticsView : BasePopupView
 
     private readonly PlayerProfile _profile;
 
-    public StatisticsView(PlayerProfile? profile = null) => _profile = profile ?? PlayerProfile.Instance;
+    public StatisticsView(PlayerProfile profile) => _profile = profile;
 
     public void Show()
     {

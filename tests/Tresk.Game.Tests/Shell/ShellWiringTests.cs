@@ -36,7 +36,7 @@ public sealed class ShellWiringTests
         var clipboard = new Clipboard();
         var opener = new Opener();
         var services = ShellSetup.Install(host, (ads, toast) => new ShellActions(new NativeShare(clipboard, toast), opener,
-            new SendFeedback(opener, "team@example.org"), ads.OpenPrivacyOptions, () => { }), keepLog: true, processWide: false, opener: opener);
+            new SendFeedback(opener, "team@example.org"), ads.OpenPrivacyOptions, () => { }), keepLog: true, processServices: false, opener: opener);
         host.Scenes.Persistent.Root.AddChild(new Node("sound")).AddComponent(new App.Sound.SoundController());
         return (host, clipboard, services);
     }
