@@ -4,6 +4,7 @@ using Tresk.Desktop.Platform;
 using Tresk.Game.App.Demo;
 using Tresk.Game.App.Lobby;
 using Tresk.Game.App.Share;
+using Tresk.Game.App.Shell;
 using Tresk.Game.App.Table;
 
 namespace Tresk.Desktop.Scenes;

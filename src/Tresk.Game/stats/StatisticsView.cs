@@ -1,3 +1,4 @@
+using Tresk.Game.App.Shell;
 using com.kelm.cardgames.core;
 using common.ui;
 using Tresk.Engine.Nodes;

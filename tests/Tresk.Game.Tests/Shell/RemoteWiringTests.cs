@@ -1,3 +1,4 @@
+using Tresk.Game.App.Shell;
 using com.kelm.ad;
 using Tresk.Engine.Hosting;
 using Tresk.Engine.Nodes;

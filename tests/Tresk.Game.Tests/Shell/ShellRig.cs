@@ -1,3 +1,4 @@
+using Tresk.Game.App.Shell;
 using cardgames.stats;
 using com.kelm.cardgames.quill;
 using common.ad;

@@ -4,6 +4,7 @@ using Tresk.Engine.Storage;
 using Tresk.Game.App.Ads;
 using Tresk.Game.App.Lobby;
 using Tresk.Game.App.Share;
+using Tresk.Game.App.Shell;
 using Tresk.Game.App.Splash;
 
 namespace Tresk.Game.Tests.Shell;

@@ -1,21 +1,15 @@
-namespace Tresk.Engine.Assets;
+namespace Tresk.Game.App.Resources;
 
 /// <summary>
-/// Texture ids the renderer knows. Card faces are "card/1" … "card/54" by raw card value (hearts
-/// 1–13, clubs 14–26, diamonds 27–39, spades 40–52, each from the 2 up to the ace; 53 the black
-/// joker, 54 the red joker) and the back is "card/back". Other ids name the renderer's own images.
+/// Texture ids of the card art the desktop paints at start-up. Card faces are "card/1" … "card/54"
+/// by raw card value (hearts 1–13, clubs 14–26, diamonds 27–39, spades 40–52, each from the 2 up
+/// to the ace; 53 the black joker, 54 the red joker) and the back is "card/back".
 /// </summary>
-public static class TextureIds
+public static class CardTextureIds
 {
     public const string CardPrefix = "card/";
 
     public const string CardBack = "card/back";
-
-    /// <summary>A plain white square, for tinted shapes.</summary>
-    public const string White = "white";
-
-    /// <summary>A soft round dot for particles and lamps.</summary>
-    public const string Dot = "dot";
 
     /// <summary>Card art is drawn at this pixel size (width × height).</summary>
     public const int CardPixelWidth = 250;

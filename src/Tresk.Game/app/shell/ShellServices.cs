@@ -1,3 +1,4 @@
+using Tresk.Game.App.Lobby;
 using cardgames.stats;
 using com.kelm.cardgames.quill;
 using common.ad;
@@ -10,7 +11,7 @@ using Tresk.Game.App.Share;
 using Tresk.Game.App.Settings;
 using Tresk.Game.App.Splash;
 
-namespace Tresk.Game.App.Lobby;
+namespace Tresk.Game.App.Shell;
 
 /// <summary>Everything the splash and the lobby reach outside themselves, handed in by the program (or a test).</summary>
 public sealed class ShellServices

@@ -1,3 +1,4 @@
+using Tresk.Game.App.Lobby;
 using cardgames.stats;
 using com.kelm.cardgames.quill;
 using common.ad;
@@ -10,7 +11,7 @@ using Tresk.Game.App.Remote;
 using Tresk.Game.App.Share;
 using Tresk.Game.App.Splash;
 
-namespace Tresk.Game.App.Lobby;
+namespace Tresk.Game.App.Shell;
 
 /// <summary>
 /// Puts the app's start-up flow on a host: the splash and lobby scenes, and the ad service and
