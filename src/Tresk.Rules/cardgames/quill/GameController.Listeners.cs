@@ -27,7 +27,7 @@ public sealed partial class GameController : IGameController, IGameViewListener,
         if (_wiring.ExitDialog is { } exit) exit.Confirmed += LoadLobby;
     }
 
-    private void LoadLobby() => _wiring.Scenes?.LoadScene("lobby");
+    private void LoadLobby() => _wiring.Scenes?.LoadScene(SceneNames.Lobby);
 
     public void OnViewStarted() => OnUIReady();
 
