@@ -25,7 +25,7 @@ public sealed partial class GameController
 
     public void TakeNextBid(int seat)
     {
-        if (Log.Enabled) Log.Write(string.Format("TakeNextBid {0} pass count {1}", seat, gameData.bidPassCount));
+        Log.Write($"TakeNextBid {seat} pass count {gameData.bidPassCount}");
         gameData.nextBidder = seat;
         if (gameData.bidCompleteCount >= 5)
         {
@@ -107,7 +107,7 @@ public sealed partial class GameController
         if (!_isWaitingForUserBid) return;
         if (bid < BID_DEFAULT || bid > BID_MAX || bid <= gameData.winningBid)
         {
-            Log.Write(string.Format("Refused bid {0}: the winning bid is {1}", bid, gameData.winningBid));
+            Log.Write($"Refused bid {bid}: the winning bid is {gameData.winningBid}");
             // The chooser closed itself on the press; the user still has to bid or pass.
             OpenBidView();
             return;
@@ -182,7 +182,7 @@ public sealed partial class GameController
 
     public void OnTrumpSelected()
     {
-        if (Log.Enabled) Log.Write(string.Format("OnTrumpSelected {0}", gameData.trumpType));
+        Log.Write($"OnTrumpSelected {gameData.trumpType}");
         SwapPlayerCardsOnTrumpSelected();
         if (Log.Enabled)
         {

@@ -66,7 +66,7 @@ public sealed partial class GameController
             if (!IsLeftOutOfFourSeatDeal(card.rawValue)) continue;
             cards.RemoveAt(i);
             setAside.Add(card);
-            if (Log.Enabled) Log.Write(string.Format("unused card {0}, deck card {1}", card, i));
+            Log.Write($"unused card {card}, deck card {i}");
         }
         DealRounds();
         gameData.deck.Add(setAside);

@@ -72,7 +72,7 @@ public sealed partial class GameController
             Log.Warn(string.Format(missingCardMessage, seat, gameData.cvalue));
             return;
         }
-        if (Log.Enabled) Log.Write(string.Format("seat {0} played {1} Raw {2}", seat, card, card.rawValue));
+        Log.Write($"seat {seat} played {card} Raw {card.rawValue}");
         gameData.middleCards.Add(card);
         uiController.OnParticipantTookTurn(gameData, seat, card, true);
     }
@@ -168,7 +168,7 @@ public sealed partial class GameController
         }
 
         TellOtherSeats(v, player);
-        if (Log.Enabled) Log.Write(string.Format("seat {0} played {1} raw {2}", player, card, v));
+        Log.Write($"seat {player} played {card} raw {v}");
         gameData.middleCards.Add(card);
         soundController?.PlaySoundEffect("playCard");
         uiController.OnParticipantTookTurn(gameData, player, card, true);
