@@ -28,13 +28,13 @@ public sealed partial class TableScene
         BuildKeyHint();
 
         // The dimming panel draws the shade; a clear button over it takes the clicks, so hovering never changes the shade.
-        var glass = Root.AddChild(new PanelNode("glassPanel")
+        var glass = Root.AddChild(FillsWindow.On(new PanelNode("glassPanel")
         {
             Size = new Vector2(4000, 2400),
             Color = new Rgba(0, 0, 0, 0),
             SortingOrder = GlassOrder,
-        });
-        var catcher = glass.AddChild(new ButtonNode("glassPanel.catcher") { Size = glass.Size, Color = Rgba.Clear });
+        }));
+        var catcher = glass.AddChild(FillsWindow.On(new ButtonNode("glassPanel.catcher") { Size = glass.Size, Color = Rgba.Clear }));
         catcher.HoverColor = Rgba.Clear;
         catcher.PressedColor = Rgba.Clear;
         glass.SetActive(false);
