@@ -47,6 +47,7 @@ public sealed partial class TableScene
         view.bidView.Node.SortingOrder = 3000;
         view.trumpSelectView = TrumpSelectView.Build(Root, TableLayout.ChooserPosition);
         view.trumpSelectView.Node.SortingOrder = 3000;
+        view.trumpSelectView.follows = view.bidView;
         view.scoreView = ScoreView.Build(Root, Vector2.Zero);
         view.scoreView.Node.SortingOrder = PopupOrder;
     }
