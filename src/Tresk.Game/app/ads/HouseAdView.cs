@@ -2,6 +2,7 @@ using common.ui;
 using System.Numerics;
 using Tresk.Engine.Nodes;
 using Tresk.Game.App.Lobby;
+using Tresk.Game.App.Shell;
 
 namespace Tresk.Game.App.Ads;
 
