@@ -10,6 +10,7 @@ public sealed class LogSetupTests
     public void EnabledLog_WritesItsLinesToTheLogFileInTheDataFolder()
     {
         var dir = Path.Combine(Path.GetTempPath(), "tresk-log-" + Guid.NewGuid().ToString("N"));
+        using var log = Log.BeginScope(enabled: false);
         try
         {
             using (LogSetup.Enable(dir))
@@ -23,7 +24,6 @@ public sealed class LogSetupTests
         }
         finally
         {
-            Log.Enabled = false;
             Directory.Delete(dir, true);
         }
     }
@@ -33,6 +33,7 @@ public sealed class LogSetupTests
     {
         var dir = Directory.CreateTempSubdirectory("tresk-log-").FullName;
         File.CreateSymbolicLink(Path.Combine(dir, LogSetup.FileName), "/dev/full");
+        using var log = Log.BeginScope(enabled: false);
         var lines = new List<string>();
         try
         {
@@ -49,7 +50,6 @@ public sealed class LogSetupTests
         }
         finally
         {
-            Log.Enabled = false;
             Directory.Delete(dir, true);
         }
     }

@@ -48,6 +48,7 @@ public sealed class BoundedReadTests : IDisposable
         var store = new FileStore(_dir);
         var path = Path.Combine(_dir, "treskTresk4");
         Plant(kind, path);
+        using var log = Log.BeginScope(enabled: false);
         var lines = new List<string>();
         using (Log.AddSink(line => { lock (lines) lines.Add(line); }))
             Assert.Null(store.ReadText("treskTresk4"));
@@ -125,6 +126,7 @@ public sealed class BoundedReadTests : IDisposable
     {
         var path = Path.Combine(_dir, "settings.json");
         File.WriteAllText(path, "{\"sfx\": 1.5, \"music\": true, \"window.width\": 900}");
+        using var log = Log.BeginScope(enabled: false);
         var lines = new List<string>();
         JsonSettingsStore store;
         using (Log.AddSink(line => { lock (lines) lines.Add(line); }))

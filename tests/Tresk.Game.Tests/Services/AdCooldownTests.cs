@@ -5,12 +5,13 @@ using Tresk.Engine.Scenes;
 using Tresk.Engine.Storage;
 using Tresk.Game.App.Lobby;
 using Tresk.Game.App.Share;
+using Tresk.Game.App.Shell;
 using Tresk.Game.App.Splash;
 
 namespace Tresk.Game.Tests.Services;
 
 // The lobby's ad controller is one per process.
-[Collection(LogCollection.Name)]
+[Collection(ProcessServicesCollection.Name)]
 public sealed class AdCooldownTests
 {
     private sealed class NoOpener : IUrlOpener
@@ -32,7 +33,7 @@ public sealed class AdCooldownTests
         var host = new HeadlessHost(settings: new MemorySettingsStore());
         var opener = new NoOpener();
         ShellSetup.Install(host, (ads, toast) => new ShellActions(new NativeShare(new NoClipboard(), toast), opener,
-            new SendFeedback(opener, ""), ads.OpenPrivacyOptions, () => { }), keepLog: false, processWide: false, processServices: true);
+            new SendFeedback(opener, ""), ads.OpenPrivacyOptions, () => { }), keepLog: false, processServices: true);
         host.Scenes.Persistent.Root.AddChild(new Node("sound")).AddComponent(new App.Sound.SoundController());
         host.Load(SplashController.LOBBY_SCENE).Step();
         var ads = AdController.Instance!;

@@ -5,6 +5,7 @@ using Tresk.Engine.Randomness;
 using Tresk.Engine.Storage;
 using Tresk.Game.App.Lobby;
 using Tresk.Game.App.Share;
+using Tresk.Game.App.Shell;
 using Tresk.Game.App.Table;
 
 namespace Tresk.Game.Tests.Shell;
@@ -29,11 +30,19 @@ public sealed class WriteFailureTests
         var files = new MemoryFileStore { FailWritesWith = "No space left on device" };
         var host = new HeadlessHost(settings: new MemorySettingsStore());
         var opener = new NoOpener();
-        ShellSetup.Install(host, (ads, toast) => new ShellActions(new NativeShare(new NoClipboard(), toast), opener,
-            new SendFeedback(opener, ""), ads.OpenPrivacyOptions, () => { }), keepLog: false, processWide: false, files: files);
+        var shell = ShellSetup.Install(host, (ads, toast) => new ShellActions(new NativeShare(new NoClipboard(), toast), opener,
+            new SendFeedback(opener, ""), ads.OpenPrivacyOptions, () => { }), keepLog: false, files: files, processServices: false);
         host.Scenes.Persistent.Root.AddChild(new Node("sound")).AddComponent(new App.Sound.SoundController());
         var life = new AppLifecycle();
-        var table = new TableScene(new TableServices { Files = files, Random = new SeededRandomSource(5), Autoplay = true, Lifecycle = life });
+        var table = new TableScene(new TableServices
+        {
+            Files = files,
+            Random = new SeededRandomSource(5),
+            Autoplay = true,
+            Lifecycle = life,
+            Settings = shell.Settings,
+            Profile = shell.Profile,
+        });
         host.Load(table).Advance(3);
 
         var toast = host.Scenes.Persistent.Root.FindInChildren("toast")!.GetComponent<common.ui.Toast>()!;

@@ -24,6 +24,7 @@ public sealed class TrickWithoutWinnerTests
     public void TrickWithoutWinner_IsLogged_AndTheMatchGoesOnToTheEnd()
     {
         var table = TableWithAWinnerlessTrick(71);
+        using var log = Log.BeginScope(enabled: false);
         var lines = new List<string>();
         using (Log.AddSink(line => { lock (lines) lines.Add(line); }))
         {

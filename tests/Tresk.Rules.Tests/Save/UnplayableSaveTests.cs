@@ -97,6 +97,7 @@ public sealed class UnplayableSaveTests
         var checker = new MatchChecker(table.Controller, table.Table.View, 63, 0);
         // The view never reports the first trick collected: the match waits for ever.
         table.Table.View.CollectSeconds = 1e6;
+        using var log = Log.BeginScope(enabled: false);
         var lines = new List<string>();
         using (Log.AddSink(line => { lock (lines) lines.Add(line); }))
         {

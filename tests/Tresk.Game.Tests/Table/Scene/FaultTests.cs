@@ -27,6 +27,7 @@ public sealed class FaultTests
     [Fact]
     public void ThrowingStep_IsLogged_TheMatchIsKeptAsBefore_AndTheUserIsLedBackToTheLobby()
     {
+        using var log = Log.BeginScope(enabled: false);
         var lines = new List<string>();
         TableRig rig;
         using (Log.AddSink(line => { lock (lines) lines.Add(line); }))

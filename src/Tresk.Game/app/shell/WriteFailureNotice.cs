@@ -3,7 +3,7 @@ using Tresk.Engine.Storage;
 using Tresk.Engine.Threading;
 using Tresk.Game.App.Share;
 
-namespace Tresk.Game.App.Lobby;
+namespace Tresk.Game.App.Shell;
 
 /// <summary>
 /// Tells the user, once per run, that the data or settings folder refuses writes (read-only, full):
