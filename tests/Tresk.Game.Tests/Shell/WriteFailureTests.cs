@@ -1,10 +1,7 @@
 using com.kelm.cardgames.core;
 using Tresk.Engine.Hosting;
-using Tresk.Engine.Nodes;
 using Tresk.Engine.Randomness;
 using Tresk.Engine.Storage;
-using Tresk.Game.App.Lobby;
-using Tresk.Game.App.Share;
 using Tresk.Game.App.Shell;
 using Tresk.Game.App.Table;
 
@@ -12,27 +9,12 @@ namespace Tresk.Game.Tests.Shell;
 
 public sealed class WriteFailureTests
 {
-    private sealed class NoOpener : IUrlOpener
-    {
-        public bool OpenUrl(string url) => true;
-
-        public bool OpenMailLink(string mailto) => true;
-    }
-
-    private sealed class NoClipboard : IClipboard
-    {
-        public bool SetText(string text) => true;
-    }
-
     [Fact]
     public void DataFolderThatRefusesWrites_IsSaidOnceOnScreen_AndTheMatchPlaysOn()
     {
         var files = new MemoryFileStore { FailWritesWith = "No space left on device" };
         var host = new HeadlessHost(settings: new MemorySettingsStore());
-        var opener = new NoOpener();
-        var shell = ShellSetup.Install(host, (ads, toast) => new ShellActions(new NativeShare(new NoClipboard(), toast), opener,
-            new SendFeedback(opener, ""), ads.OpenPrivacyOptions, () => { }), keepLog: false, files: files, processServices: false);
-        host.Scenes.Persistent.Root.AddChild(new Node("sound")).AddComponent(new App.Sound.SoundController());
+        var shell = QuietShell.Install(host, files);
         var life = new AppLifecycle();
         var table = new TableScene(new TableServices
         {
