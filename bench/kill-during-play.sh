@@ -36,9 +36,23 @@ EOF
 # One clean run first, so there is a saved match to resume.
 DISPLAY=$display timeout 60 dotnet "$game" --data-dir "$data" --scene table --autoplay --time-scale 4 --exit-after 4 >/dev/null 2>&1 || true
 
-torn=0; resumed=0; fresh=0; withsave=0; termfirst=0
+# Whether the next start should resume: the save is there and the settings say a match is kept.
+kept() {
+  python3 - "$data" <<'EOF'
+import json, os, sys
+d = sys.argv[1]
+try:
+    flag = json.load(open(os.path.join(d, "settings.json"))).get("stat.match.hasSaveTresk4") == 1
+except Exception:
+    flag = False
+print("yes" if flag and os.path.exists(os.path.join(d, "treskTresk4")) else "no")
+EOF
+}
+
+torn=0; resumed=0; fresh=0; early=0; missed=0; withsave=0; termfirst=0
 for i in $(seq 1 "$runs"); do
   log="$data/run.log"
+  expect=$(kept)
   DISPLAY=$display dotnet "$game" --data-dir "$data" --scene table --autoplay --log --time-scale 4 --exit-after 120 >"$log" 2>&1 &
   pid=$!
   # 1.5 to 6 s of play (about 2 to 8 tricks at this pace).
@@ -50,7 +64,11 @@ for i in $(seq 1 "$runs"); do
   fi
   kill -KILL "$pid" 2>/dev/null || true
   wait "$pid" 2>/dev/null || true
-  if grep -q "Resuming At: " "$log"; then resumed=$((resumed + 1)); else fresh=$((fresh + 1)); fi
+  if grep -q "Resuming At: " "$log"; then resumed=$((resumed + 1))
+  elif grep -qE "^seat [0-9] played|^TakeNextBid" "$log"; then
+    fresh=$((fresh + 1))
+    if [[ $expect == yes ]]; then missed=$((missed + 1)); echo "run $i: a kept match was not resumed"; fi
+  else early=$((early + 1)); fi
   save=$(whole "$data/treskTresk4" save)
   settings=$(whole "$data/settings.json" settings)
   [[ $save == absent ]] || withsave=$((withsave + 1))
@@ -67,5 +85,6 @@ last=$(grep -c "Resuming At: " "$log" || true)
 temps=$(find "$data" -name '*.tmp' | wc -l)
 aside=$(find "$data" -name '*.bad' | wc -l)
 echo "runs $runs (SIGTERM a moment before SIGKILL in $termfirst), torn files $torn, save present after $withsave kills,"
-echo "starts that resumed $resumed, that began a new match $fresh; start after the last kill resumed: $last;"
+echo "starts that resumed $resumed, that began a new match $fresh (of them with a kept match to resume: $missed),"
+echo "killed before the table began $early; start after the last kill resumed: $last;"
 echo "files kept aside $aside, temporary files left after that start $temps"
