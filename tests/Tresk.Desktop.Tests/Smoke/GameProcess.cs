@@ -7,10 +7,27 @@ internal sealed class GameProcess : IDisposable
 {
     public GameProcess() => Directory.CreateDirectory(DataDirectory);
 
+    /// <summary>The line the window logs once it has drawn its first frame.</summary>
+    public const string FirstFrame = "First frame drawn";
+
+    /// <summary>Seconds a run may wait for its awaited lines before it gives up and fails.</summary>
+    public const string TimeOut = "60";
+
     public string DataDirectory { get; } = Path.Combine(Path.GetTempPath(), "tresk-smoke-" + Guid.NewGuid().ToString("N"));
 
-    /// <summary>Runs the game under a fresh virtual X server of the given screen ("1280x720x24").</summary>
-    public (int ExitCode, string Output) Run(string screen, params string[] args) =>
+    /// <summary>
+    /// Runs the game under a fresh virtual X server of the given screen ("1280x720x24"), once more when
+    /// xvfb-run handed out a display whose server was still going away (window tests run side by side).
+    /// </summary>
+    public (int ExitCode, string Output) Run(string screen, params string[] args)
+    {
+        var result = RunOnce(screen, args);
+        if (result.ExitCode != 0 && result.Output.Contains("Failed to open display", StringComparison.Ordinal))
+            result = RunOnce(screen, args);
+        return result;
+    }
+
+    private (int ExitCode, string Output) RunOnce(string screen, string[] args) =>
         Start("xvfb-run", new[] { "-a", "-n", Xvfb.RandomServerNumber(), "-s", $"-screen 0 {screen}", "dotnet", Game, "--data-dir", DataDirectory }.Concat(args), _ => { });
 
     /// <summary>Runs the game directly, with the environment changed by <paramref name="environment"/>.</summary>
