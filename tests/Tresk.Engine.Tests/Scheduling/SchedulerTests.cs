@@ -119,4 +119,29 @@ public sealed class SchedulerTests
         Advance(2);
         Assert.Empty(_log);
     }
+
+    [Fact]
+    public void Hold_StopsEveryStep_AndReleaseDelaysThemByTheHeldTime()
+    {
+        _scheduler.After(1.0, () => _log.Add("a"));
+        _scheduler.After(2.0, () => _log.Add("b"));
+        Advance(0.5);
+        _scheduler.Hold();
+        _scheduler.Hold();
+        Assert.Null(_scheduler.NextDueTime);
+        Advance(3.0);
+        _scheduler.Release();
+        Advance(0);
+        Assert.Empty(_log);
+        _scheduler.Release();
+        _scheduler.Release();
+        Assert.False(_scheduler.IsHeld);
+        Assert.Equal(4.5, _scheduler.NextDueTime!.Value, 6);
+        Advance(0.99);
+        Assert.Empty(_log);
+        Advance(0.01);
+        Assert.Equal(["a"], _log);
+        Advance(1.0);
+        Assert.Equal(["a", "b"], _log);
+    }
 }

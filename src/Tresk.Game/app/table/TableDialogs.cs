@@ -139,7 +139,8 @@ public sealed class TableDialogs
     private void OnGlassClicked(TableScene table)
     {
         var view = table.View;
-        if (view.IsScoreViewShowing) table.Controller.OnClickGlassPane();
+        if (view.IsLastTrickShowing) view.HideLastTrick();
+        else if (view.IsScoreViewShowing) table.Controller.OnClickGlassPane();
         else if (view.IsExitDialogShowing) view.HideExitDialog();
         else if (view.IsNewGameDialogShowing) view.HideNewGameDialog();
         else if (view.IsSettingsShowing) view.HideSettingsView();

@@ -9,10 +9,12 @@ using Tresk.Engine.Tweens;
 namespace Tresk.Game.App.Table;
 
 /// <summary>
-/// Playing from the keyboard. Left and Right move a highlight over the user's playable cards and
-/// Enter or Space plays it, through the same drop the mouse makes, so the match checks it alike.
+/// Playing from the keyboard. Left and Right move a highlight over the user's cards and Enter or
+/// Space plays it, through the same drop the mouse makes, so the match checks it alike (a dimmed
+/// card is refused with its reason).
 /// While the bid chooser is open 5 to 9 pick a bid, P passes and Enter confirms; in the trump
-/// chooser H, C, D and S pick a suit and Enter confirms. Ctrl+N asks for a new match, F1 opens help.
+/// chooser H, C, D and S pick a suit and Enter confirms. L shows the last trick, any other key
+/// collects a finished trick at once. Ctrl+N asks for a new match, F1 opens help.
 /// </summary>
 public sealed class TableKeyboard : Component
 {
@@ -30,6 +32,11 @@ public sealed class TableKeyboard : Component
         _table.View.UserTurnEnded += ClearHighlight;
         _table.View.backKeyInterceptor = () =>
         {
+            if (_table.View.IsLastTrickShowing)
+            {
+                _table.View.HideLastTrick();
+                return true;
+            }
             if (!_table.Dialogs.IsHelpShowing) return false;
             _table.Dialogs.HideHelpPanel(_table.View);
             return true;
@@ -52,6 +59,16 @@ public sealed class TableKeyboard : Component
         {
             if (_table.Dialogs.IsHelpShowing) _table.Dialogs.HideHelpPanel(view);
             else _table.Dialogs.ShowHelpPanel(view);
+            return;
+        }
+        if (view.IsLastTrickShowing)
+        {
+            if (key == Key.L) view.HideLastTrick();
+            return;
+        }
+        if (key == Key.L && !control && !IsAnyPopupShowing(view))
+        {
+            view.ShowLastTrick();
             return;
         }
         if (control && key == Key.N)
@@ -81,8 +98,13 @@ public sealed class TableKeyboard : Component
             OnTrumpKey(trump, key);
             return;
         }
+        if (key != Key.Escape && !IsAnyPopupShowing(view) && _table.Controller.CollectFinishedTrickNow()) return;
         if (_table.Controller.IsUserTurn()) OnPlayKey(key);
     }
+
+    private bool IsAnyPopupShowing(GameViewController view) =>
+        view.IsExitDialogShowing || view.IsNewGameDialogShowing || view.IsScoreViewShowing || view.IsSettingsShowing
+        || view.IsMenuShowing || view.IsLastTrickShowing || _table.Dialogs.IsHelpShowing;
 
     private static void PressFirstShowing(params ButtonNode?[] buttons)
     {
@@ -135,15 +157,18 @@ public sealed class TableKeyboard : Component
                 MoveHighlight(hand, +1);
                 break;
             case Key.Enter or Key.Space:
-                if (_highlighted is null) MoveHighlight(hand, +1);
+                if (_highlighted is null) MoveHighlight(hand, +1, playableOnly: true);
                 else if (hand.cardsInHand.IndexOf(_highlighted) is var index and >= 0)
                     _table.Touch.FireCardInHandDropped(hand, index);
                 break;
         }
     }
 
-    /// <summary>Steps to the next playable card in <paramref name="direction"/>, wrapping round the hand.</summary>
-    private void MoveHighlight(HandView hand, int direction)
+    /// <summary>
+    /// Steps to the next card in <paramref name="direction"/>, wrapping round the hand. Dimmed cards
+    /// can be chosen too: playing one shows why it may not be played.
+    /// </summary>
+    private void MoveHighlight(HandView hand, int direction, bool playableOnly = false)
     {
         var cards = hand.cardsInHand;
         if (cards.Count == 0) return;
@@ -151,7 +176,7 @@ public sealed class TableKeyboard : Component
         for (var step = 1; step <= cards.Count; step++)
         {
             var i = ((start + direction * step) % cards.Count + cards.Count) % cards.Count;
-            if (!cards[i].IsPlayable()) continue;
+            if (playableOnly && !cards[i].IsPlayable()) continue;
             SetHighlight(cards[i]);
             return;
         }

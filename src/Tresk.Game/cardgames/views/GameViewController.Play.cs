@@ -119,6 +119,7 @@ public sealed partial class GameViewController
     public void MoveCardToGainer(IGameData gameData, bool isAnimate)
     {
         Remember(gameData);
+        HideTrickWinnerNote();
         if (!isAnimate) StopAllCardAnimations();
         var winner = HandAt(gameData.GetLastTrickWinner());
         playedSetViewCount = 0;

@@ -92,6 +92,7 @@ public sealed partial class GameViewController
         var text = Format(SMALL_SCORE_FORMAT, gameData.GetCurrentLeadWinCountByTeam(team), TargetOf(gameData, team));
         SetText(team == 0 ? yourCurrentTricksGainSmallScoreText : opponentCurrentTricksGainSmallScoreText, text);
         RefreshTricksLabel(gameData, gameData.GetLastTrickWinner());
+        RefreshLastTrick(gameData);
     }
 
     public void UpdateSmallScoreboard(IGameData gameData)

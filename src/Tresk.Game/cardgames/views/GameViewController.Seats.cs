@@ -36,6 +36,7 @@ public sealed partial class GameViewController
     public void OnStartNewMatch(IGameData gameData)
     {
         Remember(gameData);
+        RefreshLastTrick(gameData);
         ResetAllViews();
         scoreButton?.SetActive(true);
         for (var view = 0; view < seatViews.Count; view++)
@@ -55,6 +56,7 @@ public sealed partial class GameViewController
     public void OnResumeMatch(IGameData gameData)
     {
         Remember(gameData);
+        RefreshLastTrick(gameData);
         // The totals of the saved match, until the rebuild shows more.
         UpdateScoreboardForNewRoundBeforeBidding(gameData);
         scoreButton?.SetActive(true);
@@ -89,6 +91,7 @@ public sealed partial class GameViewController
     public void OnStartNewGame(IGameData gameData)
     {
         Remember(gameData);
+        RefreshLastTrick(gameData);
         ShowAndResetDeck();
         for (var seat = 0; seat < gameData.GetSeatCount(); seat++)
         {
@@ -107,6 +110,7 @@ public sealed partial class GameViewController
     public void OnContinueGame(IGameData gameData)
     {
         Remember(gameData);
+        RefreshLastTrick(gameData);
         ShowAndResetDeck();
         foreach (var hand in handViews) hand.Clear();
         foreach (var set in playedSetViews) set.Clear();

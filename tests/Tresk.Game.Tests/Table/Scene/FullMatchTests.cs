@@ -129,13 +129,14 @@ public sealed class FullMatchTests
         var before = rig.HandRaws();
         if (driver == Driver.Keys)
         {
-            // The highlight skips what cannot be played, so the keys reach the drop itself.
-            rig.Table.Touch.FireCardInHandDropped(hand, index);
+            HighlightByKeys(rig, c => c == hand.cardsInHand[index]);
+            rig.Key(Key.Enter);
         }
         else
         {
             rig.PlayByPointer(index, StyleOf(driver));
         }
+        Assert.False(string.IsNullOrEmpty(rig.View.RefusalShown), "a refused card showed no reason");
         rig.Host.Advance(0.3);
         Assert.Equal(GameState.GS_WAITING_USER_DECISION, rig.State);
         Assert.Equal(before, rig.HandRaws());
@@ -151,7 +152,7 @@ public sealed class FullMatchTests
         int raw;
         if (driver == Driver.Keys)
         {
-            rig.Key(Key.Right);
+            HighlightByKeys(rig, c => c.IsPlayable());
             var lit = rig.Table.Keyboard.Highlighted;
             Assert.NotNull(lit);
             Assert.True(lit!.IsPlayable());
@@ -170,5 +171,16 @@ public sealed class FullMatchTests
         Assert.Contains(rig.View.playedSetViews[0].cards, c => c.GetRawValue() == raw);
         Assert.DoesNotContain(rig.Data.GetParticipantCardsInSeat(0), c => c.GetRawValue() == raw);
         Assert.False(rig.View.IsUserTurnShown);
+    }
+
+    /// <summary>Presses Right until the highlight is on a card that <paramref name="wanted"/> accepts.</summary>
+    private static void HighlightByKeys(TableRig rig, Func<com.kelm.cardgames.views.CardView, bool> wanted)
+    {
+        for (var i = 0; i <= rig.Hand.cardsInHand.Count; i++)
+        {
+            rig.Key(Key.Right);
+            if (rig.Table.Keyboard.Highlighted is { } lit && wanted(lit)) return;
+        }
+        Assert.Fail("the keys never reached the card");
     }
 }
