@@ -9,9 +9,9 @@ using Tresk.Engine.Tweens;
 namespace Tresk.Game.App.Table;
 
 /// <summary>
-/// Playing from the keyboard. Left and Right move a highlight over the user's cards and Enter or
-/// Space plays it, through the same drop the mouse makes, so the match checks it alike (a dimmed
-/// card is refused with its reason).
+/// Playing from the keyboard. Left and Right move a highlight over the user's playable cards, 1 to 9
+/// put it on that card of the hand (a dimmed one too), and Enter or Space plays it, through the same
+/// drop the mouse makes, so the match checks it alike and a dimmed card is refused with its reason.
 /// While the bid chooser is open 5 to 9 pick a bid, P passes and Enter confirms; in the trump
 /// chooser H, C, D and S pick a suit and Enter confirms. L shows the last trick, any other key
 /// collects a finished trick at once. Ctrl+N asks for a new match, F1 opens help.
@@ -156,19 +156,19 @@ public sealed class TableKeyboard : Component
             case Key.Right:
                 MoveHighlight(hand, +1);
                 break;
+            case >= Key.D1 and <= Key.D9:
+                if (key - Key.D1 is var n && n < hand.cardsInHand.Count) SetHighlight(hand.cardsInHand[n]);
+                break;
             case Key.Enter or Key.Space:
-                if (_highlighted is null) MoveHighlight(hand, +1, playableOnly: true);
+                if (_highlighted is null) MoveHighlight(hand, +1);
                 else if (hand.cardsInHand.IndexOf(_highlighted) is var index and >= 0)
                     _table.Touch.FireCardInHandDropped(hand, index);
                 break;
         }
     }
 
-    /// <summary>
-    /// Steps to the next card in <paramref name="direction"/>, wrapping round the hand. Dimmed cards
-    /// can be chosen too: playing one shows why it may not be played.
-    /// </summary>
-    private void MoveHighlight(HandView hand, int direction, bool playableOnly = false)
+    /// <summary>Steps to the next playable card in <paramref name="direction"/>, wrapping round the hand.</summary>
+    private void MoveHighlight(HandView hand, int direction)
     {
         var cards = hand.cardsInHand;
         if (cards.Count == 0) return;
@@ -176,7 +176,7 @@ public sealed class TableKeyboard : Component
         for (var step = 1; step <= cards.Count; step++)
         {
             var i = ((start + direction * step) % cards.Count + cards.Count) % cards.Count;
-            if (playableOnly && !cards[i].IsPlayable()) continue;
+            if (!cards[i].IsPlayable()) continue;
             SetHighlight(cards[i]);
             return;
         }

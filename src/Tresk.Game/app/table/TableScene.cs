@@ -41,18 +41,23 @@ public sealed partial class TableScene : Scene
 
     public HandView UserHand => View.handViews[0];
 
+    /// <summary>The stored match length and pace the match reads; the settings panel writes the same object.</summary>
+    public GameSettings GameSettings { get; private set; } = null!;
+
     /// <summary>How many times the table has shaken for a vibration.</summary>
     public int Shakes { get; private set; }
 
     protected override void Build()
     {
         Sound = Context.Scenes.FindPersistent<SoundController>() ?? SoundController.Build(Root);
+        GameSettings = new GameSettings(Context.Settings);
         var view = Root.AddChild(new Node("gameView")).AddComponent(new GameViewController
         {
             settings = Context.Settings,
             soundController = Sound,
         });
         View = view;
+        view.paceFactor = () => GameSettings.Pace.Factor();
         BuildFelt();
         BuildCardLayer(view);
         BuildSeats(view);
@@ -95,7 +100,7 @@ public sealed partial class TableScene : Scene
             StatManager = StatManagerFactory.GetStatmanager(_services.Session.type, new PlayerProfile(settings)),
             Settings = settings,
             Session = _services.Session,
-            GameSettings = new GameSettings(settings),
+            GameSettings = GameSettings,
             ComputerForSeat = seat => computers[seat],
             HandEvaluator = new StandardComputerPlayer(random),
             BidView = view.bidView,

@@ -129,7 +129,8 @@ public sealed class FullMatchTests
         var before = rig.HandRaws();
         if (driver == Driver.Keys)
         {
-            HighlightByKeys(rig, c => c == hand.cardsInHand[index]);
+            rig.Key(Key.D1 + index);
+            Assert.Same(hand.cardsInHand[index], rig.Table.Keyboard.Highlighted);
             rig.Key(Key.Enter);
         }
         else
@@ -141,7 +142,9 @@ public sealed class FullMatchTests
         Assert.Equal(GameState.GS_WAITING_USER_DECISION, rig.State);
         Assert.Equal(before, rig.HandRaws());
         Assert.Equal(before.Length, rig.Data.GetParticipantCardsInSeat(0).Count);
-        rig.RunUntil(() => rig.HandSettled, 2, "the hand settling");
+        // The keyboard's highlight stays raised on the refused card; every other card rests.
+        rig.RunUntil(() => rig.Hand.cardsInHand.TrueForAll(c => c == rig.Table.Keyboard.Highlighted
+            || System.Numerics.Vector3.Distance(c.Node.LocalPosition, c.currentPositionInHand) < 1e-3f), 2, "the hand settling");
         return 1;
     }
 
@@ -152,7 +155,7 @@ public sealed class FullMatchTests
         int raw;
         if (driver == Driver.Keys)
         {
-            HighlightByKeys(rig, c => c.IsPlayable());
+            rig.Key(Key.Right);
             var lit = rig.Table.Keyboard.Highlighted;
             Assert.NotNull(lit);
             Assert.True(lit!.IsPlayable());
@@ -171,16 +174,5 @@ public sealed class FullMatchTests
         Assert.Contains(rig.View.playedSetViews[0].cards, c => c.GetRawValue() == raw);
         Assert.DoesNotContain(rig.Data.GetParticipantCardsInSeat(0), c => c.GetRawValue() == raw);
         Assert.False(rig.View.IsUserTurnShown);
-    }
-
-    /// <summary>Presses Right until the highlight is on a card that <paramref name="wanted"/> accepts.</summary>
-    private static void HighlightByKeys(TableRig rig, Func<com.kelm.cardgames.views.CardView, bool> wanted)
-    {
-        for (var i = 0; i <= rig.Hand.cardsInHand.Count; i++)
-        {
-            rig.Key(Key.Right);
-            if (rig.Table.Keyboard.Highlighted is { } lit && wanted(lit)) return;
-        }
-        Assert.Fail("the keys never reached the card");
     }
 }
