@@ -136,8 +136,9 @@ public sealed class SchedulerTests
         _scheduler.Release();
         _scheduler.Release();
         Assert.False(_scheduler.IsHeld);
-        Assert.Equal(4.5, _scheduler.NextDueTime!.Value, 6);
-        Advance(0.99);
+        // Held from 0.5 s to 3.5 s: the step due at 1.0 s is now due at 4.0 s.
+        Assert.Equal(4.0, _scheduler.NextDueTime!.Value, 6);
+        Advance(0.49);
         Assert.Empty(_log);
         Advance(0.01);
         Assert.Equal(["a"], _log);

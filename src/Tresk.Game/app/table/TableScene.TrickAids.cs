@@ -1,6 +1,6 @@
 using System.Numerics;
 using com.kelm.cardgames.views;
-using Tresk.Engine.Assets;
+using Tresk.Game.App.Resources;
 using Tresk.Engine.Nodes;
 
 namespace Tresk.Game.App.Table;
@@ -50,8 +50,8 @@ public sealed partial class TableScene
             CornerRadius = 12,
             SortingOrder = 120,
         });
-        pile.AddChild(new SpriteNode("wonTricksPile.under", TextureIds.CardBack) { Size = new Vector2(96, 134), AnchoredPosition = new Vector2(4, -4), Rotation = 4, SortingOrder = 1 });
-        pile.AddChild(new SpriteNode("wonTricksPile.top", TextureIds.CardBack) { Size = new Vector2(96, 134), SortingOrder = 2 });
+        pile.AddChild(new SpriteNode("wonTricksPile.under", CardTextureIds.CardBack) { Size = new Vector2(96, 134), AnchoredPosition = new Vector2(4, -4), Rotation = 4, SortingOrder = 1 });
+        pile.AddChild(new SpriteNode("wonTricksPile.top", CardTextureIds.CardBack) { Size = new Vector2(96, 134), SortingOrder = 2 });
         if (pile.Label is { } count)
         {
             count.Size = new Vector2(60, 44);

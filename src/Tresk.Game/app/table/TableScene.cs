@@ -14,13 +14,13 @@ using Tresk.Game.App.Sound;
 namespace Tresk.Game.App.Table;
 
 /// <summary>
-/// The table scene "Quill": the felt, the four seats, the card layer, the scoreboards, the
+/// The table scene: the felt, the four seats, the card layer, the scoreboards, the
 /// choosers, the dialogs and panels, wired to one <see cref="GameController"/> that owns the match.
 /// The match starts when the view controller reports that the table is built.
 /// </summary>
 public sealed partial class TableScene : Scene
 {
-    public const string SCENE_NAME = "Quill";
+    public const string SCENE_NAME = SceneNames.Table;
     public const string KEY_CARD_CONTROL = "settings.cardControl.selected";
 
     private readonly TableServices _services;
@@ -42,7 +42,7 @@ public sealed partial class TableScene : Scene
     public HandView UserHand => View.handViews[0];
 
     /// <summary>The stored match length and pace the match reads; the settings panel writes the same object.</summary>
-    public GameSettings GameSettings { get; private set; } = null!;
+    public GameSettings GameSettings => _services.Settings;
 
     /// <summary>How many times the table has shaken for a vibration.</summary>
     public int Shakes { get; private set; }
@@ -50,7 +50,6 @@ public sealed partial class TableScene : Scene
     protected override void Build()
     {
         Sound = Context.Scenes.FindPersistent<SoundController>() ?? SoundController.Build(Root);
-        GameSettings = new GameSettings(Context.Settings);
         var view = Root.AddChild(new Node("gameView")).AddComponent(new GameViewController
         {
             settings = Context.Settings,
@@ -97,7 +96,7 @@ public sealed partial class TableScene : Scene
             Scheduler = Scheduler,
             Random = random,
             View = view,
-            StatManager = StatManagerFactory.GetStatmanager(_services.Session.type, new PlayerProfile(settings)),
+            StatManager = StatManagerFactory.GetStatmanager(_services.Session.type, _services.Profile),
             Settings = settings,
             Session = _services.Session,
             GameSettings = GameSettings,

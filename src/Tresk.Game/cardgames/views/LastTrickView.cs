@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using com.kelm.cardgames.quill;
 using common.ui;
-using Tresk.Engine.Assets;
+using Tresk.Game.App.Resources;
 using Tresk.Engine.Nodes;
 
 namespace com.kelm.cardgames.views;
@@ -83,7 +83,7 @@ public sealed class LastTrickView : BasePopupView
                 AnchoredPosition = at, Size = CardSize + new Vector2(22, 22), Color = Gold with { A = 0.35f },
                 BorderColor = Gold, BorderWidth = 5, CornerRadius = 16, SortingOrder = 1,
             });
-            view._cards[place] = root.AddChild(new SpriteNode("lastTrick.card" + place, TextureIds.CardBack)
+            view._cards[place] = root.AddChild(new SpriteNode("lastTrick.card" + place, CardTextureIds.CardBack)
             {
                 AnchoredPosition = at, Size = CardSize, SortingOrder = 2,
             });
@@ -114,7 +114,7 @@ public sealed class LastTrickView : BasePopupView
             var place = placeOfSeat(seat);
             if (place is < 0 or > 3) continue;
             var face = trick.faces[seat];
-            _cards[place].TextureId = TextureIds.CardFace(face);
+            _cards[place].TextureId = CardTextureIds.CardFace(face);
             _cards[place].SetActive(face > 0);
             var name = CardWords.SeatName(place);
             _names[place].Text = seat == trick.leader ? name + LedMark : name;

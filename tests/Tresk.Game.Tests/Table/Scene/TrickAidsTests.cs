@@ -2,7 +2,7 @@ using System.Numerics;
 using com.kelm.cardgames.core;
 using com.kelm.cardgames.quill;
 using com.kelm.cardgames.views;
-using Tresk.Engine.Assets;
+using Tresk.Game.App.Resources;
 using Tresk.Engine.Input;
 using Tresk.Engine.Storage;
 
@@ -75,9 +75,9 @@ public sealed class TrickAidsTests
 
         var popup = view.lastTrickView!;
         // Seat s sits at screen place s for the user in seat 0.
-        Assert.Equal(trick.faces.Select(TextureIds.CardFace), popup.CardTextures);
-        Assert.All(popup.CardTextures, t => Assert.StartsWith(TextureIds.CardPrefix, t));
-        Assert.NotEqual(TextureIds.CardBack, popup.CardTextures[0]);
+        Assert.Equal(trick.faces.Select(CardTextureIds.CardFace), popup.CardTextures);
+        Assert.All(popup.CardTextures, t => Assert.StartsWith(CardTextureIds.CardPrefix, t));
+        Assert.NotEqual(CardTextureIds.CardBack, popup.CardTextures[0]);
         Assert.Equal(trick.winner, popup.WinnerPlace);
         Assert.Equal(trick.leader, popup.LeaderPlace);
         Assert.StartsWith("Trick 1", popup.Title);
@@ -126,7 +126,7 @@ public sealed class TrickAidsTests
         Assert.Equal(rig.Data.GetLeadGain(0).ToString(), view.wonTricksPile.Label!.Text);
         Open(rig, Opener.Pile);
         Assert.True(view.IsLastTrickShowing);
-        Assert.Equal(rig.Data.lastTrick!.faces.Select(TextureIds.CardFace), view.lastTrickView!.CardTextures);
+        Assert.Equal(rig.Data.lastTrick!.faces.Select(CardTextureIds.CardFace), view.lastTrickView!.CardTextures);
         rig.Key(Key.L);
 
         // Still there on the scoreboard after the last trick; gone once the next game is dealt.
