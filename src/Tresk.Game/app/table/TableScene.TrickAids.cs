@@ -40,7 +40,7 @@ public sealed partial class TableScene
         button.SetActive(false);
         view.lastTrickButton = button;
 
-        var pile = Root.AddChild(new ButtonNode("wonTricksPile", "0")
+        var pile = Root.AddChild(new ButtonNode("wonTricksPile")
         {
             AnchoredPosition = WonTricksPilePosition,
             Size = new Vector2(112, 156),
@@ -52,14 +52,13 @@ public sealed partial class TableScene
         });
         pile.AddChild(new SpriteNode("wonTricksPile.under", CardTextureIds.CardBack) { Size = new Vector2(96, 134), AnchoredPosition = new Vector2(4, -4), Rotation = 4, SortingOrder = 1 });
         pile.AddChild(new SpriteNode("wonTricksPile.top", CardTextureIds.CardBack) { Size = new Vector2(96, 134), SortingOrder = 2 });
-        if (pile.Label is { } count)
+        // The count sits on a chip of its own above the cards; the button's own label stays empty.
+        var chip = pile.AddChild(new PanelNode("wonTricksPile.chip")
         {
-            count.Size = new Vector2(60, 44);
-            count.AnchoredPosition = new Vector2(40, -66);
-            count.FontSize = 30;
-            count.Color = new Rgba(1f, 0.86f, 0.45f);
-            count.SortingOrder = 3;
-        }
+            AnchoredPosition = new Vector2(38, -62), Size = new Vector2(52, 44), Color = new Rgba(0.05f, 0.08f, 0.07f, 0.9f),
+            BorderColor = new Rgba(1f, 0.86f, 0.45f, 0.8f), BorderWidth = 2, CornerRadius = 12, SortingOrder = 3,
+        });
+        Text(chip, "wonTricksPile.count", "0", Vector2.Zero, chip.Size, 30, new Rgba(1f, 0.86f, 0.45f));
         pile.OnClick.AddListener(() => view.ShowLastTrick());
         pile.SetActive(false);
         view.wonTricksPile = pile;

@@ -75,6 +75,6 @@ public sealed partial class GameViewController
         if (wonTricksPile is null) return;
         var won = gameData.GetCurrentLeadWinCount(gameData.GetUserSeat());
         wonTricksPile.SetActive(available && won > 0);
-        if (wonTricksPile.Label is { } label) label.Text = won.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (wonTricksPile.FirstChildOfType<TextNode>() is { } count) count.Text = won.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

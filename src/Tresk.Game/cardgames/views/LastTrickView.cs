@@ -20,10 +20,10 @@ public sealed class LastTrickView : BasePopupView
     private static readonly Rgba Ink = new(0.96f, 0.96f, 0.92f);
 
     /// <summary>Card places by screen place: 0 bottom (the user), 1 right, 2 top, 3 left.</summary>
-    private static readonly Vector2[] Places = [new(0, -190), new(250, 0), new(0, 190), new(-250, 0)];
+    public static readonly Vector2[] Places = [new(0, -170), new(250, -10), new(0, 150), new(-250, -10)];
 
-    /// <summary>Where each place's seat name sits against its card.</summary>
-    private static readonly Vector2[] NameOffsets = [new(0, -135), new(0, -135), new(0, 135), new(0, -135)];
+    /// <summary>Where each place's seat name sits against its card: the top seat's above it, the others' below.</summary>
+    private static readonly Vector2[] NameOffsets = [new(0, -132), new(0, -132), new(0, 132), new(0, -132)];
 
     private readonly SpriteNode[] _cards = new SpriteNode[4];
     private readonly TextNode[] _names = new TextNode[4];
@@ -65,11 +65,11 @@ public sealed class LastTrickView : BasePopupView
         var view = new LastTrickView();
         view._title = root.AddChild(new TextNode("lastTrick.title", "Last trick")
         {
-            AnchoredPosition = new Vector2(0, PanelSize.Y / 2 - 55), Size = new Vector2(800, 60), FontSize = 44, Color = Gold,
+            AnchoredPosition = new Vector2(0, PanelSize.Y / 2 - 50), Size = new Vector2(800, 60), FontSize = 42, Color = Gold,
         });
         view._footer = root.AddChild(new TextNode("lastTrick.footer", "Click, Escape or L to go back")
         {
-            AnchoredPosition = new Vector2(0, -PanelSize.Y / 2 + 36), Size = new Vector2(800, 36), FontSize = 24, Color = Ink with { A = 0.7f },
+            AnchoredPosition = new Vector2(0, -PanelSize.Y / 2 + 30), Size = new Vector2(800, 36), FontSize = 24, Color = Ink with { A = 0.7f },
         });
         var catcher = root.AddChild(new ButtonNode("lastTrick.catcher") { Size = PanelSize, Color = Rgba.Clear, SortingOrder = 4 });
         catcher.HoverColor = Rgba.Clear;

@@ -4,6 +4,7 @@ using com.kelm.cardgames.quill;
 using com.kelm.cardgames.views;
 using Tresk.Game.App.Resources;
 using Tresk.Engine.Input;
+using Tresk.Engine.Nodes;
 using Tresk.Engine.Storage;
 
 namespace Tresk.Game.Tests.Table.Scenes;
@@ -123,7 +124,7 @@ public sealed class TrickAidsTests
         var view = rig.View;
         PlayUntil(rig, () => TrickCollected(rig) && rig.Data.GetLeadGain(0) > 0);
         Assert.True(view.wonTricksPile!.ActiveSelf);
-        Assert.Equal(rig.Data.GetLeadGain(0).ToString(), view.wonTricksPile.Label!.Text);
+        Assert.Equal(rig.Data.GetLeadGain(0).ToString(), view.wonTricksPile.FirstChildOfType<TextNode>()!.Text);
         Open(rig, Opener.Pile);
         Assert.True(view.IsLastTrickShowing);
         Assert.Equal(rig.Data.lastTrick!.faces.Select(CardTextureIds.CardFace), view.lastTrickView!.CardTextures);
