@@ -10,7 +10,8 @@ namespace Tresk.Game.App.Table;
 public sealed partial class TableScene
 {
     public static readonly Vector2 RefusalNotePosition = new(430, -210);
-    public static readonly Vector2 TrickWinnerNotePosition = new(0, -210);
+    /// <summary>Between the partner's card on the board and the partner's tricks label, clear of all four cards.</summary>
+    public static readonly Vector2 TrickWinnerNotePosition = new(0, 262);
     public static readonly Vector2 LastTrickButtonOffset = new(200, -218);
     public static readonly Vector2 WonTricksPilePosition = new(-790, -370);
 

@@ -164,6 +164,7 @@ public sealed partial class GameViewController
 
     public void ShowWonCards(int seat, int cardCount)
     {
+        HideTrickWinnerNote();
         foreach (var set in playedSetViews) set.Clear();
         if (HandAt(seat) is not { } hand) return;
         hand.UpdateCollectedCards(cardCount, false);

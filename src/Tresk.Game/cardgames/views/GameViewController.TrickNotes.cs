@@ -43,13 +43,32 @@ public sealed partial class GameViewController
     public void OnTrickWinnerDecided(IGameData gameData, int seat, double holdSeconds)
     {
         Remember(gameData);
-        PlayedSetAt(seat)?.Highlight();
+        if (PlayedSetAt(seat) is { } set)
+        {
+            set.Highlight();
+            // The gold wash stays on the winning card until the trick is collected.
+            ClearTrickWinnerMark();
+            foreach (var card in set.cards)
+            {
+                card.Add7thCardOverlay();
+                _markedWinners.Add(card);
+            }
+        }
         var name = CardWords.SeatName(MapSeat(seat));
         ShowNote(trickWinnerNote, MapSeat(seat) == 0 ? "You take the trick" : name + " takes the trick", Math.Max(0.1, holdSeconds - NoteFadeSeconds));
     }
 
+    private readonly List<CardView> _markedWinners = new();
+
+    private void ClearTrickWinnerMark()
+    {
+        foreach (var card in _markedWinners) card.Remove7thCardOverlay();
+        _markedWinners.Clear();
+    }
+
     private void HideTrickWinnerNote()
     {
+        ClearTrickWinnerMark();
         if (trickWinnerNote is not { } note) return;
         note.KillTweens();
         note.SetActive(false);

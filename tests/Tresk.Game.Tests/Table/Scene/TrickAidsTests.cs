@@ -177,8 +177,13 @@ public sealed class TrickAidsTests
         PlayUntil(rig, () => rig.State == GameState.GS_WAITING_FOR_TAKING_CARD);
         var winner = rig.Data.currentLeadGainer;
         Assert.Equal(winner == 0 ? "You take the trick" : CardWords.SeatName(winner) + " takes the trick", rig.View.TrickWinnerShown);
+        // The winning card, and only it, carries the gold wash.
+        var sets = rig.View.playedSetViews;
+        Assert.Equal(Enumerable.Range(0, 4).Select(s => s == winner), sets.Select(set => set.cards.Single().IsOverlayShowing()));
+        var marked = sets[winner].cards.Single();
         PlayUntil(rig, () => rig.State == GameState.GS_GAINER_TAKING_CARD);
         Assert.Null(rig.View.TrickWinnerShown);
+        Assert.False(marked.IsOverlayShowing());
     }
 
     public enum Skip { Click, Key }
