@@ -9,7 +9,7 @@ namespace Tresk.Game.App.Table;
 // popup with its button and the user's pile of won tricks.
 public sealed partial class TableScene
 {
-    public static readonly Vector2 RefusalNotePosition = new(430, -210);
+    public static readonly Vector2 RefusalNotePosition = new(410, -210);
     /// <summary>Between the partner's card on the board and the partner's tricks label, clear of all four cards.</summary>
     public static readonly Vector2 TrickWinnerNotePosition = new(0, 262);
     public static readonly Vector2 LastTrickButtonOffset = new(200, -218);
@@ -17,7 +17,7 @@ public sealed partial class TableScene
 
     private void BuildTrickAids(GameViewController view)
     {
-        view.refusalNote = Note("refusalNote", RefusalNotePosition, new Vector2(560, 58), new Rgba(0.55f, 0.12f, 0.1f, 0.94f), new Rgba(1f, 0.97f, 0.9f));
+        view.refusalNote = Note("refusalNote", RefusalNotePosition, new Vector2(480, 58), new Rgba(0.55f, 0.12f, 0.1f, 0.94f), new Rgba(1f, 0.97f, 0.9f));
         view.trickWinnerNote = Note("trickWinnerNote", TrickWinnerNotePosition, new Vector2(420, 58), new Rgba(0.98f, 0.84f, 0.36f, 0.94f), new Rgba(0.16f, 0.1f, 0.02f));
 
         var button = Root.AddChild(new ButtonNode("lastTrickButton", "Last trick  (L)")

@@ -92,6 +92,8 @@ public sealed partial class GameViewController
     {
         Remember(gameData);
         RefreshLastTrick(gameData);
+        // The line on how the last game ended belongs to that game's scoreboard only.
+        scoreView?.SetGameEndNote("");
         ShowAndResetDeck();
         for (var seat = 0; seat < gameData.GetSeatCount(); seat++)
         {
@@ -111,6 +113,8 @@ public sealed partial class GameViewController
     {
         Remember(gameData);
         RefreshLastTrick(gameData);
+        // The line on how the last game ended belongs to that game's scoreboard only.
+        scoreView?.SetGameEndNote("");
         ShowAndResetDeck();
         foreach (var hand in handViews) hand.Clear();
         foreach (var set in playedSetViews) set.Clear();
