@@ -1,7 +1,5 @@
 namespace Tresk.Desktop.Tests.Smoke;
 
-// One virtual X server at a time, with the other window tests.
-[Collection(XvfbCollection.Name)]
 public sealed class LastTrickSmokeTests
 {
     /// <summary>Card places of the last-trick view in a 1280 × 720 window (design units × 2/3 from the centre, y down).</summary>
