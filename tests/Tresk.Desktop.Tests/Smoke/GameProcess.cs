@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Tresk.Desktop.Tests.Smoke;
 
-/// <summary>Runs the real game executable under xvfb-run with a fresh data folder.</summary>
+/// <summary>Runs the real game executable under a virtual X server of its own with a fresh data folder.</summary>
 internal sealed class GameProcess : IDisposable
 {
     public GameProcess() => Directory.CreateDirectory(DataDirectory);
@@ -17,7 +17,7 @@ internal sealed class GameProcess : IDisposable
 
     /// <summary>
     /// Runs the game under a fresh virtual X server of the given screen ("1280x720x24"), once more when
-    /// xvfb-run handed out a display whose server was still going away (window tests run side by side).
+    /// the window could not reach its display.
     /// </summary>
     public (int ExitCode, string Output) Run(string screen, params string[] args)
     {
@@ -28,7 +28,13 @@ internal sealed class GameProcess : IDisposable
     }
 
     private (int ExitCode, string Output) RunOnce(string screen, string[] args) =>
-        Start("xvfb-run", new[] { "-a", "-n", Xvfb.RandomServerNumber(), "-s", $"-screen 0 {screen}", "dotnet", Game, "--data-dir", DataDirectory }.Concat(args), _ => { });
+        UnderDisplay(screen, "dotnet", new[] { Game, "--data-dir", DataDirectory }.Concat(args));
+
+    private static (int ExitCode, string Output) UnderDisplay(string screen, string program, IEnumerable<string> args)
+    {
+        using var display = Xvfb.Start(screen);
+        return Start(program, args, env => env["DISPLAY"] = display.Display);
+    }
 
     /// <summary>
     /// Runs the game under a fresh virtual X server and, once its output shows <paramref name="awaited"/>,
@@ -43,7 +49,7 @@ internal sealed class GameProcess : IDisposable
         var script = $"{game} >{output} 2>&1 & game=$!; n=0; "
             + $"until grep -qF {Quote(awaited)} {output} || [ $n -ge 600 ]; do sleep 0.1; n=$((n+1)); done; "
             + $"xdotool mousemove 10 10 keydown {key} sleep 0.2 keyup {key}; wait $game; code=$?; cat {output}; exit $code";
-        return Start("xvfb-run", ["-a", "-n", Xvfb.RandomServerNumber(), "-s", $"-screen 0 {screen}", "sh", "-c", script], _ => { });
+        return UnderDisplay(screen, "sh", ["-c", script]);
     }
 
     private static string Quote(string arg) => "'" + arg.Replace("'", "'\\''", StringComparison.Ordinal) + "'";
