@@ -58,6 +58,7 @@ public class EngineHost
             Context.Input.BeginFrame();
             Context.MainThread.Drain();
             _router.Route();
+            Context.Focus.Update();
             Context.Scenes.StepLoads();
 
             var running = Context.Scenes.Running;

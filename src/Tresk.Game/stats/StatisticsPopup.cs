@@ -43,7 +43,9 @@ public static class StatisticsPopup
             images.Add(slot.AddChild(new ResultImage("result" + i, 88)));
         }
 
-        var close = ShellUi.Button(panel, "btnClose", "Close", new Vector2(0, -PanelSize.Y / 2 + 80), new Vector2(260, 86), ShellUi.Primary, 36);
+        var close = ShellUi.Button(panel, "btnClose", "Close", new Vector2(190, -PanelSize.Y / 2 + 80), new Vector2(260, 86), ShellUi.Primary, 36);
+        close.IsDefaultFocus = true;
+        var reset = ShellUi.Button(panel, "btnReset", "Reset statistics", new Vector2(-190, -PanelSize.Y / 2 + 80), new Vector2(360, 86), ShellUi.Muted, 34);
         return panel.AddComponent(new StatisticsView(profile)
         {
             statViewHolder = new StatisticsViewHolder
@@ -57,6 +59,7 @@ public static class StatisticsPopup
                 last5MatchResult = images,
             },
             btnClose = close,
+            btnReset = reset,
             animator = LobbyScene.Animator(panel),
         });
     }
