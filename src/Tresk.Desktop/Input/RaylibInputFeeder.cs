@@ -134,14 +134,12 @@ internal sealed class RaylibInputFeeder
             {
                 if (!inside || _down) return false;
                 // The press lands where the pointer was when it happened, even if it moved on within the poll.
-                input.PointerMove(edge.Position);
                 input.PointerDown(edge.Position);
                 _down = true;
                 return true;
             }
 
             if (!_down) return false;
-            input.PointerMove(edge.Position);
             input.PointerUp(edge.Position);
             _down = false;
             return true;
