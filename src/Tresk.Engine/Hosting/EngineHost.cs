@@ -77,6 +77,7 @@ public class EngineHost
             Context.InFrame = false;
         }
         Context.Scenes.ApplyPending();
+        Context.Focus.Settle();
     }
 
     /// <summary>Builds the draw list of the running scenes without drawing.</summary>

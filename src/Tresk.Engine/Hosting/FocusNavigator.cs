@@ -82,8 +82,8 @@ public sealed class FocusNavigator
         }
 
         var keys = input.KeyEvents;
-        if (keys.Count > 0 || _context.Redraw.NeedsRedraw || (_focused is not null && !IsReachable(_focused))) Revalidate();
         if (keys.Count == 0) return;
+        Revalidate();
 
         var typing = AnyInputFieldFocused();
         for (var i = 0; i < keys.Count; i++)
@@ -115,6 +115,12 @@ public sealed class FocusNavigator
             default:
                 return false;
         }
+    }
+
+    /// <summary>Runs at the end of a frame, before drawing: a layer opened or closed in this frame moves the focus now.</summary>
+    internal void Settle()
+    {
+        if (_context.Redraw.NeedsRedraw || (_focused is not null && !IsReachable(_focused))) Revalidate();
     }
 
     /// <summary>Keeps the focus on a button the user can reach: back to the one a closed layer covered, else the new layer's default.</summary>
