@@ -2,7 +2,7 @@ using Tresk.Engine.Hosting;
 using Tresk.Engine.Input;
 using Tresk.Engine.Nodes;
 using Tresk.Game.App.Ads;
-using Tresk.Game.App.Lobby;
+using Tresk.Game.App.Shell;
 
 namespace Tresk.Game.Tests.Services;
 

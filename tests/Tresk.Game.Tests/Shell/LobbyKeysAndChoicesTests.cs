@@ -45,6 +45,7 @@ public sealed class LobbyKeysAndChoicesTests
         rig.Host.Advance(0.1).Back().Advance(0.1);
         var confirm = rig.LobbyController.confirm!;
         Assert.Equal(LobbyController.LEAVE_TITLE, confirm.Title);
+        Assert.Equal(["Quit", "Stay"], new[] { confirm.Yes.Label!.Text, confirm.No.Label!.Text });
         Assert.Equal(confirm.No, rig.Host.Context.Focus.Focused);
         // Tab moves to Quit, Enter then says yes; Enter or Escape alone answer "Stay".
         rig.Host.Tap(answerWith);

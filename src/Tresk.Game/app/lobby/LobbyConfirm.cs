@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tresk.Engine.Nodes;
+using Tresk.Game.App.Shell;
 
 namespace Tresk.Game.App.Lobby;
 
@@ -55,8 +56,8 @@ public sealed class LobbyConfirm
         });
         var title = ShellUi.Text(card, "confirm.title", "", 60, ShellUi.Gold, new Vector2(0, 150));
         var message = ShellUi.Text(card, "confirm.message", "", 36, ShellUi.Cream, new Vector2(0, 30), new Vector2(860, 150), wrap: true);
-        var yes = ShellUi.Button(card, "confirm.yes", "", new Vector2(-200, -150), new Vector2(340, 96), ShellUi.Primary, 38);
-        var no = ShellUi.Button(card, "confirm.no", "", new Vector2(200, -150), new Vector2(340, 96), ShellUi.Secondary, 38);
+        var yes = ShellUi.Button(card, "confirm.yes", "Yes", new Vector2(-200, -150), new Vector2(340, 96), ShellUi.Primary, 38);
+        var no = ShellUi.Button(card, "confirm.no", "No", new Vector2(200, -150), new Vector2(340, 96), ShellUi.Secondary, 38);
         no.IsDefaultFocus = true;
         no.IsCancel = true;
         root.SetActive(false);
