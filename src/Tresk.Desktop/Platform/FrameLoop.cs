@@ -64,6 +64,7 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, IRenderer re
                 host.Render(renderer);
                 if (shoot) ok &= Screenshot.Capture(options.ScreenshotFile!);
                 Raylib.EndDrawing();
+                if (Stats.FramesDrawn == 0) Log.Write("First frame drawn");
                 Stats.FrameDrawn();
                 forceDraw = false;
             }

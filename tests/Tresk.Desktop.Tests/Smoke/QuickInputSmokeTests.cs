@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Tresk.Engine.Nodes;
@@ -14,7 +13,6 @@ namespace Tresk.Desktop.Tests.Smoke;
 /// length (press and release in the same instant) and the keyboard alone, from a fresh data folder.
 /// The script watches the game's log to know when the bid, the trump choice and the play are due.
 /// </summary>
-[Collection(XvfbCollection.Name)]
 public sealed class QuickInputSmokeTests
 {
     private const int Width = 1280;
@@ -57,27 +55,12 @@ public sealed class QuickInputSmokeTests
         }
         """;
 
-    private static (string Log, string Script) Run(string body)
+    private static (string Log, string Output) Run(string body)
     {
         using var game = new GameProcess();
-        var dll = Path.Combine(AppContext.BaseDirectory, "Tresk.Desktop.dll");
-        var script = Path.Combine(game.DataDirectory, "drive.sh");
-        File.WriteAllText(script, Prelude + "\n" + body + "\nkill $game 2>/dev/null; wait $game 2>/dev/null\n");
-        var start = new ProcessStartInfo("xvfb-run")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            RedirectStandardInput = true,
-        };
-        foreach (var a in new[] { "-a", "-n", Xvfb.RandomServerNumber(), "-s", $"-screen 0 {Width}x{Height}x24", "bash", script, game.DataDirectory, dll })
-            start.ArgumentList.Add(a);
-        using var p = Process.Start(start)!;
-        p.StandardInput.Close();
-        var output = p.StandardOutput.ReadToEndAsync();
-        var errors = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromSeconds(150))) p.Kill(true);
-        var log = File.Exists(Path.Combine(game.DataDirectory, "game.log")) ? File.ReadAllText(Path.Combine(game.DataDirectory, "game.log")) : "";
-        return (log, output.Result + errors.Result);
+        var (_, output) = game.RunScript($"{Width}x{Height}x24", Prelude + "\n" + body + "\nkill $game 2>/dev/null; wait $game 2>/dev/null\n");
+        var logFile = Path.Combine(game.DataDirectory, "game.log");
+        return (File.Exists(logFile) ? File.ReadAllText(logFile) : "", output);
     }
 
     private static int IndexOf(string log, string line, int from = 0)
