@@ -67,7 +67,7 @@ public sealed partial class TableScene : Scene
         Dialogs = TableDialogs.Build(Root, view);
         BuildTouch(view);
         _ads = _services.Ads?.Invoke();
-        Pause = Root.AddComponent(new MatchPause(Context.Clock, IsCovered));
+        Pause = Root.AddComponent(new MatchPause(IsCovered));
         Controller = CreateController(view);
         view.tableView.gameController = Controller;
         AddBannerLayout();
@@ -108,7 +108,7 @@ public sealed partial class TableScene : Scene
         var settings = Context.Settings;
         var controller = new GameController(new GameControllerWiring
         {
-            Scheduler = Pause.Scheduler,
+            Scheduler = Scheduler,
             Random = random,
             View = view,
             StatManager = StatManagerFactory.GetStatmanager(_services.Session.type, _services.Profile),
