@@ -52,6 +52,14 @@ internal sealed class GameProcess : IDisposable
         return UnderDisplay(screen, "sh", ["-c", script]);
     }
 
+    /// <summary>Runs a bash script under a fresh virtual X server; it gets the data folder as $1 and the game's dll as $2.</summary>
+    public (int ExitCode, string Output) RunScript(string screen, string script)
+    {
+        var path = Path.Combine(DataDirectory, "drive.sh");
+        File.WriteAllText(path, script);
+        return Start("xvfb-run", ["-a", "-n", Xvfb.RandomServerNumber(), "-s", $"-screen 0 {screen}", "bash", path, DataDirectory, Game], _ => { });
+    }
+
     private static string Quote(string arg) => "'" + arg.Replace("'", "'\\''", StringComparison.Ordinal) + "'";
 
     /// <summary>Runs the game directly, with the environment changed by <paramref name="environment"/>.</summary>
