@@ -57,7 +57,7 @@ internal sealed class GameProcess : IDisposable
     {
         var path = Path.Combine(DataDirectory, "drive.sh");
         File.WriteAllText(path, script);
-        return Start("xvfb-run", ["-a", "-n", Xvfb.RandomServerNumber(), "-s", $"-screen 0 {screen}", "bash", path, DataDirectory, Game], _ => { });
+        return UnderDisplay(screen, "bash", [path, DataDirectory, Game]);
     }
 
     private static string Quote(string arg) => "'" + arg.Replace("'", "'\\''", StringComparison.Ordinal) + "'";
