@@ -31,15 +31,27 @@ internal sealed class GameProcess : IDisposable
         Start("xvfb-run", new[] { "-a", "-n", Xvfb.RandomServerNumber(), "-s", $"-screen 0 {screen}", "dotnet", Game, "--data-dir", DataDirectory }.Concat(args), _ => { });
 
     /// <summary>
-    /// Runs the game under a fresh virtual X server and, <paramref name="keysAfter"/> seconds after it
-    /// starts, presses <paramref name="key"/> (an xdotool key name) in the window with the pointer over it,
-    /// holding it a fifth of a second so a frame sees it down.
+    /// Runs the game under a fresh virtual X server and, once a log line containing
+    /// <paramref name="typeAfter"/> has appeared, presses <paramref name="key"/> (an xdotool key name) in
+    /// the window with the pointer over it, holding it a fifth of a second so a frame sees it down.
+    /// Retried once, like <see cref="Run"/>, on a display that was still going away.
     /// </summary>
-    public (int ExitCode, string Output) RunAndType(string screen, double keysAfter, string key, params string[] args)
+    public (int ExitCode, string Output) RunAndType(string screen, string typeAfter, string key, params string[] args)
+    {
+        var result = RunAndTypeOnce(screen, typeAfter, key, args);
+        if (result.ExitCode != 0 && result.Output.Contains("Failed to open display", StringComparison.Ordinal))
+            result = RunAndTypeOnce(screen, typeAfter, key, args);
+        return result;
+    }
+
+    private (int ExitCode, string Output) RunAndTypeOnce(string screen, string typeAfter, string key, string[] args)
     {
         var game = string.Join(' ', new[] { "dotnet", Game, "--data-dir", DataDirectory }.Concat(args).Select(Quote));
-        var delay = keysAfter.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var script = $"{game} & game=$!; sleep {delay}; xdotool mousemove 10 10 keydown {key} sleep 0.2 keyup {key}; wait $game";
+        var output = Quote(Path.Combine(DataDirectory, "output-" + Guid.NewGuid().ToString("N") + ".txt"));
+        // The game writes to a file the script watches; the file is the run's output once the game is gone.
+        var script = $"{game} > {output} 2>&1 & game=$!; "
+            + $"while kill -0 $game 2>/dev/null && ! grep -qF -- {Quote(typeAfter)} {output}; do sleep 0.05; done; "
+            + $"xdotool mousemove 10 10 keydown {key} sleep 0.2 keyup {key}; wait $game; code=$?; cat {output}; exit $code";
         return Start("xvfb-run", ["-a", "-n", Xvfb.RandomServerNumber(), "-s", $"-screen 0 {screen}", "sh", "-c", script], _ => { });
     }
 
