@@ -26,8 +26,6 @@ public sealed class JsonSettingsStore : ISettingsStore
 
     public event Action<string>? WriteFailed;
 
-    public string FilePath => _path;
-
     public int GetInt(string key, int defaultValue = 0)
     {
         lock (_gate) return _ints.TryGetValue(key, out var v) ? v : defaultValue;

@@ -10,35 +10,17 @@ namespace Tresk.Desktop.Tests.Smoke;
 /// </summary>
 internal sealed class LiveGame : IDisposable
 {
-    private readonly Process _xvfb;
+    private readonly Xvfb _xvfb;
     private readonly List<Process> _games = new();
     private readonly StringBuilderLog _output = new();
 
     public LiveGame(string dataDirectory, string screen = "1280x720x24")
     {
         DataDirectory = dataDirectory;
-        for (var attempt = 0; ; attempt++)
-        {
-            Display = ":" + Xvfb.RandomServerNumber();
-            var socket = "/tmp/.X11-unix/X" + Display[1..];
-            var start = new ProcessStartInfo("Xvfb", [Display, "-screen", "0", screen, "-nolisten", "tcp"])
-            {
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-            };
-            _xvfb = Process.Start(start)!;
-            _xvfb.ErrorDataReceived += (_, _) => { };
-            _xvfb.BeginErrorReadLine();
-            var deadline = DateTime.UtcNow.AddSeconds(10);
-            while (!File.Exists(socket) && !_xvfb.HasExited && DateTime.UtcNow < deadline) Thread.Sleep(50);
-            if (File.Exists(socket) && !_xvfb.HasExited) return;
-            if (!_xvfb.HasExited) _xvfb.Kill();
-            _xvfb.Dispose();
-            if (attempt == 4) throw new InvalidOperationException("no virtual X server could be started");
-        }
+        _xvfb = Xvfb.Start(screen);
     }
 
-    public string Display { get; private set; }
+    public string Display => _xvfb.Display;
 
     public string DataDirectory { get; }
 
@@ -74,7 +56,7 @@ internal sealed class LiveGame : IDisposable
         var deadline = DateTime.UtcNow.AddSeconds(seconds);
         while (DateTime.UtcNow < deadline)
         {
-            if (regex.Matches(Output).Count >= count) return true;
+            if (regex.Count(Output) >= count) return true;
             Thread.Sleep(50);
         }
         return false;
@@ -89,8 +71,7 @@ internal sealed class LiveGame : IDisposable
     /// <summary>Ends the virtual X server under the running game.</summary>
     public void TakeDisplayAway()
     {
-        _xvfb.Kill();
-        _xvfb.WaitForExit();
+        _xvfb.Dispose();
     }
 
     public static int WaitForExit(Process game, double seconds = 30)
@@ -107,7 +88,6 @@ internal sealed class LiveGame : IDisposable
             if (!g.HasExited) g.Kill(true);
             g.Dispose();
         }
-        if (!_xvfb.HasExited) _xvfb.Kill();
         _xvfb.Dispose();
     }
 

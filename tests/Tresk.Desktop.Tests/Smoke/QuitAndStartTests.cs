@@ -1,7 +1,5 @@
 namespace Tresk.Desktop.Tests.Smoke;
 
-// Each game here runs on a virtual X server of its own, started by the test.
-[Collection(XvfbCollection.Name)]
 public sealed class QuitAndStartTests
 {
     private const string SaveFile = "treskTresk4";
