@@ -39,7 +39,7 @@ public static class AtomicFile
         {
             Log.Warn($"Could not write {path}: {e.Message}");
             try { File.Delete(temp); } catch (Exception) { /* best effort */ }
-            problem = e.Message;
+            problem = Describe(e);
             return false;
         }
     }
@@ -119,6 +119,21 @@ public static class AtomicFile
             Log.Warn($"Could not tidy {directory}: {e.Message}");
         }
     }
+
+    /// <summary>A few words a player understands for why a write failed (the log keeps the whole message).</summary>
+    public static string Describe(Exception fault) => fault switch
+    {
+        UnauthorizedAccessException => "the folder is read-only",
+        DirectoryNotFoundException => "the folder cannot be made",
+        IOException { HResult: ENOSPC or EDQUOT } => "the disk is full",
+        IOException { HResult: EROFS } => "the disk is read-only",
+        _ => "the disk refused the write",
+    };
+
+    // The errors Linux reports for a full disk, an exceeded quota and a read-only file system.
+    private const int ENOSPC = 28;
+    private const int EROFS = 30;
+    private const int EDQUOT = 122;
 
     /// <summary>Faults a path or the disk can cause; an impossible path (a NUL in it, a bad form) is one too, not a crash.</summary>
     internal static bool IsDiskFault(Exception e) =>

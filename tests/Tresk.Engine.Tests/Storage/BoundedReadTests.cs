@@ -142,4 +142,29 @@ public sealed class BoundedReadTests : IDisposable
         Assert.Contains("1.5", text);
         Assert.Contains("true", text);
     }
+
+    [LinuxTheory]
+    [InlineData("full disk", "the disk is full")]
+    [InlineData("folder under a file", "the folder cannot be made")]
+    public void FailedWrite_IsDescribedInAFewWords(string kind, string expected)
+    {
+        string? problem;
+        if (kind == "full disk")
+        {
+            // A write to /dev/full fails the way a full disk does.
+            var fault = Assert.ThrowsAny<IOException>(() =>
+            {
+                using var full = new FileStream("/dev/full", FileMode.Open, FileAccess.Write);
+                full.Write(new byte[4096]);
+                full.Flush();
+            });
+            problem = AtomicFile.Describe(fault);
+        }
+        else
+        {
+            File.WriteAllText(Path.Combine(_dir, "file"), "x");
+            Assert.False(AtomicFile.TryWriteAllText(Path.Combine(_dir, "file", "sub", "settings.json"), "{}", out problem));
+        }
+        Assert.Equal(expected, problem);
+    }
 }

@@ -13,6 +13,9 @@ public sealed class ShellToast : IToastMessages
     /// <summary>Milliseconds a message stays in place.</summary>
     public const int VisibleMilliseconds = 2000;
 
+    /// <summary>Above everything a scene draws (the table's popups reach about 4200): a message is read over the cards.</summary>
+    public const int DrawOrder = 10_000;
+
     private readonly Toast _toast;
 
     private ShellToast(Toast toast) => _toast = toast;
@@ -27,7 +30,7 @@ public sealed class ShellToast : IToastMessages
             CornerRadius = 45,
             BorderColor = ShellUi.Gold.WithAlpha(0.7f),
             BorderWidth = 3,
-            SortingOrder = 80,
+            SortingOrder = DrawOrder,
         });
         var text = ShellUi.Text(strip, "toast.text", "", 36, ShellUi.Cream, Vector2.Zero, new Vector2(860, 80));
         var toast = strip.AddComponent(new Toast
