@@ -55,7 +55,8 @@ public sealed partial class GameController
             return;
         }
 
-        if (bid > gameData.winningBid)
+        var raised = bid > gameData.winningBid;
+        if (raised)
         {
             gameData.SetCurrentBid(bid, seat);
             gameData.winningBid = bid;
@@ -68,6 +69,7 @@ public sealed partial class GameController
             gameData.bidPassCount++;
         }
 
+        TellBid(seat, raised ? bid : BID_PASS);
         uiController.OnParticipantTookBid(gameData, seat, bid, gameData.isMalzom);
         gameData.bidCompleteCount++;
         After(timeWaitBidDelay, _takeFollowingBid);
@@ -118,6 +120,7 @@ public sealed partial class GameController
         gameData.winningBid = bid;
         gameData.bidWinner = USER_SEAT;
         if (bid != BID_DEFAULT) gameData.isMalzom = false;
+        TellBid(USER_SEAT, bid);
         uiController.OnParticipantTookBid(gameData, USER_SEAT, bid, gameData.isMalzom);
         gameData.bidCompleteCount++;
         TakeNextBid(gameData.GetNextSeat(USER_SEAT));
@@ -135,6 +138,7 @@ public sealed partial class GameController
         }
         _isWaitingForUserBid = false;
         gameData.SetCurrentBid(BID_PASS, USER_SEAT);
+        TellBid(USER_SEAT, BID_PASS);
         uiController.OnParticipantTookBid(gameData, USER_SEAT, BID_PASS, false);
         gameData.bidCompleteCount++;
         gameData.bidPassCount++;
@@ -184,6 +188,7 @@ public sealed partial class GameController
     public void OnTrumpSelected()
     {
         if (Log.Enabled) Log.Write(string.Format("OnTrumpSelected {0}", gameData.trumpType));
+        TellTrump();
         SwapPlayerCardsOnTrumpSelected();
         if (Log.Enabled)
         {

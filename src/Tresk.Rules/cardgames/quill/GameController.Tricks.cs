@@ -78,6 +78,7 @@ public sealed partial class GameController
         }
         if (Log.Enabled) Log.Write(string.Format("seat {0} played {1} Raw {2}", seat, card, card.rawValue));
         gameData.middleCards.Add(card);
+        TellCardPlayed(seat, card);
         uiController.OnParticipantTookTurn(gameData, seat, card, true);
     }
 
@@ -174,6 +175,7 @@ public sealed partial class GameController
         TellOtherSeats(v, player);
         if (Log.Enabled) Log.Write(string.Format("seat {0} played {1} raw {2}", player, card, v));
         gameData.middleCards.Add(card);
+        TellCardPlayed(player, card);
         soundController?.PlaySoundEffect("playCard");
         uiController.OnParticipantTookTurn(gameData, player, card, true);
 
@@ -194,6 +196,7 @@ public sealed partial class GameController
         if (gainer is >= 0 and <= 3) gameData.AddLeadGain(gainer);
         else Log.Warn("Wrong gainer value");
         gameData.firstPlayingPlayer = gameData.nextPlayer = gameData.currentLeadGainer = gainer;
+        TellTrickWon(gainer);
         gameData.deck.Add(gameData.middleCards);
         gameData.middleCards.Clear();
         State = GameState.GS_WAITING_FOR_TAKING_CARD;

@@ -217,6 +217,7 @@ public sealed partial class GameController
         gameData.ResetValueForNewMatch();
         gameData.pot = 0;
         SetGameLength(_wiring.GameSettings.SelectedScoreLength);
+        TellMatchStarted();
         uiController.OnStartNewMatch(gameData);
         StartNewGame();
     }
