@@ -20,6 +20,9 @@ internal static class DesktopApp
 {
     public const string FourColourKey = "cards.fourColour";
 
+    /// <summary>The folder of the data folder that holds the match records.</summary>
+    public const string RecordsFolder = "records";
+
     public static int Run(WindowOptions options)
     {
         // With the log off only errors come through; the failures that matter are reported by our own log lines.
@@ -70,8 +73,10 @@ internal static class DesktopApp
             Random = options.Seed is { } seed ? new SeededRandomSource(seed) : new SystemRandomSource(),
             Ads = common.ad.TableAds.Process,
             LeaveAfterTricks = options.Autoplay ? options.LeaveAfterTricks : null,
+            Records = new FileStore(Path.Combine(paths.DataDirectory, RecordsFolder)),
+            Analytics = Tresk.Game.App.Analytics.AnalyticsManager.Instance,
         };
-        SceneHost.Open(host, options.Scene, options.Log, table);
+        SceneHost.Open(host, options.Scene, options.Log, table, options.Replay);
 
         var loop = new FrameLoop(window, host, renderer, new FrameLoopOptions(
             options.ExitAfterSeconds, options.ScreenshotFile, options.Uncapped, new Color(20, 86, 56, 255), options.TimeScale));

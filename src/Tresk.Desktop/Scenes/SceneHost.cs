@@ -2,6 +2,7 @@ using Tresk.Engine.Hosting;
 using Tresk.Desktop.Platform;
 using Tresk.Game.App.Demo;
 using Tresk.Game.App.Lobby;
+using Tresk.Game.App.Replay;
 using Tresk.Game.App.Share;
 using Tresk.Game.App.Table;
 
@@ -16,7 +17,7 @@ internal static class SceneHost
     /// <summary>With --autoplay the lobby goes on to the table after this long.</summary>
     public const double AutoPlayLobbySeconds = 1.5;
 
-    public static void RegisterAll(EngineHost host, bool keepLog = false, TableServices? table = null)
+    public static void RegisterAll(EngineHost host, bool keepLog = false, TableServices? table = null, TableReplay? replay = null)
     {
         var opener = new DesktopUrlOpener();
         var email = host.Context.Settings.GetString(ShellSetup.KEY_FEEDBACK_EMAIL, "");
@@ -35,12 +36,13 @@ internal static class SceneHost
         {
             host.Scenes.Register(SceneCatalog.Quill, () => new TableScene(table));
             host.Scenes.Register(SceneCatalog.Table, () => new TableScene(table));
+            if (replay is not null) host.Scenes.Register(SceneCatalog.Replay, () => new TableScene(table, replay));
         }
     }
 
-    public static void Open(EngineHost host, string scene, bool keepLog = false, TableServices? table = null)
+    public static void Open(EngineHost host, string scene, bool keepLog = false, TableServices? table = null, TableReplay? replay = null)
     {
-        RegisterAll(host, keepLog, table);
+        RegisterAll(host, keepLog, table, replay);
         // "kit-moving" is the kit with all its cards swaying from the start: the frame-cost load.
         if (scene == SceneCatalog.KitMoving)
             host.Scenes.SceneStarted += s => (s as KitDemoScene)?.SetCardsAnimating(true);
