@@ -13,6 +13,11 @@ internal sealed class GameProcess : IDisposable
     public (int ExitCode, string Output) Run(string screen, params string[] args) =>
         Start("xvfb-run", new[] { "-a", "-n", Xvfb.RandomServerNumber(), "-s", $"-screen 0 {screen}", "dotnet", Game, "--data-dir", DataDirectory }.Concat(args), _ => { });
 
+    /// <summary>Runs one of the game's subcommands ("replay FILE") under a fresh virtual X server; the data folder follows the command.</summary>
+    public (int ExitCode, string Output) RunCommand(string screen, string command, params string[] args) =>
+        Start("xvfb-run", new[] { "-a", "-n", Xvfb.RandomServerNumber(), "-s", $"-screen 0 {screen}", "dotnet", Game, command }
+            .Concat(args).Concat(["--data-dir", DataDirectory]), _ => { });
+
     /// <summary>Runs the game directly, with the environment changed by <paramref name="environment"/>.</summary>
     public (int ExitCode, string Output) RunWithout(Action<IDictionary<string, string?>> environment, params string[] args) =>
         Start("dotnet", new[] { Game, "--data-dir", DataDirectory }.Concat(args), environment);
