@@ -6,6 +6,7 @@ using Tresk.Engine.Hosting;
 using Tresk.Engine.Input;
 using Tresk.Engine.Randomness;
 using Tresk.Engine.Storage;
+using Tresk.Game.App.Replay;
 using Tresk.Game.App.Table;
 
 namespace Tresk.Game.Tests.Table.Scenes;
@@ -18,7 +19,8 @@ namespace Tresk.Game.Tests.Table.Scenes;
 internal sealed class TableRig
 {
     public TableRig(int seed, MemoryFileStore? files = null, MemorySettingsStore? settings = null, bool autoplay = false,
-        CardControlOption style = CardControlOption.singleClick, double frameTime = 0.05, AppLifecycle? lifecycle = null)
+        CardControlOption style = CardControlOption.singleClick, double frameTime = 0.05, AppLifecycle? lifecycle = null,
+        IFileStore? records = null, IAnalytics? analytics = null, TableReplay? replay = null)
     {
         Files = files ?? new MemoryFileStore();
         Settings = settings ?? new MemorySettingsStore();
@@ -31,7 +33,9 @@ internal sealed class TableRig
             Random = new SeededRandomSource(seed),
             Autoplay = autoplay,
             Lifecycle = lifecycle,
-        });
+            Records = records,
+            Analytics = analytics,
+        }, replay);
         Host.Load(Table);
     }
 
