@@ -1,3 +1,4 @@
+using Tresk.Game.App.Shell;
 using cardgames.stats;
 using common.ui;
 using com.kelm.cardgames.core;

@@ -1,3 +1,4 @@
+using Tresk.Game.App.Shell;
 using cardgames.stats;
 using common.ad;
 using common.ui;

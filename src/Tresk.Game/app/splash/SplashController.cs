@@ -38,12 +38,12 @@ public sealed class SplashController : Component
     private bool _polling;
     private bool _subscribedToAppOpen;
 
-    public SplashController(IAdsStartup ads, IConsentFlow consent, IAppOpenAds appOpen, GameSession? session = null)
+    public SplashController(IAdsStartup ads, IConsentFlow consent, IAppOpenAds appOpen, GameSession session)
     {
         _ads = ads;
         _consent = consent;
         _appOpen = appOpen;
-        _session = session ?? GameSession.Instance;
+        _session = session;
     }
 
     /// <summary>The lobby was allowed to take over.</summary>

@@ -13,7 +13,7 @@ namespace com.kelm.cardgames.quill.views;
 public sealed class TrumpSelectView : BasePopupView, ITrumpSelectView
 {
     public List<ToggleNode> toggles = new();
-    public List<ViewSprite> suitSprites = new(ViewSprite.Suits);
+    public List<ViewSprite> suitSprites = new(SuitSprites.Suits);
     public ButtonNode? btnSelect;
 
     public event Action? SelectClicked;
@@ -60,7 +60,7 @@ public sealed class TrumpSelectView : BasePopupView, ITrumpSelectView
         var width = 4 * ToggleSize.X + 3 * gap;
         for (var i = 0; i < 4; i++)
         {
-            var suit = ViewSprite.Suits[i];
+            var suit = SuitSprites.Suits[i];
             var t = root.AddChild(new ToggleNode("suit" + i)
             {
                 Size = ToggleSize,
