@@ -11,7 +11,7 @@ namespace com.kelm.app;
 /// scrolling to the newest line on. F12 shows or hides it while logging is on. Log lines arriving on
 /// other threads are handed to the main thread first.
 /// </summary>
-public class ScreenConsole : Component
+public partial class ScreenConsole : Component
 {
     public const string EMPTY = "";
     public const string NL = "\n";
@@ -105,6 +105,7 @@ public class ScreenConsole : Component
         _log.Clear();
         currentLine = 0;
         if (txtLog is not null) txtLog.Text = EMPTY;
+        FitLogToLines();
     }
 
     private void Append(string text)
@@ -119,6 +120,7 @@ public class ScreenConsole : Component
         _log.Append(text).Append(NL);
         currentLine++;
         txtLog.Text = _log.ToString();
+        FitLogToLines();
         if (autoScrollToEnd && srScrollRect is not null) srScrollRect.VerticalNormalizedPosition = 0;
     }
 
