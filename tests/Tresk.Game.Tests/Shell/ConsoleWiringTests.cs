@@ -52,6 +52,8 @@ public sealed class ConsoleWiringTests
             var console = host.Scenes.FindPersistent<ScreenConsole>()!;
             Assert.NotNull(console);
             Assert.False(console.panel!.ActiveSelf);
+            // The panel hangs from the top edge of the screen.
+            Assert.Equal(host.Scenes.Persistent.Root.Size, console.Node.Size);
 
             host.Tap(Key.F12);
             Assert.True(console.panel.ActiveInHierarchy);
@@ -98,9 +100,11 @@ public sealed class ConsoleWiringTests
         host.Step();
         for (var i = 0; i < 60; i++) console.OnLogHandler("line " + i, "", LogType.Log);
         var scroll = console.srScrollRect!;
-        Assert.Equal(60 * console.txtLog!.FontSize, scroll.Content.Size.Y, 1);
+        Assert.Equal(61 * console.txtLog!.FontSize, scroll.Content.Size.Y, 1);
+        Assert.Equal(scroll.Content.Size, console.txtLog.Size);
         Assert.Equal(0f, scroll.VerticalNormalizedPosition);
         console.ClearConsole();
         Assert.Equal(scroll.Size.Y, scroll.Content.Size.Y, 1);
+        Assert.Equal(console.txtLog.FontSize, console.txtLog.Size.Y, 1);
     }
 }

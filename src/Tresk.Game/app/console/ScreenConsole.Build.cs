@@ -14,7 +14,8 @@ public partial class ScreenConsole
     /// <summary>Builds a hidden console under <paramref name="parent"/> (the persistent scene's root, when logging is on).</summary>
     public static ScreenConsole Build(Node parent)
     {
-        var node = parent.AddChild(new Node("screenConsole") { SortingOrder = 5000 });
+        // The holder spans its parent (see FitToParent) so the panel can anchor to the top edge.
+        var node = parent.AddChild(new Node("screenConsole") { SortingOrder = 5000, Size = parent.Size });
         var panel = node.AddChild(new PanelNode("screenConsole.panel")
         {
             Anchor = new Vector2(0.5f, 1f),
@@ -39,7 +40,7 @@ public partial class ScreenConsole
         {
             Anchor = new Vector2(0, 1),
             Pivot = new Vector2(0, 1),
-            Size = new Vector2(Width, LogHeight),
+            Size = new Vector2(Width, LineHeight),
             FontSize = LineHeight,
             Alignment = TextAlign.Left,
             Color = new Rgba(0.85f, 0.95f, 0.85f),
@@ -72,13 +73,23 @@ public partial class ScreenConsole
         });
     }
 
-    /// <summary>The log's box grows with its lines so the scroll area can reach the oldest ones.</summary>
+    /// <summary>
+    /// The log's box is as tall as its lines (text is centred in its box, so this keeps the first
+    /// line at the top), and the scrolled extent grows with it so the oldest lines stay reachable.
+    /// </summary>
     private void FitLogToLines()
     {
         if (txtLog is null || srScrollRect is null) return;
-        var height = Math.Max(srScrollRect.Size.Y, currentLine * txtLog.FontSize);
-        txtLog.Size = new Vector2(srScrollRect.Size.X, height);
-        srScrollRect.Content.Size = txtLog.Size;
+        // Half a line spare above and below: glyphs reach a little beyond their line.
+        var lines = (currentLine + 1) * txtLog.FontSize;
+        txtLog.Size = new Vector2(srScrollRect.Size.X, lines);
+        srScrollRect.Content.Size = new Vector2(srScrollRect.Size.X, Math.Max(srScrollRect.Size.Y, lines));
         srScrollRect.Refresh();
+    }
+
+    /// <summary>Follows the parent's size (the window's visible world), which changes when the window does.</summary>
+    private void FitToParent()
+    {
+        if (Node?.Parent is { } parent && Node.Size != parent.Size) Node.Size = parent.Size;
     }
 }

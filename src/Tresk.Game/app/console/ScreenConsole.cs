@@ -60,6 +60,7 @@ public partial class ScreenConsole : Component
 
     protected override void OnUpdate(double deltaSeconds)
     {
+        FitToParent();
         if (Context?.Input.GetKeyDown(Key.F12) == true && Log.Enabled && panel is not null)
             panel.SetActive(!panel.ActiveSelf);
     }
