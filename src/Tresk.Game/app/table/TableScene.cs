@@ -61,6 +61,9 @@ public sealed partial class TableScene : Scene
     protected override void Build()
     {
         Sound = Context.Scenes.FindPersistent<SoundController>() ?? SoundController.Build(Root);
+        // The first resource controller stays for the process: the table makes it when nothing before did.
+        if (Context.Scenes.FindPersistent<Resources.ResourceController>() is null)
+            Root.AddChild(new Node("resources")).AddComponent(Resources.ResourceController.WithGameArt());
         var view = Root.AddChild(new Node("gameView")).AddComponent(new GameViewController
         {
             settings = Context.Settings,
