@@ -9,7 +9,6 @@ using Tresk.Game.App.Splash;
 
 namespace Tresk.Game.Tests.Shell;
 
-[Collection(Tresk.Game.Tests.Services.LogCollection.Name)]
 public sealed class ConsoleWiringTests
 {
     private sealed class Nowhere : IUrlOpener
@@ -44,9 +43,7 @@ public sealed class ConsoleWiringTests
     [Fact]
     public void WithTheLog_F12ShowsAndHidesTheConsole_OverEveryScene_AndItsCommandsWork()
     {
-        var wasEnabled = Log.Enabled;
-        Log.Enabled = true;
-        try
+        using var capture = new Tresk.Game.Tests.Services.LogCapture();
         {
             var host = Install(keepLog: true);
             var console = host.Scenes.FindPersistent<ScreenConsole>()!;
@@ -84,10 +81,6 @@ public sealed class ConsoleWiringTests
             Log.Enabled = false;
             host.Tap(Key.F12);
             Assert.False(console.panel.ActiveSelf);
-        }
-        finally
-        {
-            Log.Enabled = wasEnabled;
         }
     }
 

@@ -16,13 +16,13 @@ using Tresk.Rules.Records;
 namespace Tresk.Game.App.Table;
 
 /// <summary>
-/// The table scene "Quill": the felt, the four seats, the card layer, the scoreboards, the
+/// The table scene: the felt, the four seats, the card layer, the scoreboards, the
 /// choosers, the dialogs and panels, wired to one <see cref="GameController"/> that owns the match.
 /// The match starts when the view controller reports that the table is built.
 /// </summary>
 public sealed partial class TableScene : Scene
 {
-    public const string SCENE_NAME = "Quill";
+    public const string SCENE_NAME = SceneNames.Table;
     public const string KEY_CARD_CONTROL = "settings.cardControl.selected";
 
     private readonly TableServices _services;
