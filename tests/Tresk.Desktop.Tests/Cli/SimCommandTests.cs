@@ -27,6 +27,8 @@ public class SimCommandTests
         Assert.DoesNotContain("Team 0 wins", output);
     }
 
+    private static readonly string[] ThreeRecords = ["match-9-00000.txt", "match-9-00001.txt", "match-9-00002.txt"];
+
     [Fact]
     public void RecordOption_WritesOneRecordPerMatch_ThatTheReplayAccepts()
     {
@@ -36,7 +38,7 @@ public class SimCommandTests
             var (code, _, errors) = Run("--matches", "3", "--seed", "9", "--jobs", "2", "--length", "26", "--record", folder);
             Assert.True(code == 0, errors);
             var files = Directory.GetFiles(folder).Select(f => Path.GetFileName(f)).Order().ToArray();
-            Assert.Equal(new[] { "match-9-00000.txt", "match-9-00001.txt", "match-9-00002.txt" }, files);
+            Assert.Equal(ThreeRecords, files);
             foreach (var file in files)
             {
                 var record = Tresk.Desktop.Cli.ReplayCommand.Load(Path.Combine(folder, file), out var problem);

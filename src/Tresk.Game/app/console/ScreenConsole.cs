@@ -118,7 +118,7 @@ public partial class ScreenConsole : Component
             currentLine--;
         }
         if (txtLog is null) return;
-        _log.Append(text).Append(NL);
+        _log.Append(text).Append(NL.AsSpan());
         currentLine++;
         txtLog.Text = _log.ToString();
         FitLogToLines();

@@ -51,9 +51,15 @@ public sealed partial class TableScene : Scene
 
     public TableDialogs Dialogs { get; private set; } = null!;
 
+    /// <summary>Holds the match's timed steps while something covers the table.</summary>
+    public MatchPause Pause { get; private set; } = null!;
+
     public SoundController Sound { get; private set; } = null!;
 
     public HandView UserHand => View.handViews[0];
+
+    /// <summary>The stored match length and pace the match reads; the settings panel writes the same object.</summary>
+    public GameSettings GameSettings => _services.Settings;
 
     /// <summary>How many times the table has shaken for a vibration.</summary>
     public int Shakes { get; private set; }
@@ -70,6 +76,7 @@ public sealed partial class TableScene : Scene
             soundController = Sound,
         });
         View = view;
+        view.paceFactor = () => GameSettings.Pace.Factor();
         BuildFelt();
         BuildCardLayer(view);
         BuildSeats(view);
@@ -77,16 +84,29 @@ public sealed partial class TableScene : Scene
         Dialogs = TableDialogs.Build(Root, view);
         BuildTouch(view);
         _ads = _services.Ads?.Invoke();
+        Pause = Root.AddComponent(new MatchPause(IsCovered));
         Controller = _replay is null ? CreateController(view) : CreateReplayController(view, _replay);
         view.tableView.gameController = Controller;
         AddBannerLayout();
         Keyboard = Root.AddChild(new Node("keyboard")).AddComponent(new TableKeyboard(this));
         // At a replay the keys belong to the replay: the user's cards are the record's.
         if (Replay is not null) Keyboard.Enabled = false;
+        else Root.AddChild(new Node("finishedTrickTap")).AddComponent(new FinishedTrickTap(this));
         Dialogs.WireMatch(this);
     }
 
     private common.ad.TableAds? _ads;
+
+    /// <summary>A panel or dialog of the table, or a full-screen card (ad, consent) over every scene, hides the match.</summary>
+    public bool IsCovered()
+    {
+        var view = View;
+        if (view.IsExitDialogShowing || view.IsNewGameDialogShowing || view.IsSettingsShowing || view.IsMenuShowing || Dialogs.IsHelpShowing)
+            return true;
+        var overlay = Context.Scenes.Persistent.Root;
+        return overlay.FindInChildren(App.Ads.HouseAdView.ROOT_NAME) is { ActiveSelf: true }
+               || overlay.FindInChildren(App.Ads.ConsentDialogView.ROOT_NAME) is { ActiveSelf: true };
+    }
 
     /// <summary>The banner runs across the top: what is anchored to the top edge, and the partner's seat, move below it.</summary>
     private void AddBannerLayout()
@@ -113,7 +133,7 @@ public sealed partial class TableScene : Scene
             StatManager = StatManagerFactory.GetStatmanager(_services.Session.type, _services.Profile),
             Settings = settings,
             Session = _services.Session,
-            GameSettings = _services.Settings,
+            GameSettings = GameSettings,
             ComputerForSeat = seat => computers[seat],
             HandEvaluator = new StandardComputerPlayer(random),
             BidView = view.bidView,

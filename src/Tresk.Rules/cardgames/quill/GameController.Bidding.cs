@@ -71,7 +71,7 @@ public sealed partial class GameController
         TellBid(seat, raised ? bid : BID_PASS);
         uiController.OnParticipantTookBid(gameData, seat, bid, gameData.isMalzom);
         gameData.bidCompleteCount++;
-        After(timeWaitBidDelay, _takeFollowingBid);
+        After(Paced(timeWaitBidDelay), _takeFollowingBid);
     }
 
     private void AskUserForBid(int computerBid)
