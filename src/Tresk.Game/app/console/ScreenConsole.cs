@@ -49,7 +49,8 @@ public partial class ScreenConsole : Component
         var queue = Context?.MainThread;
         if (isSubscribeToLog && queue is not null)
         {
-            _subscription = Log.AddSink(line => queue.Enqueue(() =>
+            // An onlooker, not an output: warnings still reach standard error when no log is written.
+            _subscription = Log.Current.AddWatcher(line => queue.Enqueue(() =>
             {
                 if (!IsDestroyed) OnLogHandler(line, "", LogType.Log);
             }));
