@@ -192,6 +192,8 @@ public sealed partial class TableScene : Scene
             TrumpView = view.trumpSelectView,
             ScoreView = view.scoreView,
             Sound = Sound,
+            // The user's hand takes no drops at a replay: its cards come from the record.
+            Touch = new Tresk.Rules.Headless.HeadlessTouch(GameController.USER_SEAT),
             Scenes = new TableSceneLoader(this),
             NewGameDialog = Dialogs.NewGame,
             ExitDialog = Dialogs.Exit,
