@@ -30,6 +30,7 @@ public sealed class TableKeyboard : Component
     protected override void OnStart()
     {
         _table.View.UserTurnEnded += ClearHighlight;
+        _table.View.UserTurnStarted += TakeKeysBack;
         _table.View.backKeyInterceptor = () =>
         {
             if (_table.View.IsLastTrickShowing)
@@ -51,6 +52,16 @@ public sealed class TableKeyboard : Component
     }
 
     public override double NextWakeTime(double now) => double.PositiveInfinity;
+
+    /// <summary>
+    /// On the user's turn the arrows and Enter belong to the cards again: a focus left on one of the
+    /// table's own buttons lets go (a dialog's focus stays, since the dialog is still in front).
+    /// </summary>
+    private void TakeKeysBack()
+    {
+        if (Context is not { } context || _table.IsCovered()) return;
+        context.Focus.Focus(null);
+    }
 
     public void OnKey(Key key, bool control)
     {

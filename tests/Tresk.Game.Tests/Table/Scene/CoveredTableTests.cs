@@ -76,4 +76,24 @@ public sealed class CoveredTableTests
         Assert.False(rig.View.IsExitDialogShowing);
         Assert.Null(rig.Host.Context.Focus.Focused);
     }
+
+    [Fact]
+    public void AFocusLeftOnATableButton_LetsGoOnTheUsersTurn_SoRightAndEnterPlayACard()
+    {
+        var rig = new TableRig(seed: 8);
+        rig.Host.Advance(0.5).Tap(Key.Tab);
+        Assert.NotNull(rig.Host.Context.Focus.Focused);
+        for (var step = rig.RunToUserStep(); step != UserStep.Card; step = rig.RunToUserStep())
+        {
+            if (step == UserStep.Bid && rig.View.bidView!.btnPass is { Interactable: true } pass) pass.Click();
+            else if (step == UserStep.Bid) rig.Host.Tap(Key.D5).Tap(Key.Enter);
+            else if (step == UserStep.Trump) rig.Host.Tap(Key.H).Tap(Key.Enter);
+            rig.Host.Advance(0.5);
+            if (step == UserStep.Bid) rig.Host.Tap(Key.Tab);
+        }
+        Assert.Null(rig.Host.Context.Focus.Focused);
+        var cards = rig.Hand.cardsInHand.Count;
+        rig.Host.Tap(Key.Right).Tap(Key.Enter).Advance(0.5);
+        Assert.Equal(cards - 1, rig.Hand.cardsInHand.Count);
+    }
 }
