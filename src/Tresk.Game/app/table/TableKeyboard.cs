@@ -21,6 +21,7 @@ public sealed class TableKeyboard : Component
     private const float Lift = 0.35f;
     private readonly TableScene _table;
     private CardView? _highlighted;
+    private bool _choosing;
 
     public TableKeyboard(TableScene table) => _table = table;
 
@@ -47,6 +48,9 @@ public sealed class TableKeyboard : Component
     protected override void OnUpdate(double deltaSeconds)
     {
         if (Context is not { } context) return;
+        var choosing = _table.View.bidView?.IsVisible() == true || _table.View.trumpSelectView?.IsVisible() == true;
+        if (choosing && !_choosing) TakeKeysBack();
+        _choosing = choosing;
         foreach (var e in context.Input.KeyEvents)
             if (e.IsDown) OnKey(e.Key, e.Control || context.Input.IsControlHeld);
     }
@@ -54,7 +58,7 @@ public sealed class TableKeyboard : Component
     public override double NextWakeTime(double now) => double.PositiveInfinity;
 
     /// <summary>
-    /// On the user's turn the arrows and Enter belong to the cards again: a focus left on one of the
+    /// On the user's turn, and when a chooser opens, the arrows and Enter belong to the table again: a focus left on one of the
     /// table's own buttons lets go (a dialog's focus stays, since the dialog is still in front).
     /// </summary>
     private void TakeKeysBack()

@@ -83,14 +83,8 @@ public sealed class CoveredTableTests
         var rig = new TableRig(seed: 8);
         rig.Host.Advance(0.5).Tap(Key.Tab);
         Assert.NotNull(rig.Host.Context.Focus.Focused);
-        for (var step = rig.RunToUserStep(); step != UserStep.Card; step = rig.RunToUserStep())
-        {
-            if (step == UserStep.Bid && rig.View.bidView!.btnPass is { Interactable: true } pass) pass.Click();
-            else if (step == UserStep.Bid) rig.Host.Tap(Key.D5).Tap(Key.Enter);
-            else if (step == UserStep.Trump) rig.Host.Tap(Key.H).Tap(Key.Enter);
-            rig.Host.Advance(0.5);
-            if (step == UserStep.Bid) rig.Host.Tap(Key.Tab);
-        }
+        // Each answer by key, and the focus put back on a table button after it.
+        rig.RunToUsersCard(() => rig.Host.Tap(Key.Tab));
         Assert.Null(rig.Host.Context.Focus.Focused);
         var cards = rig.Hand.cardsInHand.Count;
         rig.Host.Tap(Key.Right).Tap(Key.Enter).Advance(0.5);
