@@ -61,7 +61,7 @@ public sealed partial class LobbyController : Component
     public Node? privacyOptionsRow;
 
     private readonly ShellServices _services;
-    private ISoundService? _sound;
+    private SoundController? _sound;
 
     public LobbyController(ShellServices services) => _services = services;
 

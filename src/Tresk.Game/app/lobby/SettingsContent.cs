@@ -9,7 +9,7 @@ namespace Tresk.Game.App.Lobby;
 /// <summary>The rows of the lobby's settings view, placed from its top edge so a shorter view simply loses its last row.</summary>
 public static class SettingsContent
 {
-    private const float RowGap = 150;
+    private const float RowGap = 128;
     private const float FirstRow = -230;
 
     public static void Build(Node view, ShellServices services, LobbyController lobby)

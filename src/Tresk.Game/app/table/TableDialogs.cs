@@ -80,10 +80,11 @@ public sealed class TableDialogs
         "Nine cards each; you and Top play against Right and Left. Each seat bids once, 5 to 9 tricks, or passes; " +
         "if three pass, the dealer must bid 5 (M). The highest bidder names trumps and leads. Follow suit when you can. " +
         "The red joker beats everything, the ace of trumps beats the black joker, which beats every other card.\n\n" +
-        "Mouse: click a bright card to play it (or drag it, as chosen in Settings). Dimmed cards cannot be played now.\n\n" +
-        "Keys:  Left / Right  choose a card    Enter or Space  play it\n" +
+        "Mouse: click a bright card to play it (or drag it, as chosen in Settings). Dimmed cards cannot be played now; trying one says why.\n\n" +
+        "Keys:  Left / Right  choose a card    1 - 9  that card    Enter or Space  play it\n" +
         "Bidding:  5 - 9  choose a bid    P  pass    Enter  confirm\n" +
         "Trumps:  H  C  D  S  choose a suit    Enter  confirm\n" +
+        "L  last trick    any key or click  collect a finished trick at once\n" +
         "Ctrl+N  new match    Escape  back / leave    F1  this page";
 
     private Action HideHelp(GameViewController view) => () => HideHelpPanel(view);

@@ -15,7 +15,7 @@ public sealed partial class ScoreView
 
     /// <summary>The list of games: tall during the match, shorter at its end to make room for the chart.</summary>
     private static readonly (float Height, float Y) RowsTall = (340, 20);
-    private static readonly (float Height, float Y) RowsShort = (150, 115);
+    private static readonly (float Height, float Y) RowsShort = (168, 106);
 
     /// <summary>
     /// Builds the scoreboard centred at <paramref name="position"/> under <paramref name="parent"/>,
@@ -44,7 +44,7 @@ public sealed partial class ScoreView
         head.SetValue(2, "Opponents");
 
         var scroll = root.AddChild(new ScrollAreaNode("rows") { Size = new Vector2(RoundLayout.Width, RowsTall.Height), AnchoredPosition = new Vector2(0, RowsTall.Y), Horizontal = false });
-        var chart = MatchChartView.Build(root, new Vector2(0, -55), new Vector2(RoundLayout.Width, 180));
+        var chart = MatchChartView.Build(root, new Vector2(0, -60), new Vector2(RoundLayout.Width, 170));
         chart.Node.SetActive(false);
         scroll.Content.Size = new Vector2(RoundLayout.Width, 0);
 
