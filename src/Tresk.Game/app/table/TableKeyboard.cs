@@ -21,6 +21,7 @@ public sealed class TableKeyboard : Component
     private const float Lift = 0.35f;
     private readonly TableScene _table;
     private CardView? _highlighted;
+    private bool _choosing;
 
     public TableKeyboard(TableScene table) => _table = table;
 
@@ -30,6 +31,7 @@ public sealed class TableKeyboard : Component
     protected override void OnStart()
     {
         _table.View.UserTurnEnded += ClearHighlight;
+        _table.View.UserTurnStarted += TakeKeysBack;
         _table.View.backKeyInterceptor = () =>
         {
             if (_table.View.IsLastTrickShowing)
@@ -46,11 +48,24 @@ public sealed class TableKeyboard : Component
     protected override void OnUpdate(double deltaSeconds)
     {
         if (Context is not { } context) return;
+        var choosing = _table.View.bidView?.IsVisible() == true || _table.View.trumpSelectView?.IsVisible() == true;
+        if (choosing && !_choosing) TakeKeysBack();
+        _choosing = choosing;
         foreach (var e in context.Input.KeyEvents)
             if (e.IsDown) OnKey(e.Key, e.Control || context.Input.IsControlHeld);
     }
 
     public override double NextWakeTime(double now) => double.PositiveInfinity;
+
+    /// <summary>
+    /// On the user's turn, and when a chooser opens, the arrows and Enter belong to the table again: a focus left on one of the
+    /// table's own buttons lets go (a dialog's focus stays, since the dialog is still in front).
+    /// </summary>
+    private void TakeKeysBack()
+    {
+        if (Context is not { } context || _table.IsCovered()) return;
+        context.Focus.Focus(null);
+    }
 
     public void OnKey(Key key, bool control)
     {
