@@ -8,7 +8,7 @@ public sealed class LastTrickSmokeTests
     /// <summary>Part of the tally every finished trick logs: the L key is typed once the first trick is in.</summary>
     private const string TrickTally = " gain0 ";
 
-    [XvfbFact]
+    [XvfbKeysFact]
     public void LKey_OpensTheLastTrick_WithFourCardFacesAtTheSeats()
     {
         using var game = new GameProcess();
