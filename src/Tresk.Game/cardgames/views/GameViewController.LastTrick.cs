@@ -42,7 +42,8 @@ public sealed partial class GameViewController
     {
         if (lastTrickView is null || !IsLastTrickShowing) return;
         lastTrickView.Close();
-        HideTopGlassPanel(ReverseTime(lastTrickView));
+        // Opened over the scoreboard, it leaves the dimming to the scoreboard.
+        if (!IsScoreViewShowing) HideTopGlassPanel(ReverseTime(lastTrickView));
         ReleaseLastTrickHold();
     }
 
@@ -69,7 +70,7 @@ public sealed partial class GameViewController
         if (!available && IsLastTrickShowing)
         {
             lastTrickView!.CloseImmediate();
-            HideTopGlassPanel(0);
+            if (!IsScoreViewShowing) HideTopGlassPanel(0);
             ReleaseLastTrickHold();
         }
         if (wonTricksPile is null) return;
