@@ -34,6 +34,7 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, IRenderer re
         bool focused = Raylib.IsWindowFocused();
         bool minimised = Raylib.IsWindowMinimized();
         var ok = true;
+        GlfwEventTap.TryInstall();
 
         while (true)
         {

@@ -37,19 +37,36 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <summary>
-    /// Runs the game under a fresh virtual X server and, once its output shows <paramref name="awaited"/>,
-    /// presses <paramref name="key"/> (an xdotool key name) in the window with the pointer over it,
-    /// holding it a fifth of a second so a frame sees it down. Waiting for a line rather than a time keeps
-    /// the key in step with the game however slowly a loaded machine starts it.
+    /// Runs the game under a fresh virtual X server and, once a log line containing
+    /// <paramref name="typeAfter"/> has appeared, presses <paramref name="key"/> (an xdotool key name) in
+    /// the window with the pointer over it, holding it a fifth of a second so a frame sees it down.
+    /// Retried once, like <see cref="Run"/>, on a display that was still going away.
     /// </summary>
-    public (int ExitCode, string Output) RunAndTypeWhen(string screen, string awaited, string key, params string[] args)
+    public (int ExitCode, string Output) RunAndType(string screen, string typeAfter, string key, params string[] args)
+    {
+        var result = RunAndTypeOnce(screen, typeAfter, key, args);
+        if (result.ExitCode != 0 && result.Output.Contains("Failed to open display", StringComparison.Ordinal))
+            result = RunAndTypeOnce(screen, typeAfter, key, args);
+        return result;
+    }
+
+    private (int ExitCode, string Output) RunAndTypeOnce(string screen, string typeAfter, string key, string[] args)
     {
         var game = string.Join(' ', new[] { "dotnet", Game, "--data-dir", DataDirectory }.Concat(args).Select(Quote));
-        var output = Quote(Path.Combine(DataDirectory, "run-output.txt"));
-        var script = $"{game} >{output} 2>&1 & game=$!; n=0; "
-            + $"until grep -qF {Quote(awaited)} {output} || [ $n -ge 600 ]; do sleep 0.1; n=$((n+1)); done; "
+        var output = Quote(Path.Combine(DataDirectory, "output-" + Guid.NewGuid().ToString("N") + ".txt"));
+        // The game writes to a file the script watches; the file is the run's output once the game is gone.
+        var script = $"{game} > {output} 2>&1 & game=$!; "
+            + $"while kill -0 $game 2>/dev/null && ! grep -qF -- {Quote(typeAfter)} {output}; do sleep 0.05; done; "
             + $"xdotool mousemove 10 10 keydown {key} sleep 0.2 keyup {key}; wait $game; code=$?; cat {output}; exit $code";
         return UnderDisplay(screen, "sh", ["-c", script]);
+    }
+
+    /// <summary>Runs a bash script under a fresh virtual X server; it gets the data folder as $1 and the game's dll as $2.</summary>
+    public (int ExitCode, string Output) RunScript(string screen, string script)
+    {
+        var path = Path.Combine(DataDirectory, "drive.sh");
+        File.WriteAllText(path, script);
+        return UnderDisplay(screen, "bash", [path, DataDirectory, Game]);
     }
 
     private static string Quote(string arg) => "'" + arg.Replace("'", "'\\''", StringComparison.Ordinal) + "'";

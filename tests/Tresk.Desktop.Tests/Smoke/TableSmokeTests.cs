@@ -20,7 +20,7 @@ public sealed class TableSmokeTests
         Assert.True(code == 0, $"exit code {code}:\n{output}");
 
         // Each finished trick logs its tally; every seat's card is logged as it is played.
-        var tricks = Regex.Matches(output, @"^.*target0 \d+ gain0 \d+", RegexOptions.Multiline).Count;
+        var tricks = Regex.Count(output, @"^.*target0 \d+ gain0 \d+", RegexOptions.Multiline);
         Assert.True(tricks >= 2, $"only {tricks} tricks were played:\n{output}");
         Assert.Contains("Saving game completed", output);
         Assert.True(File.Exists(Path.Combine(game.DataDirectory, "treskTresk4")), "the match was not saved on closing");

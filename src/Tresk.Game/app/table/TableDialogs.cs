@@ -52,6 +52,7 @@ public sealed class TableDialogs
         d.MenuSettings = PanelButton(d.Menu.Node, "menu.settings", "Settings", new Vector2(0, 40));
         d.MenuHelp = PanelButton(d.Menu.Node, "menu.help", "Help and keys  (F1)", new Vector2(0, -60));
         d.MenuLeave = PanelButton(d.Menu.Node, "menu.leave", "Leave the table", new Vector2(0, -160));
+        d.MenuNewGame.IsDefaultFocus = true;
         view.animNavigationView = d.Menu;
 
         d.Settings = Panel(root, "settingsPanel", new Vector2(640, 600), "Settings");
@@ -59,6 +60,7 @@ public sealed class TableDialogs
         d.ControlStyleButton = PanelButton(d.Settings.Node, "settings.control", "Click the card", new Vector2(0, 100));
         Label(d.Settings.Node, "settings.paceCaption", "Game pace", new Vector2(0, 10), 30, Gold);
         var close = PanelButton(d.Settings.Node, "settings.close", "Done", new Vector2(0, -220));
+        close.IsDefaultFocus = true;
         close.OnClick.AddListener(view.HideSettingsView);
         view.animSettingsView = d.Settings;
 
@@ -68,6 +70,7 @@ public sealed class TableDialogs
         help.Wrap = true;
         help.Alignment = TextAlign.Left;
         var helpClose = PanelButton(d.Help.Node, "help.close", "Close", new Vector2(0, -400));
+        helpClose.IsDefaultFocus = true;
         helpClose.OnClick.AddListener(d.HideHelp(view));
         return d;
     }
@@ -207,6 +210,8 @@ public sealed class TableDialogs
             btnNegetive = PanelButton(frame, name + ".no", no, new Vector2(170, -110), 300),
         });
         if (dialog.txtMessage is { } message2) message2.Wrap = true;
+        // Enter confirms what the user just asked for (Escape, Ctrl+N).
+        dialog.btnPositive!.IsDefaultFocus = true;
         dialog.animator = frame.AddComponent(new ScaleAnimator { group = frame });
         frame.SetActive(false);
         return dialog;

@@ -60,6 +60,9 @@ public sealed partial class ScoreView
         var home = root.AddChild(MakeButton("home", "Home", new Vector2(-200, -355), new Vector2(320, 92), new Rgba(0.2f, 0.32f, 0.5f)));
         var again = root.AddChild(MakeButton("playAgain", "Play Again", new Vector2(200, -355), new Vector2(320, 92), new Rgba(0.16f, 0.5f, 0.24f)));
 
+        // Only one of these shows at a time: closing after a game, playing again after the match.
+        close.IsDefaultFocus = true;
+        again.IsDefaultFocus = true;
         var view = new ScoreView
         {
             goRowTemplate = template,
