@@ -81,7 +81,8 @@ public sealed class TableKeyboard : Component
             if (key == Key.L) view.HideLastTrick();
             return;
         }
-        if (key == Key.L && !control && !IsAnyPopupShowing(view))
+        // The last trick of a game can still be looked at over its scoreboard, until the next deal.
+        if (key == Key.L && !control && (!IsAnyPopupShowing(view) || IsOnlyScoreViewShowing(view)))
         {
             view.ShowLastTrick();
             return;
@@ -116,6 +117,10 @@ public sealed class TableKeyboard : Component
         if (key != Key.Escape && !IsAnyPopupShowing(view) && _table.Controller.CollectFinishedTrickNow()) return;
         if (_table.Controller.IsUserTurn()) OnPlayKey(key);
     }
+
+    private bool IsOnlyScoreViewShowing(GameViewController view) =>
+        view.IsScoreViewShowing && !view.IsExitDialogShowing && !view.IsNewGameDialogShowing && !view.IsSettingsShowing
+        && !view.IsMenuShowing && !_table.Dialogs.IsHelpShowing;
 
     private bool IsAnyPopupShowing(GameViewController view) =>
         view.IsExitDialogShowing || view.IsNewGameDialogShowing || view.IsScoreViewShowing || view.IsSettingsShowing
