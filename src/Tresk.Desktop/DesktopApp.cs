@@ -23,6 +23,9 @@ internal static class DesktopApp
 {
     public const string FourColourKey = "cards.fourColour";
 
+    /// <summary>The folder of the data folder that holds the match records.</summary>
+    public const string RecordsFolder = "records";
+
     public static int Run(WindowOptions options)
     {
         // With the log off only errors come through; the failures that matter are reported by our own log lines.
@@ -97,8 +100,10 @@ internal static class DesktopApp
             Random = options.Seed is { } seed ? new SeededRandomSource(seed) : new SystemRandomSource(),
             Ads = () => new TableAds(shell.InterstitialManager, shell.BannerManager),
             LeaveAfterTricks = options.Autoplay ? options.LeaveAfterTricks : null,
+            Records = new FileStore(Path.Combine(paths.DataDirectory, RecordsFolder)),
+            Analytics = shell.Analytics,
         };
-        SceneHost.Open(host, options.Scene, table);
+        SceneHost.Open(host, options.Scene, table, options.Replay);
 
         var loop = new FrameLoop(window, host, renderer, new FrameLoopOptions(
             options.ExitAfterSeconds, options.ScreenshotFile, options.Uncapped, new Color(20, 86, 56, 255), options.TimeScale));

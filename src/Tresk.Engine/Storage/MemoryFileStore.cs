@@ -13,6 +13,9 @@ public sealed class MemoryFileStore : IFileStore
 
     public event Action<string>? WriteFailed;
 
+    /// <summary>The names of the files held.</summary>
+    public IReadOnlyCollection<string> Names => _files.Keys;
+
     public bool Exists(string name) => _files.ContainsKey(name);
 
     public string? ReadText(string name) => _files.GetValueOrDefault(name);

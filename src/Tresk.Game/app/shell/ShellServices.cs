@@ -40,6 +40,9 @@ public sealed class ShellServices
     /// <summary>The one profile over the host's store; the table's statistics write to the same one.</summary>
     public required PlayerProfile Profile { get; init; }
 
+    /// <summary>The analytics facade the lobby and the table report to.</summary>
+    public com.kelm.cardgames.core.IAnalytics Analytics { get; init; } = new Analytics.AnalyticsManager();
+
     /// <summary>The store page of the app (rate and share); empty opens nothing.</summary>
     public string StorePageUrl { get; init; } = "";
 

@@ -73,6 +73,7 @@ public sealed partial class GameController
         }
         Log.Write($"seat {seat} played {card} Raw {card.rawValue}");
         gameData.middleCards.Add(card);
+        TellCardPlayed(seat, card);
         uiController.OnParticipantTookTurn(gameData, seat, card, true);
     }
 
@@ -169,6 +170,7 @@ public sealed partial class GameController
         TellOtherSeats(v, player);
         Log.Write($"seat {player} played {card} raw {v}");
         gameData.middleCards.Add(card);
+        TellCardPlayed(player, card);
         soundController?.PlaySoundEffect("playCard");
         uiController.OnParticipantTookTurn(gameData, player, card, true);
 
@@ -237,6 +239,7 @@ public sealed partial class GameController
         gameData.lastTrick = TrickRecord.Of(gameData, gainer);
         gameData.AddLeadGain(gainer);
         gameData.firstPlayingPlayer = gameData.nextPlayer = gameData.currentLeadGainer = gainer;
+        TellTrickWon(gainer);
         gameData.deck.Add(gameData.middleCards);
         gameData.middleCards.Clear();
         State = GameState.GS_WAITING_FOR_TAKING_CARD;
