@@ -25,7 +25,7 @@ public static class BoundedFile
             using var handle = OpenWithoutWaiting(path, out var problem);
             if (handle is null) return problem is null ? FileRead.Missing : FileRead.Unreadable(problem);
             var length = RandomAccess.GetLength(handle);
-            if (length > maxBytes) return FileRead.Unreadable($"{length} bytes, more than the {maxBytes} allowed");
+            if (length > maxBytes) return FileRead.Unreadable($"too large: {length} bytes, more than the {maxBytes} allowed");
 
             // The size is checked again while reading: the file may grow after the check.
             var buffer = new byte[length + 1];
