@@ -21,11 +21,11 @@ internal static class QuietShell
         public bool SetText(string text) => true;
     }
 
-    public static ShellServices Install(HeadlessHost host, IFileStore? files = null, bool processServices = false)
+    public static ShellServices Install(HeadlessHost host, IFileStore? files = null, bool processServices = false, bool keepLog = false)
     {
         var opener = new NoOpener();
         var shell = ShellSetup.Install(host, (ads, toast) => new ShellActions(new NativeShare(new NoClipboard(), toast), opener,
-            new SendFeedback(opener, ""), ads.OpenPrivacyOptions, () => { }), keepLog: false, files: files, processServices: processServices);
+            new SendFeedback(opener, ""), ads.OpenPrivacyOptions, () => { }), keepLog, opener: opener, files: files, processServices: processServices);
         host.Scenes.Persistent.Root.AddChild(new Node("sound")).AddComponent(new App.Sound.SoundController());
         return shell;
     }
