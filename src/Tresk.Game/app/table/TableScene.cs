@@ -274,6 +274,7 @@ public sealed partial class TableScene : Scene
             seat.seatNumber = place;
             // Each computer seat wears its initial; the user's badge stays hidden at the table.
             if (place > 0) seat.viewParticipantInfo?.SetProfilePicture(ViewSprite.OfGlyph(SeatInitials[place], SeatInitials[place], SeatColours[place]));
+            else seat.ShowCallsWithoutBadge(TableLayout.UserCallOffset);
             view.seatViews.Add(seat);
         }
         Root.AddChild(new Node("tableView")).AddComponent(view.tableView);
