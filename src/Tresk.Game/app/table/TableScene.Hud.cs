@@ -70,7 +70,8 @@ public sealed partial class TableScene
             Anchor = new Vector2(0, 1),
             AnchoredPosition = TableLayout.SmallScoreboardOffset,
             Size = size,
-            Color = new Rgba(0.04f, 0.07f, 0.06f, 0.78f),
+            // Opaque, so the table's rim never runs through the figures.
+            Color = new Rgba(0.04f, 0.07f, 0.06f),
             BorderColor = new Rgba(1f, 0.86f, 0.45f, 0.5f),
             BorderWidth = 2,
             CornerRadius = 18,

@@ -412,6 +412,24 @@ public sealed class TableViewTests
     }
 
     [Fact]
+    public void ScoreViewAndSmallScoreboard_AreOpaque_SoNothingBehindShowsThroughTheirText()
+    {
+        var rig = new TableRig(seed: 3);
+        rig.Host.Advance(0.5);
+        rig.View.ShowSmallScoreboard(true);
+        rig.View.ShowScoreView(true);
+        rig.Host.Advance(2);
+        static float Opacity(Tresk.Engine.Nodes.Node node)
+        {
+            var alpha = ((Tresk.Engine.Nodes.PanelNode)node).Color.A;
+            for (var n = node; n is not null; n = n.Parent) alpha *= n.Alpha;
+            return alpha;
+        }
+        Assert.Equal(1f, Opacity(rig.View.scoreView!.Node), 3);
+        Assert.Equal(1f, Opacity(rig.View.goSmallScoreboard!), 3);
+    }
+
+    [Fact]
     public void BackKey_ClosesTheTopmostPopup_ElseAsksToLeave()
     {
         var rig = new TableRig(seed: 6);
