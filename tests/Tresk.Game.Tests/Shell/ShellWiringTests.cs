@@ -31,9 +31,9 @@ public sealed class ShellWiringTests
         public bool OpenMailLink(string mailto) { Opened.Add(mailto); return true; }
     }
 
-    private static (HeadlessHost host, Clipboard clipboard, ShellServices services) Install(MemorySettingsStore store)
+    private static (HeadlessHost host, Clipboard clipboard, ShellServices services) Install(MemorySettingsStore store, Tresk.Engine.Rendering.Viewport? window = null)
     {
-        var host = new HeadlessHost(settings: store);
+        var host = new HeadlessHost(window, settings: store);
         var clipboard = new Clipboard();
         var opener = new Opener();
         var services = ShellSetup.Install(host, (ads, toast) => new ShellActions(new NativeShare(clipboard, toast), opener,
@@ -132,5 +132,34 @@ public sealed class ShellWiringTests
         Assert.Equal(NativeShare.COPIED_MESSAGE, toast.message!.Text);
         host.Advance(toast.showTime + ShellToast.VisibleMilliseconds / 1000.0 + 0.05);
         Assert.False(toast.Node.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(800, 450)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    [InlineData(1000, 1300)]
+    public void ShareToast_RestsClearOfTheLobbysButtonsAndTheBanner(int width, int height)
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt(LocalConsentService.CONSENT_KEY, 1);
+        var (host, _, _) = Install(store, new Tresk.Engine.Rendering.Viewport(width, height));
+        host.Load(SplashController.SPLASH_SCENE).Advance(1.0);
+        host.Click(Overlay(host, "houseAd")!.FindInChildren("houseAd.close")!);
+        host.Advance(1.5);
+        var lobby = host.Scenes.Active!.Root;
+        host.Click(lobby.Find("btnShare")!);
+        var toast = host.Scenes.Persistent.Root.FindInChildren("toast")!.GetComponent<common.ui.Toast>()!;
+        host.Advance(toast.showTime + 0.1);
+        Assert.True(toast.Node.ActiveInHierarchy);
+
+        static bool Overlap(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+        var strip = toast.Node.WorldBounds;
+        static IEnumerable<Node> All(Node n) => n.Children.SelectMany(All).Prepend(n);
+        var buttons = All(lobby).OfType<ButtonNode>().Where(b => b.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(buttons);
+        Assert.All(buttons, b => Assert.False(Overlap(strip, b.WorldBounds), $"the toast overlaps {b.Name}"));
+        Assert.True(Shown(host, "banner"));
+        Assert.False(Overlap(strip, Overlay(host, "banner")!.WorldBounds), "the toast overlaps the banner");
     }
 }
