@@ -54,6 +54,8 @@ internal sealed class FakeLobbyAds : ILobbyInterstitial, ILobbyBanner, IShellAct
     void ILobbyBanner.Init() => Calls.Add("banner.Init");
     void ILobbyBanner.CreateAndLoad() => Calls.Add("banner.CreateAndLoad");
     public void ShowAtBottom() => Calls.Add("banner.ShowAtBottom");
+    bool ILobbyBanner.IsLoaded() => false;
+    void ILobbyBanner.Hide() => Calls.Add("banner.Hide");
     public void Share(string subject, string text) => Calls.Add($"share:{subject}|{text}");
     public void OpenUrl(string url) => Calls.Add("open:" + url);
     public void SendFeedback() => Calls.Add("feedback");

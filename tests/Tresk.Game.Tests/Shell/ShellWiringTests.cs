@@ -162,4 +162,27 @@ public sealed class ShellWiringTests
         Assert.True(Shown(host, "banner"));
         Assert.False(Overlap(strip, Overlay(host, "banner")!.WorldBounds), "the toast overlaps the banner");
     }
+
+    [Fact]
+    public void ConsentAnsweredAgainInTheLobby_BringsTheBannerBackAtOnce_AndARefusalTakesItAway()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt(LocalConsentService.CONSENT_KEY, 2);
+        var (host, _, _) = Install(store);
+        host.Load(SplashController.SPLASH_SCENE).Advance(1.0);
+        host.Advance(1.5);
+        Assert.Equal(SplashController.LOBBY_SCENE, host.Scenes.Active!.Name);
+        Assert.False(Shown(host, "banner"));
+        var lobby = ((LobbyScene)host.Scenes.Active).Controller!;
+
+        foreach (var (button, shown) in new[] { (ConsentDialogView.ACCEPT_BUTTON_NAME, true), (ConsentDialogView.DECLINE_BUTTON_NAME, false) })
+        {
+            lobby.OnClickPrivacyOptions();
+            host.Advance(0.5);
+            host.Click(Overlay(host, "consent")!.FindInChildren(button)!);
+            host.Advance(2);
+            Assert.Equal(SplashController.LOBBY_SCENE, host.Scenes.Active!.Name);
+            Assert.Equal(shown, Shown(host, "banner"));
+        }
+    }
 }

@@ -89,6 +89,7 @@ public sealed partial class LobbyController : Component
             _services.Banner.CreateAndLoad();
         }
         _services.Banner.ShowAtBottom();
+        _services.Consent.ConsentFormClosed += OnConsentAnswered;
         foreach (var sw in Scene!.FindAll<FrameRateSwitch>()) sw.frameRate ??= FrameRate;
 
         if (!_services.Consent.IsPrivacyOptionsRequired)
@@ -129,7 +130,32 @@ public sealed partial class LobbyController : Component
     /// <summary>The lobby only answers the back key, and a key press wakes the frame loop by itself.</summary>
     public override double NextWakeTime(double now) => double.PositiveInfinity;
 
-    protected override void OnDestroy() => _sound?.Stop(THEME);
+    protected override void OnDestroy()
+    {
+        _sound?.Stop(THEME);
+        _services.Consent.ConsentFormClosed -= OnConsentAnswered;
+    }
+
+    /// <summary>
+    /// The user answered the consent form again from the settings: the banner follows the new answer
+    /// here and now, loaded and shown when ads are allowed, hidden when they are not.
+    /// </summary>
+    private void OnConsentAnswered() => Context?.MainThread.Enqueue(() =>
+    {
+        if (IsDestroyed) return;
+        var banner = _services.Banner;
+        if (!_services.Consent.CanRequestAds)
+        {
+            banner.Hide();
+            return;
+        }
+        if (!banner.IsLoaded())
+        {
+            banner.Init();
+            banner.CreateAndLoad();
+        }
+        banner.ShowAtBottom();
+    });
 
     private bool IsOpenAndSteady(Node? view) => view is not null && view.ActiveSelf && !isUIClosing;
 
