@@ -58,7 +58,9 @@ internal sealed class FakeLobbyAds : ILobbyInterstitial, ILobbyBanner, IShellAct
     void ILobbyBanner.Hide() => Calls.Add("banner.Hide");
     public void Share(string subject, string text) => Calls.Add($"share:{subject}|{text}");
     public void OpenUrl(string url) => Calls.Add("open:" + url);
+    public bool CanOpenUrl(string url) => url.Length > 0;
     public void SendFeedback() => Calls.Add("feedback");
+    public bool CanSendFeedback { get; set; } = true;
     public void OpenPrivacyOptions() => Calls.Add("privacyOptions");
     public void Quit() => Calls.Add("quit");
 }

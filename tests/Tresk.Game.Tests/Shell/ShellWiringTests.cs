@@ -31,13 +31,14 @@ public sealed class ShellWiringTests
         public bool OpenMailLink(string mailto) { Opened.Add(mailto); return true; }
     }
 
-    private static (HeadlessHost host, Clipboard clipboard, ShellServices services) Install(MemorySettingsStore store, Tresk.Engine.Rendering.Viewport? window = null)
+    private static (HeadlessHost host, Clipboard clipboard, ShellServices services) Install(MemorySettingsStore store, Tresk.Engine.Rendering.Viewport? window = null,
+        string email = "team@example.org", Opener? opener = null)
     {
         var host = new HeadlessHost(window, settings: store);
         var clipboard = new Clipboard();
-        var opener = new Opener();
+        opener ??= new Opener();
         var services = ShellSetup.Install(host, (ads, toast) => new ShellActions(new NativeShare(clipboard, toast), opener,
-            new SendFeedback(opener, "team@example.org"), ads.OpenPrivacyOptions, () => { }), keepLog: true, processServices: false, opener: opener);
+            new SendFeedback(opener, email), ads.OpenPrivacyOptions, () => { }, toast), keepLog: true, processServices: false, opener: opener);
         host.Scenes.Persistent.Root.AddChild(new Node("sound")).AddComponent(new App.Sound.SoundController());
         return (host, clipboard, services);
     }
@@ -184,5 +185,45 @@ public sealed class ShellWiringTests
             Assert.Equal(SplashController.LOBBY_SCENE, host.Scenes.Active!.Name);
             Assert.Equal(shown, Shown(host, "banner"));
         }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LinkButtons_ActAndSaySo_WhenTheirAddressIsSet_ElseAreDisabledWithAReason_AndShareTextIsComplete(bool set)
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt(LocalConsentService.CONSENT_KEY, 2);
+        if (set)
+        {
+            store.SetString(App.Remote.ServiceAddresses.STORE_PAGE_URL_KEY, "https://example.org/store/tresk");
+            store.SetString(App.Remote.ServiceAddresses.PRIVACY_POLICY_URL_KEY, "https://example.org/privacy");
+        }
+        var opener = new Opener();
+        var (host, clipboard, _) = Install(store, email: set ? "team@example.org" : "", opener: opener);
+        host.Load(SplashController.SPLASH_SCENE).Advance(2.5);
+        var root = host.Scenes.Active!.Root;
+        var toast = host.Scenes.Persistent.Root.FindInChildren("toast")!.GetComponent<common.ui.Toast>()!;
+
+        host.Click(root.Find("btnShare")!);
+        if (set) Assert.Equal("Let's play Tresk card game. Enjoy...\nDownload link: https://example.org/store/tresk", clipboard.Text);
+        else Assert.Equal("Let's play Tresk card game. Enjoy...", clipboard.Text);
+        host.Advance(3);
+
+        foreach (var (view, button, reason) in new[] { ("rateUsView", "btnRate", "btnRate.reason"), ("feedbackView", "btnSend", "btnSend.reason"),
+            ("settingsView", "btnPrivacyPolicy", null) })
+        {
+            var b = (ButtonNode)root.FindInChildren(view)!.FindInChildren(button)!;
+            Assert.Equal(set, b.Interactable);
+            if (reason is not null) Assert.Equal(!set, root.FindInChildren(reason) is TextNode { Text.Length: > 0 });
+            else Assert.Equal(set ? "Open" : "No address set", b.Label!.Text);
+            if (!set) continue;
+            b.Parent!.SetActive(true);
+            root.FindInChildren(view)!.SetActive(true);
+            b.Click();
+            Assert.True(toast.IsVisible, $"{button} said nothing");
+            host.Advance(3);
+        }
+        Assert.Equal(set ? 3 : 0, opener.Opened.Count);
     }
 }

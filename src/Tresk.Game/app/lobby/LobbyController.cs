@@ -26,6 +26,7 @@ public sealed partial class LobbyController : Component
     public const string PLAY_NEW = "Play";
     public const string PLAY_RESUME = "Continue";
     public const string SHARE_TEXT = "Let's play Tresk card game. Enjoy...\nDownload link: ";
+    public const string SHARE_TEXT_WITHOUT_LINK = "Let's play Tresk card game. Enjoy...";
     public static readonly Vector2 SettingsSizeWithoutPrivacy = new(1000, 1100);
 
     public StatisticsView? statView;
@@ -172,7 +173,11 @@ public sealed partial class LobbyController : Component
         Context!.Scenes.LoadInBackground(name);
     }
 
-    public void OnClickShare() => _services.Actions.Share("", SHARE_TEXT + _services.StorePageUrl);
+    /// <summary>The invitation copied by Share: with the download line only when there is a store page to name.</summary>
+    public string ShareText() =>
+        _services.Actions.CanOpenUrl(_services.StorePageUrl) ? SHARE_TEXT + _services.StorePageUrl : SHARE_TEXT_WITHOUT_LINK;
+
+    public void OnClickShare() => _services.Actions.Share("", ShareText());
 
     public void OnClickRate()
     {

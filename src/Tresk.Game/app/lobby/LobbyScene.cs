@@ -123,6 +123,7 @@ public sealed class LobbyScene : Scene
         var no = ShellUi.Button(view, "btnRateNo", "No, thanks", new Vector2(0, -210), new Vector2(260, 86), ShellUi.Muted, 36);
         var later = ShellUi.Button(view, "btnLater", "Later", new Vector2(290, -210), new Vector2(260, 86), ShellUi.Secondary, 36);
         rate.OnClick.AddListener(() => { lobby.OnClickRate(); lobby.HideRateUsView(); });
+        if (!_services.Actions.CanOpenUrl(_services.StorePageUrl)) ShellUi.Unavailable(rate, "No store page is set");
         no.OnClick.AddListener(() => { lobby.OnClickRateNo(); lobby.HideRateUsView(); });
         later.OnClick.AddListener(lobby.HideRateUsView);
     }
@@ -137,6 +138,7 @@ public sealed class LobbyScene : Scene
         var send = ShellUi.Button(view, "btnSend", "Send e-mail", new Vector2(-160, -190), new Vector2(280, 86), ShellUi.Primary, 36);
         var close = ShellUi.Button(view, "btnClose", "Close", new Vector2(160, -190), new Vector2(260, 86), ShellUi.Secondary, 36);
         send.OnClick.AddListener(() => { lobby.OnClickFeedback(); lobby.HideFeedbackView(); });
+        if (!_services.Actions.CanSendFeedback) ShellUi.Unavailable(send, "No feedback address is set");
         close.OnClick.AddListener(lobby.HideFeedbackView);
     }
 }

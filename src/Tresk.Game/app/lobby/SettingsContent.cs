@@ -49,6 +49,7 @@ public static class SettingsContent
 
         var policy = ShellUi.Button(Row("Privacy policy"), "btnPrivacyPolicy", "Open", new Vector2(controlX, 0), new Vector2(360, 84), ShellUi.Muted, 34);
         policy.OnClick.AddListener(lobby.OnClickPrivacyPolicy);
+        if (!services.Actions.CanOpenUrl(services.PrivacyPolicyUrl)) ShellUi.Unavailable(policy, "No address set", asCaption: true);
 
         var optionsRow = Row("Ad consent");
         var options = ShellUi.Button(optionsRow, "btnPrivacyOptions", "Change", new Vector2(controlX, 0), new Vector2(360, 84), ShellUi.Muted, 34);
