@@ -22,6 +22,8 @@ internal sealed class FakeAds : IAdsStartup, IConsentFlow, IAppOpenAds
     public event Action? LoadFailed;
     public event Action? Closed;
 
+    public Delegate[] ConsentClosedListeners => ConsentFormClosed?.GetInvocationList() ?? [];
+
     public int Subscribers =>
         (ConsentFormOpened?.GetInvocationList().Length ?? 0) + (ConsentFormClosed?.GetInvocationList().Length ?? 0)
         + (Loaded?.GetInvocationList().Length ?? 0) + (LoadFailed?.GetInvocationList().Length ?? 0) + (Closed?.GetInvocationList().Length ?? 0);
