@@ -19,7 +19,8 @@ namespace Tresk.Game.Tests.Table.Scenes;
 internal sealed class TableRig
 {
     public TableRig(int seed, MemoryFileStore? files = null, MemorySettingsStore? settings = null, bool autoplay = false,
-        CardControlOption style = CardControlOption.singleClick, double frameTime = 0.05, AppLifecycle? lifecycle = null)
+        CardControlOption style = CardControlOption.singleClick, double frameTime = 0.05, AppLifecycle? lifecycle = null,
+        Func<IRandomSource, int, IComputerPlayer>? computers = null)
     {
         Files = files ?? new MemoryFileStore();
         Settings = settings ?? new MemorySettingsStore();
@@ -32,6 +33,7 @@ internal sealed class TableRig
             Random = new SeededRandomSource(seed),
             Autoplay = autoplay,
             Lifecycle = lifecycle,
+            ComputerForSeat = computers,
             Settings = new GameSettings(Settings),
             Profile = new PlayerProfile(Settings),
         });
