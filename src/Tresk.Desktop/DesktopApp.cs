@@ -35,7 +35,7 @@ internal static class DesktopApp
         var paths = DataPaths.Resolve(options.DataDirectory);
         using var logging = options.Log ? LogSetup.Enable(paths.DataDirectory) : null;
         var settings = new JsonSettingsStore(paths.SettingsFile);
-        var frameRate = settings.GetString(FramePacing.SettingKey, FramePacing.DefaultOption);
+        var frameRate = settings.GetString(GameSettings.KEY_FRAME_RATE, GameSettings.DEFAULT_FRAME_RATE.ToString());
 
         using var window = displayProblem is null ? GameWindow.Open(settings, vsync: !options.Uncapped && frameRate == "system") : null;
         if (displayProblem is not null) Log.Warn($"The game window cannot be opened: {displayProblem}");

@@ -13,6 +13,21 @@ internal sealed class GameProcess : IDisposable
     public (int ExitCode, string Output) Run(string screen, params string[] args) =>
         Start("xvfb-run", new[] { "-a", "-n", Xvfb.RandomServerNumber(), "-s", $"-screen 0 {screen}", "dotnet", Game, "--data-dir", DataDirectory }.Concat(args), _ => { });
 
+    /// <summary>
+    /// Runs the game under a fresh virtual X server and, <paramref name="keysAfter"/> seconds after it
+    /// starts, presses <paramref name="key"/> (an xdotool key name) in the window with the pointer over it,
+    /// holding it a fifth of a second so a frame sees it down.
+    /// </summary>
+    public (int ExitCode, string Output) RunAndType(string screen, double keysAfter, string key, params string[] args)
+    {
+        var game = string.Join(' ', new[] { "dotnet", Game, "--data-dir", DataDirectory }.Concat(args).Select(Quote));
+        var delay = keysAfter.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var script = $"{game} & game=$!; sleep {delay}; xdotool mousemove 10 10 keydown {key} sleep 0.2 keyup {key}; wait $game";
+        return Start("xvfb-run", ["-a", "-n", Xvfb.RandomServerNumber(), "-s", $"-screen 0 {screen}", "sh", "-c", script], _ => { });
+    }
+
+    private static string Quote(string arg) => "'" + arg.Replace("'", "'\\''", StringComparison.Ordinal) + "'";
+
     /// <summary>Runs the game directly, with the environment changed by <paramref name="environment"/>.</summary>
     public (int ExitCode, string Output) RunWithout(Action<IDictionary<string, string?>> environment, params string[] args) =>
         Start("dotnet", new[] { Game, "--data-dir", DataDirectory }.Concat(args), environment);

@@ -14,7 +14,7 @@ using Tresk.Game.App.Splash;
 namespace Tresk.Game.Tests.Shell;
 
 // Shares the log collection with the other tests of process-wide components, which must run alone.
-[Collection(Services.LogCollection.Name)]
+[Collection(Services.ProcessServicesCollection.Name)]
 public sealed class RemoteWiringTests
 {
     private sealed class RecordingWeb : IWebClient

@@ -21,7 +21,7 @@ namespace Tresk.Game.App.Lobby;
 /// </summary>
 public sealed partial class LobbyController : Component
 {
-    public const string TABLE_SCENE = "Quill";
+    public const string TABLE_SCENE = SceneNames.Table;
     public const string THEME = "theme";
     public const string PLAY_NEW = "Play";
     public const string PLAY_RESUME = "Continue";

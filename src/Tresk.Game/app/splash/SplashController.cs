@@ -1,4 +1,5 @@
 using com.kelm.app;
+using com.kelm.cardgames.core;
 using com.kelm.cardgames.quill;
 using Tresk.Engine.Logging;
 using Tresk.Engine.Nodes;
@@ -15,8 +16,8 @@ namespace Tresk.Game.App.Splash;
 /// </summary>
 public sealed class SplashController : Component
 {
-    public const string LOBBY_SCENE = "lobby";
-    public const string SPLASH_SCENE = "Splash";
+    public const string LOBBY_SCENE = SceneNames.Lobby;
+    public const string SPLASH_SCENE = SceneNames.Splash;
 
     /// <summary>Longest wait for the ads service, seconds.</summary>
     public float splashShowTime = 4f;

@@ -14,13 +14,13 @@ using Tresk.Game.App.Sound;
 namespace Tresk.Game.App.Table;
 
 /// <summary>
-/// The table scene "Quill": the felt, the four seats, the card layer, the scoreboards, the
+/// The table scene: the felt, the four seats, the card layer, the scoreboards, the
 /// choosers, the dialogs and panels, wired to one <see cref="GameController"/> that owns the match.
 /// The match starts when the view controller reports that the table is built.
 /// </summary>
 public sealed partial class TableScene : Scene
 {
-    public const string SCENE_NAME = "Quill";
+    public const string SCENE_NAME = SceneNames.Table;
     public const string KEY_CARD_CONTROL = "settings.cardControl.selected";
 
     private readonly TableServices _services;
@@ -41,6 +41,9 @@ public sealed partial class TableScene : Scene
 
     public HandView UserHand => View.handViews[0];
 
+    /// <summary>The stored match length and pace the match reads; the settings panel writes the same object.</summary>
+    public GameSettings GameSettings => _services.Settings;
+
     /// <summary>How many times the table has shaken for a vibration.</summary>
     public int Shakes { get; private set; }
 
@@ -53,6 +56,7 @@ public sealed partial class TableScene : Scene
             soundController = Sound,
         });
         View = view;
+        view.paceFactor = () => GameSettings.Pace.Factor();
         BuildFelt();
         BuildCardLayer(view);
         BuildSeats(view);
@@ -64,6 +68,7 @@ public sealed partial class TableScene : Scene
         view.tableView.gameController = Controller;
         AddBannerLayout();
         Keyboard = Root.AddChild(new Node("keyboard")).AddComponent(new TableKeyboard(this));
+        Root.AddChild(new Node("finishedTrickTap")).AddComponent(new FinishedTrickTap(this));
         Dialogs.WireMatch(this);
     }
 
@@ -94,7 +99,7 @@ public sealed partial class TableScene : Scene
             StatManager = StatManagerFactory.GetStatmanager(_services.Session.type, _services.Profile),
             Settings = settings,
             Session = _services.Session,
-            GameSettings = _services.Settings,
+            GameSettings = GameSettings,
             ComputerForSeat = seat => computers[seat],
             HandEvaluator = new StandardComputerPlayer(random),
             BidView = view.bidView,

@@ -14,7 +14,7 @@ public sealed partial class GameController
 
     public void OnApplicationFocus(bool hasFocus)
     {
-        Log.Write("OnApplicationFocus " + hasFocus);
+        Log.Write($"OnApplicationFocus {hasFocus}");
         if (!hasFocus) SaveMatch();
     }
 

@@ -7,15 +7,11 @@ namespace com.kelm.cardgames.quill;
 // winner decided and the trick collected by the view.
 public sealed partial class GameController
 {
-    private const int BLACK_JOKER = 53;
-    private const int RED_JOKER = 54;
-    private const int TRUMP_A = 52;
-
     public void StartTrickRound(bool isAuto)
     {
         State = GameState.GS_WAITING_PARTICIPANT_DECISION;
         gameData.ResetValueForNewTrickRound();
-        PlayNextPlayerTrick(timeWaitToStartTrickRound);
+        PlayNextPlayerTrick(Paced(timeWaitToStartTrickRound));
     }
 
     /// <summary>Starts the card-play step after <paramref name="delay"/> seconds; a pending one is cancelled first.</summary>
@@ -45,7 +41,7 @@ public sealed partial class GameController
             PlayComputerCardToTable(seat, "card is null.player {0} cvalue {1}");
             var next = gameData.GetNextSeat(seat);
             var wait = timeWaitToNextTrick - (next == USER_SEAT ? timeWaitToNextTrickLessForUser : 0);
-            crCardPlay = After(wait, _afterComputerCard);
+            crCardPlay = After(Paced(wait), _afterComputerCard);
             return;
         }
 
@@ -54,8 +50,7 @@ public sealed partial class GameController
             State = GameState.GS_WAITING_TO_COMPARE;
             return;
         }
-        Compare();
-        crCardPlay = After(timeHighlightWinningPlayedSet, _moveGainedCards);
+        CompareAndHoldTrick();
     }
 
     private void AfterComputerCard()
@@ -76,7 +71,7 @@ public sealed partial class GameController
             Log.Warn(string.Format(missingCardMessage, seat, gameData.cvalue));
             return;
         }
-        if (Log.Enabled) Log.Write(string.Format("seat {0} played {1} Raw {2}", seat, card, card.rawValue));
+        Log.Write($"seat {seat} played {card} Raw {card.rawValue}");
         gameData.middleCards.Add(card);
         uiController.OnParticipantTookTurn(gameData, seat, card, true);
     }
@@ -86,7 +81,7 @@ public sealed partial class GameController
         var serial = gameData.trickCompleteCount;
         var leading = serial == 0 || gameData.play <= 0;
         var value = _wiring.ComputerForSeat(seat).PlayCard(gameData, serial, seat);
-        if (leading && value > TRUMP_A && gameData.winningBid != BID_MAX)
+        if (leading && value > QuillDeck.TRUMP_A && gameData.winningBid != BID_MAX)
         {
             // A led joker does not count below a bid of 9; the next card sets the led suit.
             gameData.play = 0;
@@ -112,7 +107,7 @@ public sealed partial class GameController
             PlayComputerCardToTable(USER_SEAT, "Card is null. Fix this (seat {0}, cvalue {1})");
             gameData.trickCompleteCount++;
             gameData.nextPlayer = gameData.GetNextSeat(USER_SEAT);
-            if (isAutoNextTurn) PlayNextPlayerTrick(timeWaitToNextTrick);
+            if (isAutoNextTurn) PlayNextPlayerTrick(Paced(timeWaitToNextTrick));
             else State = GameState.GS_WAITING_TO_PLAY_NEXT_TRICK;
             return;
         }
@@ -136,27 +131,27 @@ public sealed partial class GameController
         gameData.playedCard[v] = 1;
 
         var play = gameData.play;
-        var ledSuit = play == 0 ? -1 : play > TRUMP_A ? SPADE : (play - 1) / 13;
-        var isJoker = v > TRUMP_A;
+        var ledSuit = play == 0 ? -1 : play > QuillDeck.TRUMP_A ? CardUtil.SPADE : CardUtil.GetCardSuit(play);
+        var isJoker = v > QuillDeck.TRUMP_A;
         var player = gameData.nextPlayer;
 
         if (gameData.trickCompleteCount == 0 || play <= 0)
         {
-            var counts = !isJoker || gameData.winningBid == BID_MAX || (v == RED_JOKER && gameData.winningBid == 8);
+            var counts = !isJoker || gameData.winningBid == BID_MAX || (v == QuillDeck.RED_JOKER && gameData.winningBid == 8);
             gameData.SetPlay(counts ? v : 0, player);
             gameData.play = counts ? v : 0;
         }
-        else if (!isJoker && (v - 1) / 13 == ledSuit)
+        else if (!isJoker && CardUtil.GetCardSuit(v) == ledSuit)
         {
             gameData.SetPlay(v, player);
             if (v > play) gameData.play = v;
         }
-        else if (isJoker && ledSuit == SPADE)
+        else if (isJoker && ledSuit == CardUtil.SPADE)
         {
             gameData.SetPlay(v, player);
-            if (v > play && !(v == BLACK_JOKER && play == TRUMP_A)) gameData.play = v;
+            if (v > play && !(v == QuillDeck.BLACK_JOKER && play == QuillDeck.TRUMP_A)) gameData.play = v;
         }
-        else if (!isJoker && (v - 1) / 13 == SPADE)
+        else if (!isJoker && CardUtil.GetCardSuit(v) == CardUtil.SPADE)
         {
             gameData.SetPlay(v, player);
             if (v > gameData.trump) gameData.trump = v;
@@ -164,7 +159,7 @@ public sealed partial class GameController
         else if (isJoker)
         {
             gameData.SetPlay(v, player);
-            if (v == RED_JOKER || gameData.trump < TRUMP_A) gameData.trump = TRUMP_A;
+            if (v == QuillDeck.RED_JOKER || gameData.trump < QuillDeck.TRUMP_A) gameData.trump = QuillDeck.TRUMP_A;
         }
         else
         {
@@ -172,25 +167,73 @@ public sealed partial class GameController
         }
 
         TellOtherSeats(v, player);
-        if (Log.Enabled) Log.Write(string.Format("seat {0} played {1} raw {2}", player, card, v));
+        Log.Write($"seat {player} played {card} raw {v}");
         gameData.middleCards.Add(card);
         soundController?.PlaySoundEffect("playCard");
         uiController.OnParticipantTookTurn(gameData, player, card, true);
 
-        crUserCardPlay = After(timeWaitToNextTrick + timeWaitToNextTrickExtraAfterUser, () =>
+        crUserCardPlay = After(Paced(timeWaitToNextTrick + timeWaitToNextTrickExtraAfterUser), () => AfterUserCard(player));
+    }
+
+    private void AfterUserCard(int player)
+    {
+        gameData.nextPlayer = gameData.GetNextSeat(player);
+        gameData.trickCompleteCount++;
+        crCardPlay = null;
+        crUserCardPlay = null;
+        PlayNextPlayerTrick(0);
+    }
+
+    /// <summary>Decides the trick, lets the view mark its winner, and collects it once the mark has been seen.</summary>
+    private void CompareAndHoldTrick()
+    {
+        Compare();
+        var hold = Paced(timeHighlightWinningPlayedSet);
+        if (gameData.currentLeadGainer >= 0) uiController.OnTrickWinnerDecided(gameData, gameData.currentLeadGainer, hold);
+        crCardPlay = After(hold, _moveGainedCards);
+    }
+
+    /// <summary>True while all four cards of a trick lie on the table waiting to be collected.</summary>
+    public bool IsFinishedTrickWaiting => gameData is not null && State switch
+    {
+        GameState.GS_WAITING_FOR_TAKING_CARD => crCardPlay is { IsPending: true },
+        GameState.GS_WAITING_PARTICIPANT_DECISION or GameState.GS_PARTICIPANT_PLAYING =>
+            gameData.middleCards.Count >= gameData.activePlayerCount && (crCardPlay ?? crUserCardPlay) is { IsPending: true },
+        _ => false,
+    };
+
+    /// <summary>Collects a finished trick now instead of after the hold (a click or key on the table); false when none waits.</summary>
+    public bool CollectFinishedTrickNow()
+    {
+        if (!IsFinishedTrickWaiting) return false;
+        if (State != GameState.GS_WAITING_FOR_TAKING_CARD)
         {
-            gameData.nextPlayer = gameData.GetNextSeat(player);
-            gameData.trickCompleteCount++;
-            crCardPlay = null;
-            crUserCardPlay = null;
-            PlayNextPlayerTrick(0);
-        });
+            if (crUserCardPlay is { IsPending: true } userStep)
+            {
+                userStep.Cancel();
+                gameData.nextPlayer = gameData.GetNextSeat(gameData.nextPlayer);
+                gameData.trickCompleteCount++;
+                crUserCardPlay = null;
+            }
+            else if (crCardPlay is { IsPending: true } computerStep && gameData.trickCompleteCount < gameData.activePlayerCount)
+            {
+                computerStep.Cancel();
+                gameData.nextPlayer = gameData.GetNextSeat(gameData.nextPlayer);
+                gameData.trickCompleteCount++;
+            }
+            crCardPlay?.Cancel();
+            Compare();
+        }
+        crCardPlay?.Cancel();
+        MoveGainedCardToPlayer();
+        return true;
     }
 
     public void Compare()
     {
         State = GameState.GS_COMPARING;
         var gainer = gameData.GetGainer();
+        gameData.lastTrick = TrickRecord.Of(gameData, gainer);
         if (gainer is >= 0 and <= 3) gameData.AddLeadGain(gainer);
         else Log.Warn("Wrong gainer value");
         gameData.firstPlayingPlayer = gameData.nextPlayer = gameData.currentLeadGainer = gainer;
@@ -221,7 +264,7 @@ public sealed partial class GameController
 
         if (gameData.trickRoundCount >= AbstractGameData.TRICK_ROUND_PER_ROUND || gameData.IsGameOver())
         {
-            After(1.0, ShowScoreView);
+            After(Paced(1.0), ShowScoreView);
             return;
         }
         gameData.trickCompleteCount = 0;

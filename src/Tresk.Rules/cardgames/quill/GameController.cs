@@ -113,7 +113,7 @@ public sealed partial class GameController
         if (soundController is null)
         {
             Log.Warn("Unable to find SoundController");
-            _wiring.Scenes?.LoadScene("lobby");
+            _wiring.Scenes?.LoadScene(SceneNames.Lobby);
             return false;
         }
 
@@ -277,6 +277,12 @@ public sealed partial class GameController
         if (rate >= 10) return "10+";
         return "<10";
     }
+
+    /// <summary>What the chosen game pace multiplies the match's waits by (1 at the Normal pace).</summary>
+    public double PaceFactor => _wiring.GameSettings.Pace.Factor();
+
+    /// <summary><paramref name="seconds"/> at the chosen game pace.</summary>
+    private double Paced(double seconds) => seconds * PaceFactor;
 
     /// <summary>Schedules a step the controller owns, so a new match or leaving the table can cancel it.</summary>
     private ScheduledStep After(double seconds, Action action)
