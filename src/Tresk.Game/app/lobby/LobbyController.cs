@@ -27,7 +27,6 @@ public sealed partial class LobbyController : Component
     public const string PLAY_RESUME = "Continue";
     public const string SHARE_TEXT = "Let's play Tresk card game. Enjoy...\nDownload link: ";
     public const string SHARE_TEXT_WITHOUT_LINK = "Let's play Tresk card game. Enjoy...";
-    public static readonly Vector2 SettingsSizeWithoutPrivacy = new(1000, 1100);
 
     public StatisticsView? statView;
     public ButtonNode? btnOffline;
@@ -95,8 +94,7 @@ public sealed partial class LobbyController : Component
 
         if (!_services.Consent.IsPrivacyOptionsRequired)
         {
-            settingsViewRectTransform = SettingsSizeWithoutPrivacy;
-            privacyOptionsRow?.SetActive(false);
+            if (settingsView is not null) SettingsView.SetRowShown(settingsView, SettingsRows.AD_CONSENT, false);
         }
 
         var completedThisRun = Session.offlineGameCompleted > 0 || Session.onlineGameCompleted >= 1;

@@ -9,6 +9,7 @@ using Tresk.Engine.Logging;
 using Tresk.Engine.Nodes;
 using Tresk.Engine.Scenes;
 using Tresk.Engine.Tweens;
+using Tresk.Game.App.Settings;
 using Tresk.Game.App.Sound;
 
 namespace Tresk.Game.App.Table;
@@ -21,7 +22,7 @@ namespace Tresk.Game.App.Table;
 public sealed partial class TableScene : Scene
 {
     public const string SCENE_NAME = SceneNames.Table;
-    public const string KEY_CARD_CONTROL = "settings.cardControl.selected";
+    public const string KEY_CARD_CONTROL = ControlStyleSwitch.KEY_CARD_CONTROL;
 
     private readonly TableServices _services;
 
@@ -61,11 +62,12 @@ public sealed partial class TableScene : Scene
         BuildCardLayer(view);
         BuildSeats(view);
         BuildHud(view);
-        Dialogs = TableDialogs.Build(Root, view);
+        Dialogs = TableDialogs.Build(Root, view, SettingsRows.Standard(_services.Settings, _services.Privacy, SetControlStyle));
         BuildTouch(view);
         _ads = _services.Ads?.Invoke();
         Controller = CreateController(view);
         view.tableView.gameController = Controller;
+        Root.AddComponent(new GameControllerHolder(() => Controller));
         AddBannerLayout();
         Keyboard = Root.AddChild(new Node("keyboard")).AddComponent(new TableKeyboard(this));
         Root.AddChild(new Node("finishedTrickTap")).AddComponent(new FinishedTrickTap(this));
@@ -175,11 +177,10 @@ public sealed partial class TableScene : Scene
     }
 
     /// <summary>The user's control style as stored (single click by default).</summary>
-    public CardControlOption StoredControlStyle()
-    {
-        var value = Context.Settings.GetInt(KEY_CARD_CONTROL, (int)CardControlOption.singleClick);
-        return Enum.IsDefined(typeof(CardControlOption), value) ? (CardControlOption)value : CardControlOption.singleClick;
-    }
+    public CardControlOption StoredControlStyle() => ControlStyleSwitch.Stored(Context.Settings);
+
+    /// <summary>What the table's settings view's privacy rows do.</summary>
+    public PrivacyActions Privacy => _services.Privacy;
 
     public void SetControlStyle(CardControlOption style)
     {
