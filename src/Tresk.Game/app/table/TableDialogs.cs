@@ -103,14 +103,12 @@ public sealed class TableDialogs
         view.HideTopGlassPanel(Help.GetReverserAnimDuration());
     }
 
-    /// <summary>The game pace tabs in the settings panel.</summary>
-    public GamePaceSwitch PaceSwitch { get; private set; } = null!;
+    /// <summary>The game pace tabs in the settings view.</summary>
+    public GamePaceSwitch PaceSwitch => SettingsView.FindInChildren("paceSwitch")!.GetComponent<GamePaceSwitch>()!;
 
     /// <summary>Connects the buttons that act on the match or on other panels.</summary>
     public void WireMatch(TableScene table)
     {
-        PaceSwitch = TabSwitchButton.Build(Settings.Node, "settings.pace", new Vector2(0, -70), GamePaceSwitch.Captions,
-            new GamePaceSwitch { gameSettings = table.GameSettings, isSaveStateInSettings = true });
         var view = table.View;
         table.MenuButton.OnClick.AddListener(view.ShowMenuView);
         MenuNewGame.OnClick.AddListener(() => { HideMenuAtOnce(view); view.ShowNewGameDialog(); });
