@@ -28,6 +28,18 @@ internal sealed class GameProcess : IDisposable
 
     private static string Quote(string arg) => "'" + arg.Replace("'", "'\\''", StringComparison.Ordinal) + "'";
 
+    /// <summary>
+    /// Runs the game under a fresh virtual X server while <paramref name="script"/> (a shell snippet with
+    /// xdotool at hand, the game's window found by its title) acts on the window; the run ends with the game.
+    /// </summary>
+    public (int ExitCode, string Output) RunWithScript(string screen, string script, params string[] args)
+    {
+        static string Quote(string a) => "'" + a.Replace("'", "'\\''") + "'";
+        var game = string.Join(" ", new[] { "dotnet", Game, "--data-dir", DataDirectory }.Concat(args).Select(Quote));
+        var shell = $"{game} & p=$!; {script}; wait $p";
+        return Start("xvfb-run", new[] { "-a", "-n", Xvfb.RandomServerNumber(), "-s", $"-screen 0 {screen}", "sh", "-c", shell }, _ => { });
+    }
+
     /// <summary>Runs the game directly, with the environment changed by <paramref name="environment"/>.</summary>
     public (int ExitCode, string Output) RunWithout(Action<IDictionary<string, string?>> environment, params string[] args) =>
         Start("dotnet", new[] { Game, "--data-dir", DataDirectory }.Concat(args), environment);

@@ -72,6 +72,9 @@ public sealed class SettingsViewTests
         Assert.Equal(1, rig.Settings.GetInt(key, -1));
         rig.Host.Click(sw.button!).Advance(0.1);
         Assert.Equal(0, rig.Settings.GetInt(key, -1));
+
+        rig.Host.Click(rig.Table.Dialogs.SettingsView.Find(SettingsView.CLOSE_NAME)!).Advance(1);
+        Assert.False(rig.View.IsSettingsShowing);
     }
 
     [Fact]
