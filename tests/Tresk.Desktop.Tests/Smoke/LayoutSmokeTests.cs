@@ -1,7 +1,6 @@
 namespace Tresk.Desktop.Tests.Smoke;
 
 /// <summary>What the real window shows at the awkward shapes: the smallest window with a banner, and a 21:9 one.</summary>
-[Collection(XvfbCollection.Name)]
 public sealed class LayoutSmokeTests
 {
     /// <summary>The window's clear colour: the table's own background where nothing is drawn.</summary>

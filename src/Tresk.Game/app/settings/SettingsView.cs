@@ -48,6 +48,7 @@ public static class SettingsView
         }
         var button = ShellUi.Button(view, CLOSE_NAME, "Close", new Vector2(0, 85), new Vector2(260, 86), ShellUi.Primary, 36);
         button.Anchor = new Vector2(0.5f, 0);
+        button.IsDefaultFocus = true;
         button.OnClick.AddListener(close);
         Layout(view);
         return view;

@@ -53,6 +53,7 @@ public sealed class TableDialogs
         d.MenuSettings = PanelButton(d.Menu.Node, "menu.settings", "Settings", new Vector2(0, 40));
         d.MenuHelp = PanelButton(d.Menu.Node, "menu.help", "Help and keys  (F1)", new Vector2(0, -60));
         d.MenuLeave = PanelButton(d.Menu.Node, "menu.leave", "Leave the table", new Vector2(0, -160));
+        d.MenuNewGame.IsDefaultFocus = true;
         view.animNavigationView = d.Menu;
 
         // Shown smaller than its own units, as in the lobby, and above the other popups.
@@ -71,6 +72,7 @@ public sealed class TableDialogs
         help.Wrap = true;
         help.Alignment = TextAlign.Left;
         var helpClose = PanelButton(d.Help.Node, "help.close", "Close", new Vector2(0, -400));
+        helpClose.IsDefaultFocus = true;
         helpClose.OnClick.AddListener(d.HideHelp(view));
         return d;
     }
@@ -80,10 +82,11 @@ public sealed class TableDialogs
         "Nine cards each; you and Top play against Right and Left. Each seat bids once, 5 to 9 tricks, or passes; " +
         "if three pass, the dealer must bid 5 (M). The highest bidder names trumps and leads. Follow suit when you can. " +
         "The red joker beats everything, the ace of trumps beats the black joker, which beats every other card.\n\n" +
-        "Mouse: click a bright card to play it (or drag it, as chosen in Settings). Dimmed cards cannot be played now.\n\n" +
-        "Keys:  Left / Right  choose a card    Enter or Space  play it\n" +
+        "Mouse: click a bright card to play it (or drag it, as chosen in Settings). Dimmed cards cannot be played now; trying one says why.\n\n" +
+        "Keys:  Left / Right  choose a card    1 - 9  that card    Enter or Space  play it\n" +
         "Bidding:  5 - 9  choose a bid    P  pass    Enter  confirm\n" +
         "Trumps:  H  C  D  S  choose a suit    Enter  confirm\n" +
+        "L  last trick    any key or click  collect a finished trick at once\n" +
         "Ctrl+N  new match    Escape  back / leave    F1  this page";
 
     private Action HideHelp(GameViewController view) => () => HideHelpPanel(view);
@@ -190,6 +193,8 @@ public sealed class TableDialogs
             btnNegetive = PanelButton(frame, name + ".no", no, new Vector2(170, -110), 300),
         });
         if (dialog.txtMessage is { } message2) message2.Wrap = true;
+        // Enter confirms what the user just asked for (Escape, Ctrl+N).
+        dialog.btnPositive!.IsDefaultFocus = true;
         dialog.animator = frame.AddComponent(new ScaleAnimator { group = frame });
         frame.SetActive(false);
         return dialog;

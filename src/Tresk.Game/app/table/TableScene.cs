@@ -38,6 +38,9 @@ public sealed partial class TableScene : Scene
 
     public TableDialogs Dialogs { get; private set; } = null!;
 
+    /// <summary>Holds the match's timed steps while something covers the table.</summary>
+    public MatchPause Pause { get; private set; } = null!;
+
     public SoundController Sound { get; private set; } = null!;
 
     public HandView UserHand => View.handViews[0];
@@ -65,6 +68,7 @@ public sealed partial class TableScene : Scene
         Dialogs = TableDialogs.Build(Root, view, SettingsRows.Standard(_services.Settings, _services.Privacy, SetControlStyle));
         BuildTouch(view);
         _ads = _services.Ads?.Invoke();
+        Pause = Root.AddComponent(new MatchPause(IsCovered));
         Controller = CreateController(view);
         view.tableView.gameController = Controller;
         Root.AddComponent(new GameControllerHolder(() => Controller));
@@ -75,6 +79,17 @@ public sealed partial class TableScene : Scene
     }
 
     private common.ad.TableAds? _ads;
+
+    /// <summary>A panel or dialog of the table, or a full-screen card (ad, consent) over every scene, hides the match.</summary>
+    public bool IsCovered()
+    {
+        var view = View;
+        if (view.IsExitDialogShowing || view.IsNewGameDialogShowing || view.IsSettingsShowing || view.IsMenuShowing || Dialogs.IsHelpShowing)
+            return true;
+        var overlay = Context.Scenes.Persistent.Root;
+        return overlay.FindInChildren(App.Ads.HouseAdView.ROOT_NAME) is { ActiveSelf: true }
+               || overlay.FindInChildren(App.Ads.ConsentDialogView.ROOT_NAME) is { ActiveSelf: true };
+    }
 
     /// <summary>The banner runs across the top: what is anchored to the top edge, and the partner's seat, move below it.</summary>
     private void AddBannerLayout()

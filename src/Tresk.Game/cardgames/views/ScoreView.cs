@@ -18,6 +18,8 @@ public sealed partial class ScoreView : BasePopupView, IScoreView
 {
     public const string GAME_LENGTH_FORMAT = "Game Length :  {0}";
 
+    private static readonly System.Text.CompositeFormat GameLengthFormat = System.Text.CompositeFormat.Parse(GAME_LENGTH_FORMAT);
+
     public RowView? goRowTemplate;
     public Node? trRowContainer;
     public TextNode? txtTitle;
@@ -151,7 +153,7 @@ public sealed partial class ScoreView : BasePopupView, IScoreView
 
     public void SetGameLength(int length)
     {
-        if (txtGameLength is not null) txtGameLength.Text = string.Format(CultureInfo.InvariantCulture, GAME_LENGTH_FORMAT, length);
+        if (txtGameLength is not null) txtGameLength.Text = string.Format(CultureInfo.InvariantCulture, GameLengthFormat, length);
     }
 
     /// <summary>Opens the popup with the list scrolled to its latest rows.</summary>
