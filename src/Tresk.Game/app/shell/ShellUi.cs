@@ -71,7 +71,7 @@ public static class ShellUi
         }
         var parent = button.Parent ?? button;
         Text(parent, button.Name + ".reason", reason, 26, Cream.WithAlpha(0.75f),
-            button.AnchoredPosition - new Vector2(0, button.Size.Y / 2 + 26), new Vector2(Math.Max(button.Size.X, 420), 36));
+            button.AnchoredPosition - new Vector2(0, button.Size.Y / 2 + 20), new Vector2(Math.Max(button.Size.X, 420), 34));
     }
 
     public static ButtonNode Button(Node parent, string name, string label, Vector2 position, Vector2 size, Rgba color, float fontSize = 40f)
