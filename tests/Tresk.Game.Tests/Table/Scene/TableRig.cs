@@ -21,7 +21,8 @@ internal sealed class TableRig
 {
     public TableRig(int seed, MemoryFileStore? files = null, MemorySettingsStore? settings = null, bool autoplay = false,
         CardControlOption style = CardControlOption.singleClick, double frameTime = 0.05, AppLifecycle? lifecycle = null,
-        IFileStore? records = null, IAnalytics? analytics = null, TableReplay? replay = null)
+        IFileStore? records = null, IAnalytics? analytics = null, TableReplay? replay = null,
+        Func<IRandomSource, int, IComputerPlayer>? computers = null)
     {
         Files = files ?? new MemoryFileStore();
         Settings = settings ?? new MemorySettingsStore();
@@ -34,6 +35,7 @@ internal sealed class TableRig
             Random = new SeededRandomSource(seed),
             Autoplay = autoplay,
             Lifecycle = lifecycle,
+            ComputerForSeat = computers,
             Settings = new GameSettings(Settings),
             Profile = new PlayerProfile(Settings),
             Records = records,
