@@ -26,7 +26,7 @@ internal static class SceneHost
         var email = host.Context.Settings.GetString(ShellSetup.KEY_FEEDBACK_EMAIL, "");
         return ShellSetup.Install(host, (ads, toast) => new ShellActions(
             new NativeShare(new DesktopClipboard(), toast), opener, new SendFeedback(opener, email),
-            ads.OpenPrivacyOptions, () => QuitRequested = true), keepLog, opener: opener,
+            ads.OpenPrivacyOptions, () => QuitRequested = true, toast), keepLog, opener: opener,
             autoPlayAfter: autoplay ? AutoPlayLobbySeconds : null,
             web: new Tresk.Engine.Web.HttpWebClient(), files: files);
     }

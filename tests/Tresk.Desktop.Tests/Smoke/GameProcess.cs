@@ -80,6 +80,16 @@ internal sealed class GameProcess : IDisposable
         return result;
     }
 
+    /// <summary>
+    /// Runs the game under a fresh virtual X server while <paramref name="script"/> (a shell snippet with
+    /// xdotool at hand, the game's window found by its title) acts on the window; the run ends with the game.
+    /// </summary>
+    public (int ExitCode, string Output) RunWithScript(string screen, string script, params string[] args)
+    {
+        var game = string.Join(' ', new[] { "dotnet", Game, "--data-dir", DataDirectory }.Concat(args).Select(Quote));
+        return UnderDisplay(screen, "sh", ["-c", $"{game} & p=$!; {script}; wait $p"]);
+    }
+
     /// <summary>Runs the game directly, with the environment changed by <paramref name="environment"/>.</summary>
     public (int ExitCode, string Output) RunWithout(Action<IDictionary<string, string?>> environment, params string[] args) =>
         Start("dotnet", new[] { Game, "--data-dir", DataDirectory }.Concat(args), environment);

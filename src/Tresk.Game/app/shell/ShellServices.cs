@@ -89,4 +89,10 @@ public sealed class ShellServices
     /// test hosting several apps in one process, where the first app's instances would outlive it.
     /// </summary>
     public bool ProcessServices { get; init; }
+
+    /// <summary>What the settings view's privacy rows do, in the lobby and at the table.</summary>
+    public Settings.PrivacyActions Privacy => new(
+        Actions.CanOpenUrl(PrivacyPolicyUrl) ? () => Actions.OpenUrl(PrivacyPolicyUrl) : null,
+        () => Consent.IsPrivacyOptionsRequired,
+        Actions.OpenPrivacyOptions);
 }

@@ -10,6 +10,7 @@ using Tresk.Engine.Nodes;
 using Tresk.Engine.Scenes;
 using Tresk.Engine.Tweens;
 using Tresk.Game.App.Replay;
+using Tresk.Game.App.Settings;
 using Tresk.Game.App.Sound;
 using Tresk.Rules.Records;
 
@@ -23,7 +24,7 @@ namespace Tresk.Game.App.Table;
 public sealed partial class TableScene : Scene
 {
     public const string SCENE_NAME = SceneNames.Table;
-    public const string KEY_CARD_CONTROL = "settings.cardControl.selected";
+    public const string KEY_CARD_CONTROL = ControlStyleSwitch.KEY_CARD_CONTROL;
 
     private readonly TableServices _services;
     private readonly TableReplay? _replay;
@@ -81,12 +82,13 @@ public sealed partial class TableScene : Scene
         BuildCardLayer(view);
         BuildSeats(view);
         BuildHud(view);
-        Dialogs = TableDialogs.Build(Root, view);
+        Dialogs = TableDialogs.Build(Root, view, SettingsRows.Standard(_services.Settings, _services.Privacy, SetControlStyle));
         BuildTouch(view);
         _ads = _services.Ads?.Invoke();
         Pause = Root.AddComponent(new MatchPause(IsCovered));
         Controller = _replay is null ? CreateController(view) : CreateReplayController(view, _replay);
         view.tableView.gameController = Controller;
+        Root.AddComponent(new GameControllerHolder(() => Controller));
         AddBannerLayout();
         Keyboard = Root.AddChild(new Node("keyboard")).AddComponent(new TableKeyboard(this));
         // At a replay the keys belong to the replay: the user's cards are the record's.
@@ -263,11 +265,10 @@ public sealed partial class TableScene : Scene
     }
 
     /// <summary>The user's control style as stored (single click by default).</summary>
-    public CardControlOption StoredControlStyle()
-    {
-        var value = Context.Settings.GetInt(KEY_CARD_CONTROL, (int)CardControlOption.singleClick);
-        return Enum.IsDefined(typeof(CardControlOption), value) ? (CardControlOption)value : CardControlOption.singleClick;
-    }
+    public CardControlOption StoredControlStyle() => ControlStyleSwitch.Stored(Context.Settings);
+
+    /// <summary>What the table's settings view's privacy rows do.</summary>
+    public PrivacyActions Privacy => _services.Privacy;
 
     public void SetControlStyle(CardControlOption style)
     {
@@ -367,6 +368,7 @@ public sealed partial class TableScene : Scene
             seat.seatNumber = place;
             // Each computer seat wears its initial; the user's badge stays hidden at the table.
             if (place > 0) seat.viewParticipantInfo?.SetProfilePicture(ViewSprite.OfGlyph(SeatInitials[place], SeatInitials[place], SeatColours[place]));
+            else seat.ShowCallsWithoutBadge(TableLayout.UserCallOffset);
             view.seatViews.Add(seat);
         }
         Root.AddChild(new Node("tableView")).AddComponent(view.tableView);

@@ -48,6 +48,9 @@ public sealed class TableServices
     /// <summary>The shell's analytics facade, told the match's events; null tells nobody.</summary>
     public IAnalytics? Analytics { get; init; }
 
+    /// <summary>What the settings view's privacy rows do; the shell's own when the table is reached from the lobby.</summary>
+    public Tresk.Game.App.Settings.PrivacyActions Privacy { get; init; } = Tresk.Game.App.Settings.PrivacyActions.None;
+
     /// <summary>Decides for a seat; the standard computer player by default.</summary>
     public Func<IRandomSource, int, IComputerPlayer>? ComputerForSeat { get; init; }
 }

@@ -41,6 +41,9 @@ public sealed partial class GameViewController : Component, IGameViewController
 
     /// <summary>The trump of the game on the small scoreboard (the bid winner's badge may be the hidden user's).</summary>
     public TextNode? smallScoreboardTrumpText;
+
+    /// <summary>The trump suit in its own colours beside the small scoreboard; hidden while no trump is named.</summary>
+    public ImageNode? smallScoreboardTrumpImage;
     public DialogView? exitDialog;
     public DialogView? newGameDilog;
     public BaseAnimator? animNavigationView;
