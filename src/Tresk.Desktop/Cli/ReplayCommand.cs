@@ -19,6 +19,7 @@ public static class ReplayCommand
         var log = new Option<bool>("--log") { Description = "Write the debug log to stderr and to a log file in the data folder." };
         var screenshot = WindowCommand.ScreenshotOption();
         var exitAfter = WindowCommand.ExitAfterOption();
+        var exitWhen = WindowCommand.ExitWhenOption();
 
         var command = new Command("replay", "Open the window and play a recorded match back: Space pauses, Right plays one card.");
         command.Arguments.Add(file);
@@ -27,6 +28,7 @@ public static class ReplayCommand
         command.Options.Add(log);
         command.Options.Add(screenshot);
         command.Options.Add(exitAfter);
+        command.Options.Add(exitWhen);
         command.SetAction(result =>
         {
             var path = result.GetValue(file) ?? "";
@@ -41,6 +43,7 @@ public static class ReplayCommand
                 Autoplay: false,
                 ScreenshotFile: result.GetValue(screenshot),
                 ExitAfterSeconds: result.GetValue(exitAfter),
+                ExitWhen: WindowCommand.ExitWhenOf(result),
                 Scene: Scenes.SceneCatalog.Replay,
                 Uncapped: false,
                 Stats: false,
