@@ -99,11 +99,12 @@ public sealed partial class TableScene : Scene
 
     private common.ad.TableAds? _ads;
 
-    /// <summary>A panel or dialog of the table, or a full-screen card (ad, consent) over every scene, hides the match.</summary>
+    /// <summary>A panel or dialog of the table (the last trick too), or a full-screen card (ad, consent) over every scene, hides the match.</summary>
     public bool IsCovered()
     {
         var view = View;
-        if (view.IsExitDialogShowing || view.IsNewGameDialogShowing || view.IsSettingsShowing || view.IsMenuShowing || Dialogs.IsHelpShowing)
+        if (view.IsExitDialogShowing || view.IsNewGameDialogShowing || view.IsSettingsShowing || view.IsMenuShowing || Dialogs.IsHelpShowing
+            || view.IsLastTrickShowing)
             return true;
         var overlay = Context.Scenes.Persistent.Root;
         return overlay.FindInChildren(App.Ads.HouseAdView.ROOT_NAME) is { ActiveSelf: true }

@@ -140,6 +140,20 @@ internal sealed class TableRig
         Host.Release();
     }
 
+    /// <summary>Answers the bid (a pass, or 5 when forced) and the trump choice (hearts) by key until the user's card is due.</summary>
+    public void RunToUsersCard(Action? afterEachAnswer = null)
+    {
+        for (var step = RunToUserStep(); step != UserStep.Card; step = RunToUserStep())
+        {
+            if (step == UserStep.Bid && View.bidView!.btnPass is { Interactable: true }) Host.Tap(Tresk.Engine.Input.Key.P);
+            else if (step == UserStep.Bid) Host.Tap(Tresk.Engine.Input.Key.D5).Tap(Tresk.Engine.Input.Key.Enter);
+            else if (step == UserStep.Trump) Host.Tap(Tresk.Engine.Input.Key.H).Tap(Tresk.Engine.Input.Key.Enter);
+            else Assert.Fail($"the table waits for {step} before the first card");
+            Host.Advance(0.5);
+            afterEachAnswer?.Invoke();
+        }
+    }
+
     public void Key(Key key) => Host.Tap(key);
 
     public void CtrlKey(Key key)
