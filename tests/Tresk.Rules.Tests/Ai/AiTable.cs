@@ -76,6 +76,7 @@ internal sealed class AiTable
     {
         var recorder = new Computer(new ScriptedRandomSource());
         var seat = leader;
+        if (Data.trickCompleteCount == 0) Data.firstPlayingPlayer = leader;
         foreach (var raw in Raws(cards))
         {
             var card = Data.GetParticipantCardWitRawValue(raw, seat) ?? TakeFromDeck(raw);
@@ -87,6 +88,7 @@ internal sealed class AiTable
                 value = 0;
             }
             Data.SetPlay(value, seat);
+            Data.RecordShownVoid(raw, seat);
             for (var other = 0; other < 4; other++)
                 if (other != seat) Data.botDatas[other].OnPlayerPlayed(Data, raw, seat);
             Data.middleCards.Add(card);

@@ -98,6 +98,7 @@ public sealed partial class GameController
 
     private void TellOtherSeats(int cvalue, int seat)
     {
+        gameData.RecordShownVoid(cvalue, seat);
         for (var other = 0; other < gameData.seatCount; other++)
         {
             if (other != seat) gameData.botDatas[other].OnPlayerPlayed(gameData, cvalue, seat);
