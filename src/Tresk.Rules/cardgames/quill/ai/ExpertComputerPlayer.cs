@@ -4,31 +4,50 @@ using Tresk.Engine.Randomness;
 namespace com.kelm.cardgames.quill.ai;
 
 /// <summary>
-/// The strongest computer seat: card play and bidding by sampling the unseen cards and solving each deal exactly,
-/// from the seat's own knowledge only. One instance per seat; decisions must not overlap.
+/// The strongest computer seat. From the third trick on it samples deals of the cards it cannot see and solves
+/// each exactly (<see cref="ExpertCardChoice"/>); for the first two tricks an open-cards search of one sample costs
+/// too much to fit enough samples in the budget, so it plays the game's own cascade there. It bids with the game's
+/// valuation: bids estimated from open-cards solutions came out far too bold (every finesse works when all hands
+/// are in view) and cost more than the budget allows. One instance per seat; decisions must not overlap.
 /// </summary>
 public sealed class ExpertComputerPlayer : IComputerPlayer
 {
-    private readonly Computer _recorder;
+    /// <summary>Hand sizes up to which a decision is sampled and solved.</summary>
+    public const int SolvedHandSize = 7;
+
+    private readonly Computer _cascade;
     private readonly ExpertCardChoice _cards;
-    private readonly ExpertBidding _bidding;
+    private readonly BiddingLogic _bidding;
 
     public ExpertComputerPlayer(IRandomSource random, ExpertBudget? budget = null)
     {
-        budget ??= ExpertBudget.Default;
-        var solver = new TrickSolver();
-        _recorder = new Computer(random);
-        _cards = new ExpertCardChoice(budget, random, solver);
-        _bidding = new ExpertBidding(budget, random, solver);
+        _cascade = new Computer(random);
+        _cards = new ExpertCardChoice(budget ?? ExpertBudget.Default, random, new TrickSolver());
+        _bidding = new BiddingLogic(random);
     }
 
     public ExpertCardChoice Cards => _cards;
 
     public int PlayCard(AbstractGameData gameData, int participantSerial, int seat)
     {
+        if (gameData.GetParticipantCardsInSeat(seat).Count > SolvedHandSize) return _cascade.PlayCard(gameData, participantSerial, seat);
         var card = _cards.Choose(gameData, seat);
-        if (card <= 0) return _recorder.PlayLastResort(gameData, participantSerial, seat);
-        return _recorder.PlayedCardWithExtraLogic(gameData, card, participantSerial, seat);
+        if (card <= 0) return _cascade.PlayLastResort(gameData, participantSerial, seat);
+        return _cascade.PlayedCardWithExtraLogic(gameData, card, participantSerial, seat);
+    }
+
+    /// <summary>
+    /// The card this seat would play now, without playing it. Works on <paramref name="gameData"/> as a scratch
+    /// copy: the cascade records its card there, so callers pass a copy they own.
+    /// </summary>
+    public int ChooseCard(AbstractGameData gameData, int seat)
+    {
+        if (gameData.GetParticipantCardsInSeat(seat).Count > SolvedHandSize)
+        {
+            _cascade.PlayCard(gameData, gameData.trickCompleteCount, seat);
+            return gameData.cvalue;
+        }
+        return _cards.Choose(gameData, seat);
     }
 
     public (int bid, int trump) Bid(AbstractGameData gameData, int seat) => _bidding.Bid(gameData, seat);
