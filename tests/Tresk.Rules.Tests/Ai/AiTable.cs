@@ -62,6 +62,20 @@ internal sealed class AiTable
         return this;
     }
 
+    /// <summary>Marks every card of the deal that is in no hand and not on the trick as played earlier.</summary>
+    public AiTable GoneRest()
+    {
+        var held = Data.playerCards.SelectMany(h => h).Concat(Data.middleCards).Select(c => c.rawValue).ToHashSet();
+        var inPlay = com.kelm.cardgames.quill.ai.expert.CardMask.InPlay(Data.trumpType);
+        for (var raw = 1; raw <= QuillDeck.RED_JOKER; raw++)
+        {
+            if ((inPlay & (1UL << raw)) == 0 || held.Contains(raw) || Data.playedCard[raw] == 1) continue;
+            Data.deck.DealCardWithRawValue(raw);
+            Data.playedCard[raw] = 1;
+        }
+        return this;
+    }
+
     public AiTable Tricks(int seat, int count)
     {
         for (var i = 0; i < count; i++) Data.AddLeadGain(seat);

@@ -36,6 +36,7 @@ internal static class DealRunner
         for (var trick = 0; trick < 9; trick++)
         {
             data.ResetValueForNewTrickRound();
+            data.firstPlayingPlayer = leader;
             var seat = leader;
             for (var serial = 0; serial < 4; serial++)
             {
@@ -86,6 +87,7 @@ internal static class DealRunner
             value = 0;
         }
         data.SetPlay(value, seat);
+        data.RecordShownVoid(raw, seat);
         var card = data.GetParticipantCardWitRawValue(raw, seat)!;
         for (var other = 0; other < 4; other++)
             if (other != seat) data.botDatas[other].OnPlayerPlayed(data, raw, seat);

@@ -48,7 +48,9 @@ public sealed class ExpertCardChoice
 
         _known.Read(data, seat);
         var n = Candidates(legal, _known.Unseen | CardMask.FromTrick(_known.Trick), _moves);
-        if (n == 1 || data.winningBid is < AbstractGameData.BID_DEFAULT or > AbstractGameData.BID_MAX) return _moves[0];
+        // Nothing to weigh, or a table whose turn order does not add up (a hand-made position): take the first.
+        if (n == 1 || data.winningBid is < AbstractGameData.BID_DEFAULT or > AbstractGameData.BID_MAX
+            || (_known.Leader + _known.TrickCount) % Seats != seat) return _moves[0];
 
         SamplingStarted?.Invoke();
         var team = seat & 1;
