@@ -2,7 +2,6 @@ using Tresk.Game.App.Remote;
 
 namespace Tresk.Game.Tests.Services;
 
-[Collection(LogCollection.Name)]
 public sealed class JSONLoaderTests : IDisposable
 {
     public sealed class Page
