@@ -44,6 +44,8 @@ public static class StatisticsPopup
             images.Add(slot.AddChild(new ResultImage("result" + i, 88)));
         }
 
+        var levels = ShellUi.Text(panel, "levelRecord", "", 30, ShellUi.Cream.WithAlpha(0.85f), new Vector2(0, -290));
+
         var close = ShellUi.Button(panel, "btnClose", "Close", new Vector2(0, -PanelSize.Y / 2 + 80), new Vector2(260, 86), ShellUi.Primary, 36);
         return panel.AddComponent(new StatisticsView(profile)
         {
@@ -56,6 +58,7 @@ public static class StatisticsPopup
                 matchWinStreak = streak,
                 bestMatchWinStreak = best,
                 last5MatchResult = images,
+                levelRecord = levels,
             },
             btnClose = close,
             animator = LobbyScene.Animator(panel),

@@ -53,6 +53,7 @@ public sealed partial class GameController
         if (_isMatchResultRecorded) return;
         _isMatchResultRecorded = true;
         mStatManager.MatchCompletedOnce();
+        mStatManager.LevelMatchCompletedOnce(gameData.GetLevelOfSeat(1), winner == USER_SEAT % 2);
         mAnalytics?.LogOfflineMatchCompleted(mSession.type, DifficultyBand(), winner);
         mSession.OflinePlayed++;
         mSession.offlineGameCompleted++;
