@@ -37,6 +37,9 @@ public sealed partial class TableScene : Scene
 
     public TableKeyboard Keyboard { get; private set; } = null!;
 
+    /// <summary>The user's hints; null only while the scene is being built.</summary>
+    public TableHint? Hint { get; private set; }
+
     public TableDialogs Dialogs { get; private set; } = null!;
 
     public SoundController Sound { get; private set; } = null!;
@@ -66,6 +69,8 @@ public sealed partial class TableScene : Scene
         view.tableView.gameController = Controller;
         AddBannerLayout();
         Keyboard = Root.AddChild(new Node("keyboard")).AddComponent(new TableKeyboard(this));
+        Hint = Root.AddChild(new Node("hint")).AddComponent(new TableHint(this,
+            new ExpertHint(new SystemRandomSource())));
         Dialogs.WireMatch(this);
     }
 
