@@ -54,6 +54,35 @@ public sealed class ExpertPlayerTests
         Assert.Equal(AiTable.Raw(expected), Choice(3).Choose(table.Data, 0));
     }
 
+    /// <summary>
+    /// The hint for the user's seat is the expert's choice for that seat in the same position, early (the cascade)
+    /// and late (the sampled search) in a deal, and asking leaves the match exactly as it was.
+    /// </summary>
+    [Theory]
+    [InlineData(11, 0)]
+    [InlineData(12, 1)]
+    [InlineData(13, 3)]
+    [InlineData(14, 5)]
+    public async Task TheHint_IsTheExpertsChoiceForTheUsersSeat(int seed, int tricksBefore)
+    {
+        var data = MidDeal.Build(seed, tricksBefore, cardsInTrick: seed % 4);
+        while (data.nextPlayer != 0)
+        {
+            MidDeal.PlayOne(data, new RandomLegalComputerPlayer(new SeededRandomSource(seed)), data.trickCompleteCount, data.nextPlayer);
+            data.trickCompleteCount++;
+            data.nextPlayer = (data.nextPlayer + 1) % 4;
+        }
+        var budget = ExpertBudget.FixedSamples(12) with { ManualSeat = 0 };
+        var before = Tresk.Engine.Storage.RecordSerializer.Serialize(data);
+
+        var hint = await new ExpertHint(new SeededRandomSource(seed), budget).CardFor(data, 0);
+        var expert = new ExpertComputerPlayer(new SeededRandomSource(seed), budget).ChooseCard(data.Snapshot(), 0);
+
+        Assert.Equal(expert, hint);
+        Assert.Contains(data.playerCards[0], c => c.rawValue == hint && Computer.IsLegalCard(data, 0, hint));
+        Assert.Equal(before, Tresk.Engine.Storage.RecordSerializer.Serialize(data));
+    }
+
     /// <summary>Gives the cards of every seat but <paramref name="keep"/> out again at random, each hand keeping its size.</summary>
     private static void Scramble(GameDataOffline data, int keep, int seed)
     {
