@@ -52,7 +52,11 @@ public sealed class TableHint : Component
             _button.SetActive(false);
         };
 
-        if (view.bidView is { } bid) bid.isHintShown = true;
+        if (view.bidView is { } bid)
+        {
+            bid.isHintShown = true;
+            bid.btnHint?.SetActive(true);
+        }
         if (view.trumpSelectView is { } trump)
             trump.hintSuit = () => _hint.TrumpFor(_table.Controller.gameData, GameController.USER_SEAT);
     }
