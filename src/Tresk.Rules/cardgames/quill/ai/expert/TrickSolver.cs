@@ -98,6 +98,9 @@ public sealed class TrickSolver
         _themNeed = themNeed;
     }
 
+    /// <summary>Forgets every stored bound, so the next search starts cold (for measuring one search on its own).</summary>
+    public void Forget() => Array.Clear(_tableKeys);
+
     /// <summary>The seat to play in the loaded position.</summary>
     public int SeatToPlay => (_leader + _count) & 3;
 
