@@ -5,13 +5,15 @@ namespace Tresk.Desktop.Cli;
 /// <param name="Log">Debug log on: stderr and a log file in the data folder.</param>
 /// <param name="Autoplay">The user's seat is played by the computer.</param>
 /// <param name="ScreenshotFile">A PNG of the window is written here before the program exits.</param>
-/// <param name="ExitAfterSeconds">Seconds of running time after which the program exits with code 0.</param>
+/// <param name="ExitAfterSeconds">Seconds of running time after which the program exits: with code 0, or with 1 when
+/// <paramref name="ExitWhen"/> texts were still awaited (a time-out).</param>
 /// <param name="Scene">The scene to open.</param>
 /// <param name="Uncapped">Redraw every frame as fast as possible (for measuring frame cost).</param>
 /// <param name="Stats">Print frame and start-up figures to stdout on exit.</param>
 /// <param name="Seed">Seeds the table's deals and computer players, for pictures that can be taken again.</param>
 /// <param name="TimeScale">Game seconds per wall second (debug).</param>
 /// <param name="LeaveAfterTricks">An autoplayed table goes back to the lobby after this many tricks (for runs through the whole app).</param>
+/// <param name="ExitWhen">Log texts to wait for, in order; the program exits with code 0 once all have appeared.</param>
 internal sealed record WindowOptions(
     string? DataDirectory,
     bool Log,
@@ -23,4 +25,5 @@ internal sealed record WindowOptions(
     bool Stats,
     int? Seed = null,
     double TimeScale = 1,
-    int? LeaveAfterTricks = null);
+    int? LeaveAfterTricks = null,
+    IReadOnlyList<string>? ExitWhen = null);

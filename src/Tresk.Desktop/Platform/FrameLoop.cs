@@ -34,6 +34,7 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, IRenderer re
         bool focused = Raylib.IsWindowFocused();
         bool minimised = Raylib.IsWindowMinimized();
         var ok = true;
+        GlfwEventTap.TryInstall();
 
         while (true)
         {
@@ -63,6 +64,7 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, IRenderer re
                 host.Render(renderer);
                 if (shoot) ok &= Screenshot.Capture(options.ScreenshotFile!);
                 Raylib.EndDrawing();
+                if (Stats.FramesDrawn == 0) Log.Write("First frame drawn");
                 Stats.FrameDrawn();
                 forceDraw = false;
             }

@@ -5,10 +5,10 @@ using Tresk.Game.App.Shell;
 
 namespace cardgames.stats;
 
-/// <summary>Builds the statistics popup: six figures in two columns, the last five results, and a close button.</summary>
+/// <summary>Builds the statistics popup: six figures in two columns, the last five results with a line about them, and a close button.</summary>
 public static class StatisticsPopup
 {
-    public static readonly Vector2 PanelSize = new(1180, 900);
+    public static readonly Vector2 PanelSize = new(1180, 960);
 
     /// <summary>The popup (inactive) under <paramref name="parent"/>; its close button is left for the caller to wire.</summary>
     public static StatisticsView Build(Node parent, PlayerProfile profile)
@@ -44,9 +44,11 @@ public static class StatisticsPopup
             images.Add(slot.AddChild(new ResultImage("result" + i, 88)));
         }
 
-        var levels = ShellUi.Text(panel, "levelRecord", "", 30, ShellUi.Cream.WithAlpha(0.85f), new Vector2(0, -290));
-
-        var close = ShellUi.Button(panel, "btnClose", "Close", new Vector2(0, -PanelSize.Y / 2 + 80), new Vector2(260, 86), ShellUi.Primary, 36);
+        var form = ShellUi.Text(panel, "recentForm", "", 32, ShellUi.Cream, new Vector2(0, -290), new Vector2(1000, 50));
+        var levels = ShellUi.Text(panel, "levelRecord", "", 28, ShellUi.Cream.WithAlpha(0.85f), new Vector2(0, -332), new Vector2(1000, 40));
+        var close = ShellUi.Button(panel, "btnClose", "Close", new Vector2(190, -PanelSize.Y / 2 + 80), new Vector2(260, 86), ShellUi.Primary, 36);
+        close.IsDefaultFocus = true;
+        var reset = ShellUi.Button(panel, "btnReset", "Reset statistics", new Vector2(-190, -PanelSize.Y / 2 + 80), new Vector2(360, 86), ShellUi.Muted, 34);
         return panel.AddComponent(new StatisticsView(profile)
         {
             statViewHolder = new StatisticsViewHolder
@@ -59,8 +61,10 @@ public static class StatisticsPopup
                 bestMatchWinStreak = best,
                 last5MatchResult = images,
                 levelRecord = levels,
+                recentForm = form,
             },
             btnClose = close,
+            btnReset = reset,
             animator = LobbyScene.Animator(panel),
         });
     }

@@ -19,6 +19,9 @@ public sealed class StatisticsView : BasePopupView
 
     public required StatisticsViewHolder statViewHolder;
     public ButtonNode? btnClose;
+
+    /// <summary>Offers to clear the figures; its owner asks for confirmation first.</summary>
+    public ButtonNode? btnReset;
     public ResultSprite winResultSprite = DefaultWin;
     public ResultSprite lossResultSprite = DefaultLoss;
     public ResultSprite noResultSprite = DefaultNone;
@@ -61,6 +64,7 @@ public sealed class StatisticsView : BasePopupView
         if (h.levelRecord is { } levelRecord) levelRecord.Text = LevelRecordText(stats);
 
         var results = stats.GetLast5MatchResult();
+        if (h.recentForm is { } form) form.Text = RecentForm.Sentence(results);
         var images = h.last5MatchResult;
         var image = images.Count - 1;
         for (var entry = results.Count - 1; image >= 0 && entry >= 0; image--, entry--)

@@ -2,16 +2,74 @@ using System.Diagnostics;
 
 namespace Tresk.Desktop.Tests.Smoke;
 
-/// <summary>Runs the real game executable under xvfb-run with a fresh data folder.</summary>
+/// <summary>Runs the real game executable under a virtual X server of its own with a fresh data folder.</summary>
 internal sealed class GameProcess : IDisposable
 {
     public GameProcess() => Directory.CreateDirectory(DataDirectory);
 
+    /// <summary>The line the window logs once it has drawn its first frame.</summary>
+    public const string FirstFrame = "First frame drawn";
+
+    /// <summary>Seconds a run may wait for its awaited lines before it gives up and fails.</summary>
+    public const string TimeOut = "60";
+
     public string DataDirectory { get; } = Path.Combine(Path.GetTempPath(), "tresk-smoke-" + Guid.NewGuid().ToString("N"));
 
-    /// <summary>Runs the game under a fresh virtual X server of the given screen ("1280x720x24").</summary>
-    public (int ExitCode, string Output) Run(string screen, params string[] args) =>
-        Start("xvfb-run", new[] { "-a", "-n", Xvfb.RandomServerNumber(), "-s", $"-screen 0 {screen}", "dotnet", Game, "--data-dir", DataDirectory }.Concat(args), _ => { });
+    /// <summary>
+    /// Runs the game under a fresh virtual X server of the given screen ("1280x720x24"), once more when
+    /// the window could not reach its display.
+    /// </summary>
+    public (int ExitCode, string Output) Run(string screen, params string[] args)
+    {
+        var result = RunOnce(screen, args);
+        if (result.ExitCode != 0 && result.Output.Contains("Failed to open display", StringComparison.Ordinal))
+            result = RunOnce(screen, args);
+        return result;
+    }
+
+    private (int ExitCode, string Output) RunOnce(string screen, string[] args) =>
+        UnderDisplay(screen, "dotnet", new[] { Game, "--data-dir", DataDirectory }.Concat(args));
+
+    private static (int ExitCode, string Output) UnderDisplay(string screen, string program, IEnumerable<string> args)
+    {
+        using var display = Xvfb.Start(screen);
+        return Start(program, args, env => env["DISPLAY"] = display.Display);
+    }
+
+    /// <summary>
+    /// Runs the game under a fresh virtual X server and, once a log line containing
+    /// <paramref name="typeAfter"/> has appeared, presses <paramref name="key"/> (an xdotool key name) in
+    /// the window with the pointer over it, holding it a fifth of a second so a frame sees it down.
+    /// Retried once, like <see cref="Run"/>, on a display that was still going away.
+    /// </summary>
+    public (int ExitCode, string Output) RunAndType(string screen, string typeAfter, string key, params string[] args)
+    {
+        var result = RunAndTypeOnce(screen, typeAfter, key, args);
+        if (result.ExitCode != 0 && result.Output.Contains("Failed to open display", StringComparison.Ordinal))
+            result = RunAndTypeOnce(screen, typeAfter, key, args);
+        return result;
+    }
+
+    private (int ExitCode, string Output) RunAndTypeOnce(string screen, string typeAfter, string key, string[] args)
+    {
+        var game = string.Join(' ', new[] { "dotnet", Game, "--data-dir", DataDirectory }.Concat(args).Select(Quote));
+        var output = Quote(Path.Combine(DataDirectory, "output-" + Guid.NewGuid().ToString("N") + ".txt"));
+        // The game writes to a file the script watches; the file is the run's output once the game is gone.
+        var script = $"{game} > {output} 2>&1 & game=$!; "
+            + $"while kill -0 $game 2>/dev/null && ! grep -qF -- {Quote(typeAfter)} {output}; do sleep 0.05; done; "
+            + $"xdotool mousemove 10 10 keydown {key} sleep 0.2 keyup {key}; wait $game; code=$?; cat {output}; exit $code";
+        return UnderDisplay(screen, "sh", ["-c", script]);
+    }
+
+    /// <summary>Runs a bash script under a fresh virtual X server; it gets the data folder as $1 and the game's dll as $2.</summary>
+    public (int ExitCode, string Output) RunScript(string screen, string script)
+    {
+        var path = Path.Combine(DataDirectory, "drive.sh");
+        File.WriteAllText(path, script);
+        return UnderDisplay(screen, "bash", [path, DataDirectory, Game]);
+    }
+
+    private static string Quote(string arg) => "'" + arg.Replace("'", "'\\''", StringComparison.Ordinal) + "'";
 
     /// <summary>Runs the game directly, with the environment changed by <paramref name="environment"/>.</summary>
     public (int ExitCode, string Output) RunWithout(Action<IDictionary<string, string?>> environment, params string[] args) =>

@@ -25,13 +25,13 @@ public sealed class LobbyTests
     }
 
     [Theory]
-    [InlineData(Menu.None, true, false)]
-    [InlineData(Menu.Settings, false, true)]
-    [InlineData(Menu.RateUs, false, true)]
-    [InlineData(Menu.Statistics, false, true)]
-    [InlineData(Menu.Tutorial, false, false)]
-    [InlineData(Menu.Feedback, false, false)]
-    public void BackKey_ClosesSettingsRateUsOrStatistics_IgnoresTutorialAndFeedback_QuitsWithNoMenu(Menu menu, bool quits, bool closes)
+    [InlineData(Menu.None, false)]
+    [InlineData(Menu.Settings, true)]
+    [InlineData(Menu.RateUs, true)]
+    [InlineData(Menu.Statistics, true)]
+    [InlineData(Menu.Tutorial, false)]
+    [InlineData(Menu.Feedback, true)]
+    public void BackKey_ClosesTheOpenView_ButNotUnreadPages_AndAsksBeforeLeaving(Menu menu, bool closes)
     {
         var rig = new ShellRig().OpenLobby();
         var lobby = rig.LobbyController;
@@ -39,7 +39,8 @@ public sealed class LobbyTests
         rig.Host.Advance(0.5);
         rig.Host.Back();
         rig.Host.Advance(0.5);
-        Assert.Equal(quits ? 1 : 0, rig.Lobby.Count("quit"));
+        Assert.Equal(0, rig.Lobby.Count("quit"));
+        Assert.Equal(menu == Menu.None ? LobbyController.LEAVE_TITLE : "", lobby.confirm!.Title);
         if (view is null) return;
         Assert.Equal(!closes, view.ActiveSelf);
         Assert.Equal(!closes, lobby.isMenuOpen);

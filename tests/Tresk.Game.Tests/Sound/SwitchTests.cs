@@ -207,7 +207,7 @@ public sealed class SwitchTests
     public void GameLength_ShowsTheStoredLength(int stored, int index)
     {
         GameLengthSwitch sw = null!;
-        new SoundRig((s, r) =>
+        _ = new SoundRig((s, r) =>
         {
             var settings = new GameSettings(r.Settings) { SelectedScoreLength = stored };
             sw = TabSwitchButton.Build(s.Root, "len", Vector2.Zero, ["26", "51", "101"],

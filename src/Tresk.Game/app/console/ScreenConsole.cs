@@ -116,7 +116,7 @@ public class ScreenConsole : Component
             currentLine--;
         }
         if (txtLog is null) return;
-        _log.Append(text).Append(NL);
+        _log.Append(text).Append(NL.AsSpan());
         currentLine++;
         txtLog.Text = _log.ToString();
         if (autoScrollToEnd && srScrollRect is not null) srScrollRect.VerticalNormalizedPosition = 0;

@@ -35,8 +35,20 @@ public sealed class LobbyScene : Scene
 
         var lobby = Controller = Root.AddComponent(new LobbyController(_services));
         var play = ShellUi.Button(Root, "btnOffline", "Play", new Vector2(0, -140), new Vector2(480, 130), ShellUi.Primary, 64);
+        play.IsDefaultFocus = true;
         play.OnClick.AddListener(lobby.OnClickPlay);
         lobby.btnOffline = play;
+        // Beside Continue when a match is saved; the controller shows it.
+        var newMatch = ShellUi.Button(Root, "btnNewMatch", "New match", new Vector2(260, -140), new Vector2(360, 110), ShellUi.Secondary, 48);
+        newMatch.OnClick.AddListener(lobby.OnClickNewMatch);
+        newMatch.SetActive(false);
+        lobby.btnNewMatch = newMatch;
+
+        var quit = ShellUi.Button(Root, "btnQuit", "Quit", new Vector2(-40, -40), new Vector2(200, 80), ShellUi.Muted, 34);
+        quit.Anchor = new Vector2(1, 1);
+        quit.Pivot = new Vector2(1, 1);
+        quit.OnClick.AddListener(lobby.OnClickQuit);
+        lobby.btnQuit = quit;
 
         string[] labels = ["Settings", "Statistics", "How to play", "Rate us", "Share", "Feedback"];
         Action[] actions = [lobby.ShowSettingsView, lobby.ShowStatView, lobby.ShowTutorialView, lobby.ShowRateUsView, lobby.OnClickShare, lobby.ShowFeedbackView];
@@ -63,6 +75,9 @@ public sealed class LobbyScene : Scene
 
         lobby.statView = StatisticsPopup.Build(Root, _services.Profile);
         lobby.statView.btnClose!.OnClick.AddListener(lobby.HideStatView);
+        lobby.statView.btnReset?.OnClick.AddListener(lobby.OnClickResetStatistics);
+
+        lobby.confirm = LobbyConfirm.Build(Root);
     }
 
     /// <summary>The button for another app of ours, in the lower right corner and kept above the banner; hidden unless a promotion is on.</summary>
@@ -108,6 +123,7 @@ public sealed class LobbyScene : Scene
         SettingsContent.Build(view, _services, lobby);
         var close = ShellUi.Button(view, "btnClose", "Close", new Vector2(0, 75), new Vector2(260, 86), ShellUi.Primary, 36);
         close.Anchor = new Vector2(0.5f, 0);
+        close.IsDefaultFocus = true;
         close.OnClick.AddListener(lobby.HideSettingsView);
     }
 
@@ -122,6 +138,7 @@ public sealed class LobbyScene : Scene
         var rate = ShellUi.Button(view, "btnRate", "Rate now", new Vector2(-290, -210), new Vector2(260, 86), ShellUi.Primary, 36);
         var no = ShellUi.Button(view, "btnRateNo", "No, thanks", new Vector2(0, -210), new Vector2(260, 86), ShellUi.Muted, 36);
         var later = ShellUi.Button(view, "btnLater", "Later", new Vector2(290, -210), new Vector2(260, 86), ShellUi.Secondary, 36);
+        later.IsDefaultFocus = true;
         rate.OnClick.AddListener(() => { lobby.OnClickRate(); lobby.HideRateUsView(); });
         no.OnClick.AddListener(() => { lobby.OnClickRateNo(); lobby.HideRateUsView(); });
         later.OnClick.AddListener(lobby.HideRateUsView);
@@ -136,6 +153,7 @@ public sealed class LobbyScene : Scene
             ShellUi.Cream, new Vector2(0, 20), new Vector2(800, 200), wrap: true);
         var send = ShellUi.Button(view, "btnSend", "Send e-mail", new Vector2(-160, -190), new Vector2(280, 86), ShellUi.Primary, 36);
         var close = ShellUi.Button(view, "btnClose", "Close", new Vector2(160, -190), new Vector2(260, 86), ShellUi.Secondary, 36);
+        close.IsDefaultFocus = true;
         send.OnClick.AddListener(() => { lobby.OnClickFeedback(); lobby.HideFeedbackView(); });
         close.OnClick.AddListener(lobby.HideFeedbackView);
     }

@@ -9,7 +9,7 @@ namespace Tresk.Game.App.Lobby;
 /// <summary>The rows of the lobby's settings view, placed from its top edge so a shorter view simply loses its last row.</summary>
 public static class SettingsContent
 {
-    private const float RowGap = 150;
+    private const float RowGap = 128;
     private const float FirstRow = -230;
 
     public static void Build(Node view, ShellServices services, LobbyController lobby)
@@ -48,6 +48,8 @@ public static class SettingsContent
             new LevelSwitch { gameSettings = services.Settings, isSaveStateInSettings = true }));
         Readable(TabSwitchButton.Build(Row("Partner"), "partnerSwitch", new Vector2(controlX, 0), LevelSwitch.Labels,
             new LevelSwitch { gameSettings = services.Settings, isPartner = true, isSaveStateInSettings = true }));
+        Readable(TabSwitchButton.Build(Row("Game pace"), "paceSwitch", new Vector2(controlX, 0), GamePaceSwitch.Captions,
+            new GamePaceSwitch { gameSettings = services.Settings, isSaveStateInSettings = true }));
         Readable(TabSwitchButton.Build(Row("Frame rate"), "frameRateSwitch", new Vector2(controlX, 0), ["System", "Smooth"],
             new FrameRateSwitch { gameSettings = services.Settings, frameRate = services.Display, isSaveStateInSettings = true }));
 

@@ -124,6 +124,6 @@ public sealed class JSONLoader
 
     private sealed class JsonArrayWrapper<T>
     {
-        public List<T>? Wrapper = null;
+        public List<T>? Wrapper { get; set; }
     }
 }

@@ -4,6 +4,7 @@ using com.kelm.cardgames.core;
 using com.kelm.cardgames.views;
 using common.ui;
 using Tresk.Engine.Nodes;
+using Tresk.Game.App.Settings;
 
 namespace Tresk.Game.App.Table;
 
@@ -51,12 +52,15 @@ public sealed class TableDialogs
         d.MenuSettings = PanelButton(d.Menu.Node, "menu.settings", "Settings", new Vector2(0, 40));
         d.MenuHelp = PanelButton(d.Menu.Node, "menu.help", "Help and keys  (F1)", new Vector2(0, -60));
         d.MenuLeave = PanelButton(d.Menu.Node, "menu.leave", "Leave the table", new Vector2(0, -160));
+        d.MenuNewGame.IsDefaultFocus = true;
         view.animNavigationView = d.Menu;
 
-        d.Settings = Panel(root, "settingsPanel", new Vector2(640, 420), "Settings");
-        Label(d.Settings.Node, "settings.controlCaption", "Playing a card", new Vector2(0, 90), 30, Gold);
-        d.ControlStyleButton = PanelButton(d.Settings.Node, "settings.control", "Click the card", new Vector2(0, 10));
-        var close = PanelButton(d.Settings.Node, "settings.close", "Done", new Vector2(0, -130));
+        d.Settings = Panel(root, "settingsPanel", new Vector2(640, 600), "Settings");
+        Label(d.Settings.Node, "settings.controlCaption", "Playing a card", new Vector2(0, 180), 30, Gold);
+        d.ControlStyleButton = PanelButton(d.Settings.Node, "settings.control", "Click the card", new Vector2(0, 100));
+        Label(d.Settings.Node, "settings.paceCaption", "Game pace", new Vector2(0, 10), 30, Gold);
+        var close = PanelButton(d.Settings.Node, "settings.close", "Done", new Vector2(0, -220));
+        close.IsDefaultFocus = true;
         close.OnClick.AddListener(view.HideSettingsView);
         view.animSettingsView = d.Settings;
 
@@ -66,6 +70,7 @@ public sealed class TableDialogs
         help.Wrap = true;
         help.Alignment = TextAlign.Left;
         var helpClose = PanelButton(d.Help.Node, "help.close", "Close", new Vector2(0, -400));
+        helpClose.IsDefaultFocus = true;
         helpClose.OnClick.AddListener(d.HideHelp(view));
         return d;
     }
@@ -75,10 +80,11 @@ public sealed class TableDialogs
         "Nine cards each; you and Top play against Right and Left. Each seat bids once, 5 to 9 tricks, or passes; " +
         "if three pass, the dealer must bid 5 (M). The highest bidder names trumps and leads. Follow suit when you can. " +
         "The red joker beats everything, the ace of trumps beats the black joker, which beats every other card.\n\n" +
-        "Mouse: click a bright card to play it (or drag it, as chosen in Settings). Dimmed cards cannot be played now.\n\n" +
-        "Keys:  Left / Right  choose a card    Enter or Space  play it    H  hint\n" +
+        "Mouse: click a bright card to play it (or drag it, as chosen in Settings). Dimmed cards cannot be played now; trying one says why.\n\n" +
+        "Keys:  Left / Right  choose a card    1 - 9  that card    Enter or Space  play it    H  hint\n" +
         "Bidding:  5 - 9  choose a bid    P  pass    Enter  confirm    H  hint\n" +
         "Trumps:  H  C  D  S  choose a suit    Enter  confirm    Shift+H  hint\n" +
+        "L  last trick    any key or click  collect a finished trick at once\n" +
         "Ctrl+N  new match    Escape  back / leave    F1  this page";
 
     private Action HideHelp(GameViewController view) => () => HideHelpPanel(view);
@@ -98,9 +104,14 @@ public sealed class TableDialogs
         view.HideTopGlassPanel(Help.GetReverserAnimDuration());
     }
 
+    /// <summary>The game pace tabs in the settings panel.</summary>
+    public GamePaceSwitch PaceSwitch { get; private set; } = null!;
+
     /// <summary>Connects the buttons that act on the match or on other panels.</summary>
     public void WireMatch(TableScene table)
     {
+        PaceSwitch = TabSwitchButton.Build(Settings.Node, "settings.pace", new Vector2(0, -70), GamePaceSwitch.Captions,
+            new GamePaceSwitch { gameSettings = table.GameSettings, isSaveStateInSettings = true });
         var view = table.View;
         table.MenuButton.OnClick.AddListener(view.ShowMenuView);
         MenuNewGame.OnClick.AddListener(() => { HideMenuAtOnce(view); view.ShowNewGameDialog(); });
@@ -139,7 +150,8 @@ public sealed class TableDialogs
     private void OnGlassClicked(TableScene table)
     {
         var view = table.View;
-        if (view.IsScoreViewShowing) table.Controller.OnClickGlassPane();
+        if (view.IsLastTrickShowing) view.HideLastTrick();
+        else if (view.IsScoreViewShowing) table.Controller.OnClickGlassPane();
         else if (view.IsExitDialogShowing) view.HideExitDialog();
         else if (view.IsNewGameDialogShowing) view.HideNewGameDialog();
         else if (view.IsSettingsShowing) view.HideSettingsView();
@@ -198,6 +210,8 @@ public sealed class TableDialogs
             btnNegetive = PanelButton(frame, name + ".no", no, new Vector2(170, -110), 300),
         });
         if (dialog.txtMessage is { } message2) message2.Wrap = true;
+        // Enter confirms what the user just asked for (Escape, Ctrl+N).
+        dialog.btnPositive!.IsDefaultFocus = true;
         dialog.animator = frame.AddComponent(new ScaleAnimator { group = frame });
         frame.SetActive(false);
         return dialog;

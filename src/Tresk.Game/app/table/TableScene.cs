@@ -42,9 +42,15 @@ public sealed partial class TableScene : Scene
 
     public TableDialogs Dialogs { get; private set; } = null!;
 
+    /// <summary>Holds the match's timed steps while something covers the table.</summary>
+    public MatchPause Pause { get; private set; } = null!;
+
     public SoundController Sound { get; private set; } = null!;
 
     public HandView UserHand => View.handViews[0];
+
+    /// <summary>The stored match length and pace the match reads; the settings panel writes the same object.</summary>
+    public GameSettings GameSettings => _services.Settings;
 
     /// <summary>How many times the table has shaken for a vibration.</summary>
     public int Shakes { get; private set; }
@@ -58,6 +64,7 @@ public sealed partial class TableScene : Scene
             soundController = Sound,
         });
         View = view;
+        view.paceFactor = () => GameSettings.Pace.Factor();
         BuildFelt();
         BuildCardLayer(view);
         BuildSeats(view);
@@ -65,16 +72,29 @@ public sealed partial class TableScene : Scene
         Dialogs = TableDialogs.Build(Root, view);
         BuildTouch(view);
         _ads = _services.Ads?.Invoke();
+        Pause = Root.AddComponent(new MatchPause(IsCovered));
         Controller = CreateController(view);
         view.tableView.gameController = Controller;
         AddBannerLayout();
         Keyboard = Root.AddChild(new Node("keyboard")).AddComponent(new TableKeyboard(this));
         Hint = Root.AddChild(new Node("hint")).AddComponent(new TableHint(this,
             new ExpertHint(new SystemRandomSource())));
+        Root.AddChild(new Node("finishedTrickTap")).AddComponent(new FinishedTrickTap(this));
         Dialogs.WireMatch(this);
     }
 
     private common.ad.TableAds? _ads;
+
+    /// <summary>A panel or dialog of the table, or a full-screen card (ad, consent) over every scene, hides the match.</summary>
+    public bool IsCovered()
+    {
+        var view = View;
+        if (view.IsExitDialogShowing || view.IsNewGameDialogShowing || view.IsSettingsShowing || view.IsMenuShowing || Dialogs.IsHelpShowing)
+            return true;
+        var overlay = Context.Scenes.Persistent.Root;
+        return overlay.FindInChildren(App.Ads.HouseAdView.ROOT_NAME) is { ActiveSelf: true }
+               || overlay.FindInChildren(App.Ads.ConsentDialogView.ROOT_NAME) is { ActiveSelf: true };
+    }
 
     /// <summary>The banner runs across the top: what is anchored to the top edge, and the partner's seat, move below it.</summary>
     private void AddBannerLayout()
@@ -90,7 +110,7 @@ public sealed partial class TableScene : Scene
     /// A seat that plays at the level the match gives it. The expert thinks on a worker thread with a random
     /// source of its own, and knows that the user's cards are entered by hand unless the computer plays them.
     /// </summary>
-    private IComputerPlayer LevelPlayer(IRandomSource random) => new LevelComputerPlayer(level => level switch
+    private LevelComputerPlayer LevelPlayer(IRandomSource random) => new LevelComputerPlayer(level => level switch
     {
         ComputerLevel.Easy => new EasyComputerPlayer(random),
         ComputerLevel.Expert => new ThinkingExpertPlayer(new SeededRandomSource(random.Range(0, int.MaxValue)),
@@ -115,7 +135,7 @@ public sealed partial class TableScene : Scene
             StatManager = StatManagerFactory.GetStatmanager(_services.Session.type, _services.Profile),
             Settings = settings,
             Session = _services.Session,
-            GameSettings = _services.Settings,
+            GameSettings = GameSettings,
             ComputerForSeat = seat => computers[seat],
             HandEvaluator = new StandardComputerPlayer(random),
             BidView = view.bidView,

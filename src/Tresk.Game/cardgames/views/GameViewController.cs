@@ -223,7 +223,7 @@ public sealed partial class GameViewController : Component, IGameViewController
         if (settings?.GetInt(KEY_VIBRATION, 0) == 1) vibrator?.Invoke();
     }
 
-    private void Warn(string text)
+    private static void Warn(string text)
     {
         if (Log.Enabled) Log.Write(text);
     }

@@ -12,7 +12,7 @@ public sealed partial class GameController
         State = GameState.GS_WAITING_PARTICIPANT_DECISION;
         gameData.ResetValueForNewTrickRound();
         ThinkAhead(gameData.nextPlayer, gameData.trickCompleteCount);
-        PlayNextPlayerTrick(timeWaitToStartTrickRound);
+        PlayNextPlayerTrick(Paced(timeWaitToStartTrickRound));
     }
 
     /// <summary>Seconds between looks at a computer seat that is still thinking when its card is due.</summary>
@@ -69,7 +69,7 @@ public sealed partial class GameController
             var next = gameData.GetNextSeat(seat);
             ThinkAhead(next, gameData.trickCompleteCount + 1);
             var wait = timeWaitToNextTrick - (next == USER_SEAT ? timeWaitToNextTrickLessForUser : 0);
-            crCardPlay = After(wait, _afterComputerCard);
+            crCardPlay = After(Paced(wait), _afterComputerCard);
             return;
         }
 
@@ -78,8 +78,7 @@ public sealed partial class GameController
             State = GameState.GS_WAITING_TO_COMPARE;
             return;
         }
-        Compare();
-        crCardPlay = After(timeHighlightWinningPlayedSet, _moveGainedCards);
+        CompareAndHoldTrick();
     }
 
     private void AfterComputerCard()
@@ -138,7 +137,7 @@ public sealed partial class GameController
             ThinkAhead(gameData.GetNextSeat(USER_SEAT), gameData.trickCompleteCount + 1);
             gameData.trickCompleteCount++;
             gameData.nextPlayer = gameData.GetNextSeat(USER_SEAT);
-            if (isAutoNextTurn) PlayNextPlayerTrick(timeWaitToNextTrick);
+            if (isAutoNextTurn) PlayNextPlayerTrick(Paced(timeWaitToNextTrick));
             else State = GameState.GS_WAITING_TO_PLAY_NEXT_TRICK;
             return;
         }
@@ -204,20 +203,68 @@ public sealed partial class GameController
         uiController.OnParticipantTookTurn(gameData, player, card, true);
         ThinkAhead(gameData.GetNextSeat(player), gameData.trickCompleteCount + 1);
 
-        crUserCardPlay = After(timeWaitToNextTrick + timeWaitToNextTrickExtraAfterUser, () =>
+        crUserCardPlay = After(Paced(timeWaitToNextTrick + timeWaitToNextTrickExtraAfterUser), () => AfterUserCard(player));
+    }
+
+    private void AfterUserCard(int player)
+    {
+        gameData.nextPlayer = gameData.GetNextSeat(player);
+        gameData.trickCompleteCount++;
+        crCardPlay = null;
+        crUserCardPlay = null;
+        PlayNextPlayerTrick(0);
+    }
+
+    /// <summary>Decides the trick, lets the view mark its winner, and collects it once the mark has been seen.</summary>
+    private void CompareAndHoldTrick()
+    {
+        Compare();
+        var hold = Paced(timeHighlightWinningPlayedSet);
+        if (gameData.currentLeadGainer >= 0) uiController.OnTrickWinnerDecided(gameData, gameData.currentLeadGainer, hold);
+        crCardPlay = After(hold, _moveGainedCards);
+    }
+
+    /// <summary>True while all four cards of a trick lie on the table waiting to be collected.</summary>
+    public bool IsFinishedTrickWaiting => gameData is not null && State switch
+    {
+        GameState.GS_WAITING_FOR_TAKING_CARD => crCardPlay is { IsPending: true },
+        GameState.GS_WAITING_PARTICIPANT_DECISION or GameState.GS_PARTICIPANT_PLAYING =>
+            gameData.middleCards.Count >= gameData.activePlayerCount && (crCardPlay ?? crUserCardPlay) is { IsPending: true },
+        _ => false,
+    };
+
+    /// <summary>Collects a finished trick now instead of after the hold (a click or key on the table); false when none waits.</summary>
+    public bool CollectFinishedTrickNow()
+    {
+        if (!IsFinishedTrickWaiting) return false;
+        if (State != GameState.GS_WAITING_FOR_TAKING_CARD)
         {
-            gameData.nextPlayer = gameData.GetNextSeat(player);
-            gameData.trickCompleteCount++;
-            crCardPlay = null;
-            crUserCardPlay = null;
-            PlayNextPlayerTrick(0);
-        });
+            if (crUserCardPlay is { IsPending: true } userStep)
+            {
+                userStep.Cancel();
+                gameData.nextPlayer = gameData.GetNextSeat(gameData.nextPlayer);
+                gameData.trickCompleteCount++;
+                crUserCardPlay = null;
+            }
+            else if (crCardPlay is { IsPending: true } computerStep && gameData.trickCompleteCount < gameData.activePlayerCount)
+            {
+                computerStep.Cancel();
+                gameData.nextPlayer = gameData.GetNextSeat(gameData.nextPlayer);
+                gameData.trickCompleteCount++;
+            }
+            crCardPlay?.Cancel();
+            Compare();
+        }
+        crCardPlay?.Cancel();
+        MoveGainedCardToPlayer();
+        return true;
     }
 
     public void Compare()
     {
         State = GameState.GS_COMPARING;
         var gainer = gameData.GetGainer();
+        gameData.lastTrick = TrickRecord.Of(gameData, gainer);
         if (gainer is >= 0 and <= 3) gameData.AddLeadGain(gainer);
         else Log.Warn("Wrong gainer value");
         gameData.firstPlayingPlayer = gameData.nextPlayer = gameData.currentLeadGainer = gainer;
@@ -248,7 +295,7 @@ public sealed partial class GameController
 
         if (gameData.trickRoundCount >= AbstractGameData.TRICK_ROUND_PER_ROUND || gameData.IsGameOver())
         {
-            After(1.0, ShowScoreView);
+            After(Paced(1.0), ShowScoreView);
             return;
         }
         gameData.trickCompleteCount = 0;

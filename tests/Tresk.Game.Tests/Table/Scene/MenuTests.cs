@@ -21,9 +21,11 @@ public sealed class MenuTests
         Assert.True(rig.Table.GlassPanel.ActiveSelf);
         Assert.Equal(rig.View.glassPanelColor.A, rig.Table.GlassPanel.Color.A, 3);
 
-        // The match goes on underneath (the deal ends, the bidding opens) without touching the panels.
-        rig.RunUntil(() => rig.NextUserStep() == UserStep.Bid, 10, "the user's bid");
-        rig.Host.Advance(1);
+        // The match waits underneath: ten seconds later the deal has not reached the bidding.
+        var state = rig.Controller.GetGameState();
+        rig.Host.Advance(10);
+        Assert.Equal(state, rig.Controller.GetGameState());
+        Assert.True(rig.Table.Pause.IsPaused);
         Assert.True(rig.View.IsSettingsShowing);
         Assert.Equal(1f, rig.Table.Dialogs.Settings.Node.WorldAlpha, 3);
         Assert.Equal(rig.View.glassPanelColor.A, rig.Table.GlassPanel.Color.A, 3);
@@ -38,5 +40,7 @@ public sealed class MenuTests
         rig.Host.Press(new System.Numerics.Vector2(-900, -480)).Release().Advance(1);
         Assert.False(rig.View.IsSettingsShowing);
         Assert.False(rig.Table.GlassPanel.ActiveSelf);
+        // Uncovered, the match goes on to the user's bid.
+        rig.RunUntil(() => rig.NextUserStep() == UserStep.Bid, 10, "the user's bid");
     }
 }
