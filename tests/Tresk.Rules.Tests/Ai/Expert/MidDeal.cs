@@ -20,14 +20,7 @@ internal static class MidDeal
         data.SetGameType(GameMode.Tresk4);
         data.ResetValueForNewMatch();
         data.ResetValueForNewGame();
-        new CardShuffler(random).ShuffleForDeal(data.deck.allCards);
-        var inPlay = data.deck.allCards.Where(c => CardUtil.IsJoker(c.rawValue) || !(CardUtil.GetCardRankZero(c.rawValue) <= CardUtil.RANK_5 || c.rawValue is 5 or 31)).ToList();
-        for (var i = 0; i < inPlay.Count; i++)
-        {
-            data.deck.allCards.Remove(inPlay[i]);
-            data.playerCards[i % 4].Add(inPlay[i]);
-        }
-        foreach (var hand in data.playerCards) hand.Sort(data.cardColorComparatorAsc);
+        Tresk.Rules.Headless.HandDeal.Deal(data, random);
 
         var bidder = random.Range(0, 4);
         var trump = random.Range(0, 4);
