@@ -60,12 +60,7 @@ public class ExpertBenchmarks
     {
         var random = new SeededRandomSource(seed);
         var player = new StandardComputerPlayer(random);
-        var data = new GameDataOffline();
-        data.Init();
-        data.SetGameType(GameMode.Tresk4);
-        data.ResetValueForNewMatch();
-        data.ResetValueForNewGame();
-        Tresk.Rules.Headless.HandDeal.Deal(data, random);
+        var data = Tresk.Rules.Headless.HandDeal.NewDealtGame(random);
         data.bidWinner = 1;
         data.winningBid = 6;
         data.firstPlayingPlayer = 1;
@@ -75,13 +70,7 @@ public class ExpertBenchmarks
             var seat = data.firstPlayingPlayer;
             for (var k = 0; k < 4; k++)
             {
-                data.nextPlayer = seat;
-                var leading = k == 0 || data.play <= 0;
-                var value = player.PlayCard(data, k, seat);
-                if (leading && CardUtil.IsJoker(value)) (data.play, value) = (0, 0);
-                data.SetPlay(value, seat);
-                data.RecordShownVoid(data.cvalue, seat);
-                data.middleCards.Add(data.GetParticipantCardWitRawValue(data.cvalue, seat)!);
+                Tresk.Rules.Headless.HandDeal.PlayComputerCard(data, player, k, seat);
                 data.trickCompleteCount++;
                 seat = (seat + 1) % 4;
             }

@@ -15,12 +15,7 @@ internal static class MidDeal
     {
         var random = new SeededRandomSource(seed);
         var player = new RandomLegalComputerPlayer(random);
-        var data = new GameDataOffline();
-        data.Init();
-        data.SetGameType(GameMode.Tresk4);
-        data.ResetValueForNewMatch();
-        data.ResetValueForNewGame();
-        Tresk.Rules.Headless.HandDeal.Deal(data, random);
+        var data = Tresk.Rules.Headless.HandDeal.NewDealtGame(random);
 
         var bidder = random.Range(0, 4);
         var trump = random.Range(0, 4);
@@ -56,21 +51,6 @@ internal static class MidDeal
     }
 
     /// <summary>Enters the seat's chosen card as the controller does for a computer seat.</summary>
-    public static void PlayOne(GameDataOffline data, IComputerPlayer player, int serial, int seat)
-    {
-        data.nextPlayer = seat;
-        var leading = serial == 0 || data.play <= 0;
-        var value = player.PlayCard(data, serial, seat);
-        if (leading && CardUtil.IsJoker(value) && data.winningBid != 9)
-        {
-            data.play = 0;
-            value = 0;
-        }
-        data.SetPlay(value, seat);
-        data.RecordShownVoid(data.cvalue, seat);
-        var card = data.GetParticipantCardWitRawValue(data.cvalue, seat)!;
-        for (var other = 0; other < 4; other++)
-            if (other != seat) data.botDatas[other].OnPlayerPlayed(data, card.rawValue, seat);
-        data.middleCards.Add(card);
-    }
+    public static void PlayOne(GameDataOffline data, IComputerPlayer player, int serial, int seat) =>
+        Tresk.Rules.Headless.HandDeal.PlayComputerCard(data, player, serial, seat);
 }
