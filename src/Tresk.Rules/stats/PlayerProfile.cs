@@ -111,6 +111,7 @@ public sealed class PlayerProfile
         SetLast5MatchResult(mode, Enumerable.Repeat("", LAST5_SIZE));
         SetInt(KEY_WIN_STREAK, mode, 0);
         SetHighestMatchWinStreak(mode, 0);
+        foreach (var level in Enum.GetValues<ComputerLevel>()) SetLevelMatchCounts(mode, level, 0, 0);
     }
 
     private int GetInt(string key, GameMode mode) => _store.GetInt(KeyFor(key, mode), 0);

@@ -9,8 +9,8 @@ namespace Tresk.Game.App.Lobby;
 /// <summary>The rows of the lobby's settings view, placed from its top edge so a shorter view simply loses its last row.</summary>
 public static class SettingsContent
 {
-    private const float RowGap = 128;
-    private const float FirstRow = -230;
+    private const float RowGap = 105;
+    private const float FirstRow = -200;
 
     public static void Build(Node view, ShellServices services, LobbyController lobby)
     {
