@@ -21,7 +21,10 @@ namespace Tresk.Desktop;
 /// <summary>Opens the window with everything it needs and runs the chosen scene until the user leaves.</summary>
 internal static class DesktopApp
 {
-    public const string FourColourKey = "cards.fourColour";
+    public const string FourColourKey = Tresk.Game.App.Settings.SettingsRows.KEY_FOUR_COLOUR_CARDS;
+
+    /// <summary>The folder of the data folder that holds the match records.</summary>
+    public const string RecordsFolder = "records";
 
     public static int Run(WindowOptions options)
     {
@@ -51,7 +54,7 @@ internal static class DesktopApp
         window.ApplyPacing(pacing);
 
         var startup = System.Diagnostics.Stopwatch.StartNew();
-        using var atlas = CardAtlas.Build(settings.GetInt(FourColourKey, 0) == 1);
+        var atlas = CardAtlas.Build(settings.GetInt(FourColourKey, 0) == 1);
         Log.Write($"Card art painted in {startup.Elapsed.TotalMilliseconds:F0} ms");
         using var fonts = FontLibrary.Load();
         Log.Write($"Fonts loaded at {startup.Elapsed.TotalMilliseconds:F0} ms");
@@ -59,7 +62,8 @@ internal static class DesktopApp
         Log.Write($"Sounds ready at {startup.Elapsed.TotalMilliseconds:F0} ms");
 
         using var avatars = AvatarPainter.Paint();
-        using var textures = new TextureLibrary(atlas, avatars);
+        // The settings view switches the four-colour deck while the game runs: the library repaints the faces then.
+        using var textures = new TextureLibrary(atlas, avatars, () => settings.GetInt(FourColourKey, 0) == 1);
         using var shapes = new Shapes();
         var renderer = new RaylibRenderer(textures, fonts, shapes);
         var host = new EngineHost(new Viewport(window.Width, window.Height), audio, settings: settings);
@@ -85,11 +89,14 @@ internal static class DesktopApp
             Random = options.Seed is { } seed ? new SeededRandomSource(seed) : new SystemRandomSource(),
             Ads = () => new TableAds(shell.InterstitialManager, shell.BannerManager),
             LeaveAfterTricks = options.Autoplay ? options.LeaveAfterTricks : null,
+            Records = new FileStore(Path.Combine(paths.DataDirectory, RecordsFolder)),
+            Analytics = shell.Analytics,
+            Privacy = shell.Privacy,
         };
-        SceneHost.Open(host, options.Scene, table);
+        SceneHost.Open(host, options.Scene, table, options.Replay);
 
         var loop = new FrameLoop(window, host, renderer, new FrameLoopOptions(
-            options.ExitAfterSeconds, options.ScreenshotFile, options.Uncapped, new Color(20, 86, 56, 255), options.TimeScale));
+            options.ExitAfterSeconds, options.ScreenshotFile, options.Uncapped, new Color(20, 86, 56, 255), options.TimeScale, textures.BeginFrame));
         loop.FocusChanged += lifecycle.RaiseFocus;
         loop.MinimisedChanged += lifecycle.RaisePause;
         var ok = loop.Run(() => SceneHost.QuitRequested || awaited is { AllSeen: true });

@@ -14,6 +14,7 @@ namespace Tresk.Desktop.Cli;
 /// <param name="TimeScale">Game seconds per wall second (debug).</param>
 /// <param name="LeaveAfterTricks">An autoplayed table goes back to the lobby after this many tricks (for runs through the whole app).</param>
 /// <param name="ExitWhen">Log texts to wait for, in order; the program exits with code 0 once all have appeared.</param>
+/// <param name="Replay">A match record to play back (the window opens on it).</param>
 internal sealed record WindowOptions(
     string? DataDirectory,
     bool Log,
@@ -26,4 +27,5 @@ internal sealed record WindowOptions(
     int? Seed = null,
     double TimeScale = 1,
     int? LeaveAfterTricks = null,
-    IReadOnlyList<string>? ExitWhen = null);
+    IReadOnlyList<string>? ExitWhen = null,
+    Tresk.Game.App.Replay.TableReplay? Replay = null);

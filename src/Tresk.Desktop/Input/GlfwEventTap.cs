@@ -20,6 +20,7 @@ internal static unsafe class GlfwEventTap
 {
     public const int ActionRelease = 0;
     public const int ActionPress = 1;
+    public const int ActionRepeat = 2;
     public const int MouseButtonLeft = 0;
 
     // GLFW calls back into a plain function, so the queue and Raylib's callbacks live here; there is one window per process.
@@ -130,7 +131,7 @@ internal static unsafe class GlfwEventTap
     private static void OnKey(nint window, int key, int scancode, int action, int mods)
     {
         if (_raylibKey != null) _raylibKey(window, key, scancode, action, mods);
-        if (action is ActionPress or ActionRelease)
-            Edges.Enqueue(new InputEdge(InputEdgeKind.Key, key, action == ActionPress, Raylib.GetMousePosition()));
+        if (action is ActionPress or ActionRelease or ActionRepeat)
+            Edges.Enqueue(new InputEdge(InputEdgeKind.Key, key, action != ActionRelease, Raylib.GetMousePosition(), action == ActionRepeat));
     }
 }

@@ -124,6 +124,8 @@ internal sealed class RaylibInputFeeder
             if (edge.Kind == InputEdgeKind.Key)
             {
                 if (!KeysByCode.TryGetValue(edge.Code, out var key)) return false;
+                // A held arrow or Tab keeps moving; a held Enter or letter must not act again and again.
+                if (edge.IsRepeat && key is not (Key.Left or Key.Right or Key.Up or Key.Down or Key.Tab)) return false;
                 if (edge.IsDown) input.KeyDown(key);
                 else input.KeyUp(key);
                 return true;

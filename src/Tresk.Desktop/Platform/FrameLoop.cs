@@ -59,6 +59,7 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, IRenderer re
             }
             else if (turn.Draw)
             {
+                options.BeforeDraw?.Invoke();
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(options.Background);
                 host.Render(renderer);

@@ -6,19 +6,25 @@ using Tresk.Game.App.Resources;
 
 namespace Tresk.Desktop.Rendering;
 
-/// <summary>The textures the renderer knows by id: the card atlas, a white square and a soft dot.</summary>
+/// <summary>
+/// The textures the renderer knows by id: the card atlas, a white square and a soft dot. It owns the
+/// atlas: when the wanted deck (two- or four-colour) changes, the faces are painted again.
+/// </summary>
 internal sealed class TextureLibrary : IDisposable
 {
-    private readonly CardAtlas _cards;
+    private CardAtlas _cards;
+    private readonly Func<bool>? _fourColour;
     private readonly Texture2D _white;
     private readonly Texture2D _dot;
     private readonly HashSet<string> _reportedMissing = new();
 
     private readonly AvatarPainter? _avatars;
 
-    public TextureLibrary(CardAtlas cards, AvatarPainter? avatars = null)
+    /// <param name="fourColour">Whether the four-colour deck is wanted now; asked once per drawn frame.</param>
+    public TextureLibrary(CardAtlas cards, AvatarPainter? avatars = null, Func<bool>? fourColour = null)
     {
         _cards = cards;
+        _fourColour = fourColour;
         _avatars = avatars;
         var white = Raylib.GenImageColor(4, 4, Color.White);
         _white = Raylib.LoadTextureFromImage(white);
@@ -31,6 +37,16 @@ internal sealed class TextureLibrary : IDisposable
     }
 
     public TextureRegion White => new(_white, new Rectangle(1, 1, 2, 2), false);
+
+    /// <summary>Before a frame is drawn: repaints the card faces if the four-colour choice changed.</summary>
+    public void BeginFrame()
+    {
+        if (_fourColour is null || _fourColour() == _cards.FourColour) return;
+        var wanted = !_cards.FourColour;
+        _cards.Dispose();
+        _cards = CardAtlas.Build(wanted);
+        Log.Write($"Card faces painted again ({(wanted ? "four" : "two")} colours)");
+    }
 
     /// <summary>The region for <paramref name="id"/>; false (logged once per id) when nothing has that id.</summary>
     public bool TryGet(string id, out TextureRegion region)
@@ -69,6 +85,7 @@ internal sealed class TextureLibrary : IDisposable
 
     public void Dispose()
     {
+        _cards.Dispose();
         Raylib.UnloadTexture(_white);
         Raylib.UnloadTexture(_dot);
     }

@@ -19,7 +19,7 @@ namespace Tresk.Engine.Hosting;
 public sealed class FocusNavigator
 {
     /// <summary>How far the ring stands out from the button's edge, design units.</summary>
-    public const float RingMargin = 9f;
+    public const float RingMargin = 10f;
 
     public const string RingName = "focusRing";
 
@@ -40,7 +40,7 @@ public sealed class FocusNavigator
 
     public Rgba RingColor { get; set; } = new(1f, 0.93f, 0.55f);
 
-    public float RingWidth { get; set; } = 6f;
+    public float RingWidth { get; set; } = 8f;
 
     /// <summary>Moves the focus (and the ring) to <paramref name="button"/>, or clears it with null.</summary>
     public void Focus(ButtonNode? button, bool showRing = true)

@@ -56,6 +56,22 @@ public sealed class InputEdgeTests
         Assert.True(input.GetKeyUp(Key.Enter));
     }
 
+    [Theory]
+    [InlineData(KeyboardKey.Right, true)]
+    [InlineData(KeyboardKey.Tab, true)]
+    [InlineData(KeyboardKey.Enter, false)]
+    [InlineData(KeyboardKey.Space, false)]
+    public void AHeldKeysRepeat_MovesTheFocusOrHighlight_ButNeverPressesAgain(KeyboardKey held, bool repeats)
+    {
+        var input = new InputState();
+        var feeder = new RaylibInputFeeder.EdgeFeeder();
+        feeder.Feed(input, new InputEdge(InputEdgeKind.Key, (int)held, true, Vector2.Zero), inside: true);
+        input.BeginFrame();
+        Assert.Equal(repeats, feeder.Feed(input, new InputEdge(InputEdgeKind.Key, (int)held, true, Vector2.Zero, IsRepeat: true), inside: true));
+        input.BeginFrame();
+        Assert.Equal(repeats ? 1 : 0, input.KeyEvents.Count(e => e.IsDown));
+    }
+
     [LinuxFact]
     public void TheShippedRaylibLibrary_NamesTheGlfwCallbackSetters()
     {

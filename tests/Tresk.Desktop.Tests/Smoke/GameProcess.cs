@@ -71,6 +71,25 @@ internal sealed class GameProcess : IDisposable
 
     private static string Quote(string arg) => "'" + arg.Replace("'", "'\\''", StringComparison.Ordinal) + "'";
 
+    /// <summary>Runs one of the game's subcommands ("replay FILE") under a fresh virtual X server; the data folder follows the command.</summary>
+    public (int ExitCode, string Output) RunCommand(string screen, string command, params string[] args)
+    {
+        (int, string) Once() => UnderDisplay(screen, "dotnet", new[] { Game, command }.Concat(args).Concat(["--data-dir", DataDirectory]));
+        var result = Once();
+        if (result.Item1 != 0 && result.Item2.Contains("Failed to open display", StringComparison.Ordinal)) result = Once();
+        return result;
+    }
+
+    /// <summary>
+    /// Runs the game under a fresh virtual X server while <paramref name="script"/> (a shell snippet with
+    /// xdotool at hand, the game's window found by its title) acts on the window; the run ends with the game.
+    /// </summary>
+    public (int ExitCode, string Output) RunWithScript(string screen, string script, params string[] args)
+    {
+        var game = string.Join(' ', new[] { "dotnet", Game, "--data-dir", DataDirectory }.Concat(args).Select(Quote));
+        return UnderDisplay(screen, "sh", ["-c", $"{game} & p=$!; {script}; wait $p"]);
+    }
+
     /// <summary>Runs the game directly, with the environment changed by <paramref name="environment"/>.</summary>
     public (int ExitCode, string Output) RunWithout(Action<IDictionary<string, string?>> environment, params string[] args) =>
         Start("dotnet", new[] { Game, "--data-dir", DataDirectory }.Concat(args), environment);

@@ -8,7 +8,7 @@ public sealed class LastTrickSmokeTests
     /// <summary>The tally the first finished trick logs: from then on there is a last trick to show.</summary>
     private const string FirstTrickIn = " gain0 ";
 
-    [XvfbFact]
+    [XvfbKeysFact]
     public void LKey_OpensTheLastTrick_WithFourCardFacesAtTheSeats()
     {
         using var game = new GameProcess();

@@ -12,6 +12,7 @@ namespace Tresk.Desktop.Tests.Smoke;
 /// The real window under a virtual X server, driven by xdotool as a user would: clicks of zero
 /// length (press and release in the same instant) and the keyboard alone, from a fresh data folder.
 /// The script watches the game's log to know when the bid, the trump choice and the play are due.
+/// The keyboard-only run is a class of its own so the two windows run side by side.
 /// </summary>
 public sealed class QuickInputSmokeTests
 {
@@ -55,7 +56,7 @@ public sealed class QuickInputSmokeTests
         }
         """;
 
-    private static (string Log, string Output) Run(string body)
+    internal static (string Log, string Output) Run(string body)
     {
         using var game = new GameProcess();
         var (_, output) = game.RunScript($"{Width}x{Height}x24", Prelude + "\n" + body + "\nkill $game 2>/dev/null; wait $game 2>/dev/null\n");
@@ -63,7 +64,7 @@ public sealed class QuickInputSmokeTests
         return (File.Exists(logFile) ? File.ReadAllText(logFile) : "", output);
     }
 
-    private static int IndexOf(string log, string line, int from = 0)
+    internal static int IndexOf(string log, string line, int from = 0)
     {
         var at = log.IndexOf(line, from, StringComparison.Ordinal);
         Assert.True(at >= 0, $"\"{line}\" is not in the log after position {from}:\n{log}");
@@ -97,27 +98,5 @@ public sealed class QuickInputSmokeTests
         var linesBefore = int.Parse(sweep["SWEEP ".Length..], c);
         var afterSweep = string.Join('\n', log.Split('\n').Skip(linesBefore));
         Assert.Contains("seat 0 played", afterSweep);
-    }
-
-    [XvfbFact]
-    public void KeyboardAlone_FromAFreshStart_ReachesTheTableAndPlaysACard()
-    {
-        const string body = """
-            wait_log 'consent: Unknown' || exit 1
-            sleep 0.8
-            xdotool key Return
-            wait_log 'Consent : ads refused' || exit 1
-            sleep 1.5
-            xdotool key Return
-            card() { xdotool key Right; sleep 0.2; xdotool key Return; }
-            play_match card
-            """;
-        var (log, output) = Run(body);
-        Assert.DoesNotContain("TIMEOUT", output);
-        Assert.DoesNotContain("NO CARD PLAYED", output);
-        // Enter on the consent card gives the safe answer, then Play, the bid, the trump and a card.
-        var refused = IndexOf(log, "Consent : ads refused");
-        var bid = IndexOf(log, "BidView : Open", refused);
-        IndexOf(log, "seat 0 played", bid);
     }
 }

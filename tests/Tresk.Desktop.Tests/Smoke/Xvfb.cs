@@ -24,6 +24,13 @@ internal sealed class Xvfb : IDisposable
     /// <summary>Null when a virtual X server starts here; otherwise why the window tests cannot run.</summary>
     public static string? UnavailableReason => Reason.Value;
 
+    /// <summary>Null when keys can be typed into the virtual display (Xvfb works and xdotool is installed); otherwise why not.</summary>
+    public static string? KeysUnavailableReason =>
+        UnavailableReason ?? (IsOnPath("xdotool") ? null : "xdotool is not installed (apt-get install xdotool)");
+
+    private static bool IsOnPath(string program) => (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
+        .Any(dir => dir.Length > 0 && File.Exists(Path.Combine(dir, program)));
+
     /// <summary>Starts a server with one screen of the given shape ("1280x720x24"); throws when none starts within 20 s.</summary>
     public static Xvfb Start(string screen)
     {
@@ -60,9 +67,7 @@ internal sealed class Xvfb : IDisposable
     private static string? Probe()
     {
         if (!OperatingSystem.IsLinux()) return "window tests run under Xvfb, which needs Linux";
-        var onPath = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
-            .Any(dir => dir.Length > 0 && File.Exists(Path.Combine(dir, "Xvfb")));
-        if (!onPath) return "Xvfb is not installed (apt-get install xvfb xauth libgl1-mesa-dri)";
+        if (!IsOnPath("Xvfb")) return "Xvfb is not installed (apt-get install xvfb xauth libgl1-mesa-dri)";
 
         try
         {

@@ -197,17 +197,21 @@ public sealed class LobbyTests
     }
 
     [Theory]
-    [InlineData(true, 1230f, true)]
-    [InlineData(false, 1100f, false)]
-    public void SettingsView_DropsThePrivacyOptionsRowWhenNotRequired(bool required, float height, bool rowShown)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SettingsView_DropsThePrivacyOptionsRowWhenNotRequired_AndTheOthersCloseUp(bool required)
     {
         var rig = new ShellRig();
         rig.Ads.IsPrivacyOptionsRequired = required;
         rig.OpenLobby();
         var lobby = rig.LobbyController;
-        Assert.Equal(height, lobby.settingsViewRectTransform.Y);
-        Assert.Equal(1000f, lobby.settingsViewRectTransform.X);
-        Assert.Equal(rowShown, lobby.privacyOptionsRow!.ActiveSelf);
+        Assert.Equal(required, lobby.privacyOptionsRow!.ActiveSelf);
+        var shown = lobby.settingsView!.Children.Where(n => n.Name.StartsWith(App.Settings.SettingsView.ROW_PREFIX, StringComparison.Ordinal) && n.ActiveSelf).ToList();
+        Assert.Equal(App.Settings.SettingsView.SizeFor(shown.Count), lobby.settingsViewRectTransform);
+        // No gap where the row was: every shown row sits on one of the column's places from the top.
+        var places = shown.Select(n => n.AnchoredPosition).Distinct().Count();
+        Assert.Equal(shown.Count, places);
+        Assert.All(shown, n => Assert.True(lobby.settingsView.LocalBounds.Contains(n.AnchoredPosition + new System.Numerics.Vector2(0, lobby.settingsView.Size.Y / 2)), n.Name));
     }
 
     [Fact]

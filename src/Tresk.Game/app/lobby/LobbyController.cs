@@ -27,7 +27,7 @@ public sealed partial class LobbyController : Component
     public const string PLAY_NEW = "Play";
     public const string PLAY_RESUME = "Continue";
     public const string SHARE_TEXT = "Let's play Tresk card game. Enjoy...\nDownload link: ";
-    public static readonly Vector2 SettingsSizeWithoutPrivacy = new(1000, 1100);
+    public const string SHARE_TEXT_WITHOUT_LINK = "Let's play Tresk card game. Enjoy...";
 
     public const string LEAVE_TITLE = "Leave Tresk?";
     public const string NEW_MATCH_TITLE = "Start a new match?";
@@ -107,12 +107,12 @@ public sealed partial class LobbyController : Component
             _services.Banner.CreateAndLoad();
         }
         _services.Banner.ShowAtBottom();
+        _services.Consent.ConsentFormClosed += OnConsentAnswered;
         foreach (var sw in Scene!.FindAll<FrameRateSwitch>()) sw.frameRate ??= FrameRate;
 
         if (!_services.Consent.IsPrivacyOptionsRequired)
         {
-            settingsViewRectTransform = SettingsSizeWithoutPrivacy;
-            privacyOptionsRow?.SetActive(false);
+            if (settingsView is not null) SettingsView.SetRowShown(settingsView, SettingsRows.AD_CONSENT, false);
         }
 
         var completedThisRun = Session.offlineGameCompleted > 0 || Session.onlineGameCompleted >= 1;
@@ -157,7 +157,32 @@ public sealed partial class LobbyController : Component
     /// <summary>The lobby only answers keys, and a key press wakes the frame loop by itself.</summary>
     public override double NextWakeTime(double now) => double.PositiveInfinity;
 
-    protected override void OnDestroy() => _sound?.Stop(THEME);
+    protected override void OnDestroy()
+    {
+        _sound?.Stop(THEME);
+        _services.Consent.ConsentFormClosed -= OnConsentAnswered;
+    }
+
+    /// <summary>
+    /// The user answered the consent form again from the settings: the banner follows the new answer
+    /// here and now, loaded and shown when ads are allowed, hidden when they are not.
+    /// </summary>
+    private void OnConsentAnswered() => Context?.MainThread.Enqueue(() =>
+    {
+        if (IsDestroyed) return;
+        var banner = _services.Banner;
+        if (!_services.Consent.CanRequestAds)
+        {
+            banner.Hide();
+            return;
+        }
+        if (!banner.IsLoaded())
+        {
+            banner.Init();
+            banner.CreateAndLoad();
+        }
+        banner.ShowAtBottom();
+    });
 
     private bool IsOpenAndSteady(Node? view) => view is not null && view.ActiveSelf && !isUIClosing;
 
@@ -217,7 +242,12 @@ public sealed partial class LobbyController : Component
         ShowTutorialView();
     }
 
-    public void OnClickShare() => _services.Actions.Share("", SHARE_TEXT + _services.StorePageUrl);
+
+    /// <summary>The invitation copied by Share: with the download line only when there is a store page to name.</summary>
+    public string ShareText() =>
+        _services.Actions.CanOpenUrl(_services.StorePageUrl) ? SHARE_TEXT + _services.StorePageUrl : SHARE_TEXT_WITHOUT_LINK;
+
+    public void OnClickShare() => _services.Actions.Share("", ShareText());
 
     public void OnClickRate()
     {

@@ -1,3 +1,4 @@
+using Tresk.Game.App.Settings;
 using Tresk.Game.App.Shell;
 using cardgames.stats;
 using common.ad;
@@ -15,8 +16,8 @@ namespace Tresk.Game.App.Lobby;
 /// <summary>The main menu screen: the title, Play, a row of menu buttons, and the menu views over a glass panel.</summary>
 public sealed class LobbyScene : Scene
 {
-    public static readonly Vector2 SettingsSize = new(1000, 1230);
-    public const float SettingsScale = 0.78f;
+    /// <summary>The settings view keeps its size in its own units and is shown this much smaller, to fit with the banner.</summary>
+    public const float SettingsScale = SettingsView.Scale;
 
     /// <summary>The settings view sits this far above the middle, clear of the banner along the bottom edge.</summary>
     public const float SettingsLift = 40f;
@@ -114,17 +115,11 @@ public sealed class LobbyScene : Scene
 
     private void BuildSettings(LobbyController lobby)
     {
-        // The view keeps its full size in its own units and is shown smaller, so even the tall
-        // version with the privacy row fits the screen's height.
         var frame = Root.AddChild(new Node("settingsFrame") { LocalScale = new Vector3(SettingsScale, SettingsScale, 1), AnchoredPosition = new Vector2(0, SettingsLift), SortingOrder = 20 });
-        var view = ShellUi.Dialog(frame, "settingsView", SettingsSize, "Settings");
+        var view = SettingsView.Build(frame, SettingsRows.Standard(_services.Settings, _services.Privacy, display: _services.Display), lobby.HideSettingsView);
         lobby.settingsView = view;
         lobby.animSettingsView = Animator(view);
-        SettingsContent.Build(view, _services, lobby);
-        var close = ShellUi.Button(view, "btnClose", "Close", new Vector2(0, 75), new Vector2(260, 86), ShellUi.Primary, 36);
-        close.Anchor = new Vector2(0.5f, 0);
-        close.IsDefaultFocus = true;
-        close.OnClick.AddListener(lobby.HideSettingsView);
+        lobby.privacyOptionsRow = SettingsView.Row(view, SettingsRows.AD_CONSENT);
     }
 
     private void BuildRateUs(LobbyController lobby)
@@ -140,6 +135,7 @@ public sealed class LobbyScene : Scene
         var later = ShellUi.Button(view, "btnLater", "Later", new Vector2(290, -210), new Vector2(260, 86), ShellUi.Secondary, 36);
         later.IsDefaultFocus = true;
         rate.OnClick.AddListener(() => { lobby.OnClickRate(); lobby.HideRateUsView(); });
+        if (!_services.Actions.CanOpenUrl(_services.StorePageUrl)) ShellUi.Unavailable(rate, "No store page is set");
         no.OnClick.AddListener(() => { lobby.OnClickRateNo(); lobby.HideRateUsView(); });
         later.OnClick.AddListener(lobby.HideRateUsView);
     }
@@ -155,6 +151,7 @@ public sealed class LobbyScene : Scene
         var close = ShellUi.Button(view, "btnClose", "Close", new Vector2(160, -190), new Vector2(260, 86), ShellUi.Secondary, 36);
         close.IsDefaultFocus = true;
         send.OnClick.AddListener(() => { lobby.OnClickFeedback(); lobby.HideFeedbackView(); });
+        if (!_services.Actions.CanSendFeedback) ShellUi.Unavailable(send, "No feedback address is set");
         close.OnClick.AddListener(lobby.HideFeedbackView);
     }
 }

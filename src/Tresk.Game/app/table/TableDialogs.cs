@@ -35,11 +35,12 @@ public sealed class TableDialogs
 
     public ButtonNode MenuLeave { get; private set; } = null!;
 
-    public ButtonNode ControlStyleButton { get; private set; } = null!;
-
     public bool IsHelpShowing => Help.Node.ActiveSelf;
 
-    public static TableDialogs Build(Node root, GameViewController view)
+    /// <summary>The table's settings view: the same rows as the lobby's.</summary>
+    public Node SettingsView { get; private set; } = null!;
+
+    public static TableDialogs Build(Node root, GameViewController view, IReadOnlyList<SettingsRow> settingsRows)
     {
         var d = new TableDialogs();
         d.Exit = Dialog(root, "exitDialog", "Leave the table?", "Your match is kept; it goes on where you left it next time.", "Leave", "Stay");
@@ -55,13 +56,14 @@ public sealed class TableDialogs
         d.MenuNewGame.IsDefaultFocus = true;
         view.animNavigationView = d.Menu;
 
-        d.Settings = Panel(root, "settingsPanel", new Vector2(640, 600), "Settings");
-        Label(d.Settings.Node, "settings.controlCaption", "Playing a card", new Vector2(0, 180), 30, Gold);
-        d.ControlStyleButton = PanelButton(d.Settings.Node, "settings.control", "Click the card", new Vector2(0, 100));
-        Label(d.Settings.Node, "settings.paceCaption", "Game pace", new Vector2(0, 10), 30, Gold);
-        var close = PanelButton(d.Settings.Node, "settings.close", "Done", new Vector2(0, -220));
-        close.IsDefaultFocus = true;
-        close.OnClick.AddListener(view.HideSettingsView);
+        // Shown smaller than its own units, as in the lobby, and above the other popups.
+        var frame = root.AddChild(new Node("settingsFrame")
+        {
+            LocalScale = new System.Numerics.Vector3(Tresk.Game.App.Settings.SettingsView.Scale, Tresk.Game.App.Settings.SettingsView.Scale, 1),
+            SortingOrder = TableScene.PopupOrder + 100,
+        });
+        d.SettingsView = Tresk.Game.App.Settings.SettingsView.Build(frame, settingsRows, view.HideSettingsView);
+        d.Settings = d.SettingsView.AddComponent(new ScaleAnimator { group = d.SettingsView });
         view.animSettingsView = d.Settings;
 
         d.Help = Panel(root, "helpPanel", new Vector2(1500, 940), "How to play");
@@ -104,27 +106,19 @@ public sealed class TableDialogs
         view.HideTopGlassPanel(Help.GetReverserAnimDuration());
     }
 
-    /// <summary>The game pace tabs in the settings panel.</summary>
-    public GamePaceSwitch PaceSwitch { get; private set; } = null!;
+    /// <summary>The game pace tabs in the settings view.</summary>
+    public GamePaceSwitch PaceSwitch => SettingsView.FindInChildren("paceSwitch")!.GetComponent<GamePaceSwitch>()!;
 
     /// <summary>Connects the buttons that act on the match or on other panels.</summary>
     public void WireMatch(TableScene table)
     {
-        PaceSwitch = TabSwitchButton.Build(Settings.Node, "settings.pace", new Vector2(0, -70), GamePaceSwitch.Captions,
-            new GamePaceSwitch { gameSettings = table.GameSettings, isSaveStateInSettings = true });
         var view = table.View;
         table.MenuButton.OnClick.AddListener(view.ShowMenuView);
         MenuNewGame.OnClick.AddListener(() => { HideMenuAtOnce(view); view.ShowNewGameDialog(); });
-        MenuSettings.OnClick.AddListener(() => { HideMenuAtOnce(view); view.ShowSettingsView(); RefreshControlStyle(table); });
+        MenuSettings.OnClick.AddListener(() => { HideMenuAtOnce(view); view.ShowSettingsView(); });
         MenuHelp.OnClick.AddListener(() => { HideMenuAtOnce(view); ShowHelpPanel(view); });
         MenuLeave.OnClick.AddListener(() => { HideMenuAtOnce(view); view.ShowExitDialog(); });
-        ControlStyleButton.OnClick.AddListener(() =>
-        {
-            var next = (CardControlOption)(((int)table.Touch.touchControlStyle + 1) % 3);
-            table.SetControlStyle(next);
-            RefreshControlStyle(table);
-        });
-        RefreshControlStyle(table);
+        if (!table.Privacy.ConsentOffered()) Tresk.Game.App.Settings.SettingsView.SetRowShown(SettingsView, SettingsRows.AD_CONSENT, false);
         table.GlassCatcher.OnClick.AddListener(() => OnGlassClicked(table));
     }
 
@@ -133,17 +127,6 @@ public sealed class TableDialogs
         Menu.Stop();
         Menu.Node.SetActive(false);
         view.HideTopGlassPanel(0);
-    }
-
-    private void RefreshControlStyle(TableScene table)
-    {
-        if (ControlStyleButton.Label is not { } label) return;
-        label.Text = table.Touch.touchControlStyle switch
-        {
-            CardControlOption.drag => "Drag the card to the table",
-            CardControlOption.both => "Click or drag",
-            _ => "Click the card",
-        };
     }
 
     /// <summary>A click on the dimmed table closes what lies over it.</summary>

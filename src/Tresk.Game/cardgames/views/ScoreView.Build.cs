@@ -27,7 +27,8 @@ public sealed partial class ScoreView
         {
             Size = PanelSize,
             AnchoredPosition = position,
-            Color = new Rgba(0.09f, 0.22f, 0.15f, 0.97f),
+            // Opaque: the hand and the table behind must not show through the rows of figures.
+            Color = new Rgba(0.09f, 0.22f, 0.15f),
             BorderColor = new Rgba(1f, 0.86f, 0.45f, 0.8f),
             BorderWidth = 4,
             CornerRadius = 28,

@@ -197,6 +197,8 @@ public sealed partial class ScoreView : BasePopupView, IScoreView
             b.SetActive(true);
             b.LocalScale = buttonStartScale;
             b.Alpha = buttonStartColor.A;
+            // Unseen during the delay, so it takes no clicks until its entrance has played.
+            b.Interactable = false;
         }
         var runner = NodeTweens.RunnerOf(buttons[0]);
         var seq = runner.Sequence(buttons[0]);

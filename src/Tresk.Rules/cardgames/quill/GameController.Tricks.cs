@@ -101,6 +101,7 @@ public sealed partial class GameController
         }
         Log.Write($"seat {seat} played {card} Raw {card.rawValue}");
         gameData.middleCards.Add(card);
+        TellCardPlayed(seat, card);
         uiController.OnParticipantTookTurn(gameData, seat, card, true);
     }
 
@@ -199,6 +200,7 @@ public sealed partial class GameController
         TellOtherSeats(v, player);
         Log.Write($"seat {player} played {card} raw {v}");
         gameData.middleCards.Add(card);
+        TellCardPlayed(player, card);
         soundController?.PlaySoundEffect("playCard");
         uiController.OnParticipantTookTurn(gameData, player, card, true);
         ThinkAhead(gameData.GetNextSeat(player), gameData.trickCompleteCount + 1);
@@ -268,6 +270,7 @@ public sealed partial class GameController
         if (gainer is >= 0 and <= 3) gameData.AddLeadGain(gainer);
         else Log.Warn("Wrong gainer value");
         gameData.firstPlayingPlayer = gameData.nextPlayer = gameData.currentLeadGainer = gainer;
+        TellTrickWon(gainer);
         gameData.deck.Add(gameData.middleCards);
         gameData.middleCards.Clear();
         State = GameState.GS_WAITING_FOR_TAKING_CARD;

@@ -76,4 +76,18 @@ public sealed class CoveredTableTests
         Assert.False(rig.View.IsExitDialogShowing);
         Assert.Null(rig.Host.Context.Focus.Focused);
     }
+
+    [Fact]
+    public void AFocusLeftOnATableButton_LetsGoOnTheUsersTurn_SoRightAndEnterPlayACard()
+    {
+        var rig = new TableRig(seed: 8);
+        rig.Host.Advance(0.5).Tap(Key.Tab);
+        Assert.NotNull(rig.Host.Context.Focus.Focused);
+        // Each answer by key, and the focus put back on a table button after it.
+        rig.RunToUsersCard(() => rig.Host.Tap(Key.Tab));
+        Assert.Null(rig.Host.Context.Focus.Focused);
+        var cards = rig.Hand.cardsInHand.Count;
+        rig.Host.Tap(Key.Right).Tap(Key.Enter).Advance(0.5);
+        Assert.Equal(cards - 1, rig.Hand.cardsInHand.Count);
+    }
 }

@@ -1,4 +1,5 @@
 using com.kelm.cardgames.core;
+using Tresk.Game.App.Settings;
 using Tresk.Game.App.Table;
 
 namespace Tresk.Game.Tests.Table.Scenes;
@@ -7,7 +8,7 @@ namespace Tresk.Game.Tests.Table.Scenes;
 public sealed class MenuTests
 {
     [Fact]
-    public void MenuThenSettings_ShowsSettingsOverTheDimmedTable_AndTheStyleButtonCyclesTheStoredStyle()
+    public void MenuThenSettings_ShowsSettingsOverTheDimmedTable_AndTheStyleTabsSetTheStoredStyle()
     {
         var rig = new TableRig(seed: 51);
         rig.Host.Advance(0.5);
@@ -30,12 +31,15 @@ public sealed class MenuTests
         Assert.Equal(1f, rig.Table.Dialogs.Settings.Node.WorldAlpha, 3);
         Assert.Equal(rig.View.glassPanelColor.A, rig.Table.GlassPanel.Color.A, 3);
 
-        var style = rig.Table.Dialogs.ControlStyleButton;
-        Assert.Equal("Click the card", style.Label!.Text);
-        rig.Host.Click(style).Advance(0.1);
-        Assert.Equal(CardControlOption.drag, rig.Table.Touch.touchControlStyle);
-        Assert.Equal((int)CardControlOption.drag, rig.Settings.GetInt(TableScene.KEY_CARD_CONTROL, -1));
-        Assert.Equal("Drag the card to the table", style.Label.Text);
+        var style = rig.Table.Dialogs.SettingsView.FindInChildren("controlStyleSwitch")!.GetComponent<ControlStyleSwitch>()!;
+        Assert.Equal(["Click", "Drag", "Both"], style.tabs.Select(t => t!.Label!.Text));
+        Assert.Equal(0, style.selectedIndex);
+        foreach (var choice in new[] { CardControlOption.drag, CardControlOption.both, CardControlOption.singleClick })
+        {
+            rig.Host.Click(style.tabs[(int)choice]!).Advance(0.1);
+            Assert.Equal(choice, rig.Table.Touch.touchControlStyle);
+            Assert.Equal((int)choice, rig.Settings.GetInt(TableScene.KEY_CARD_CONTROL, -1));
+        }
 
         rig.Host.Press(new System.Numerics.Vector2(-900, -480)).Release().Advance(1);
         Assert.False(rig.View.IsSettingsShowing);
