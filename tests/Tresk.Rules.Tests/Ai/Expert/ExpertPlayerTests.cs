@@ -54,6 +54,25 @@ public sealed class ExpertPlayerTests
         Assert.Equal(AiTable.Raw(expected), Choice(3).Choose(table.Data, 0));
     }
 
+    [Theory]
+    // Squeezed in the last two tricks: seat 1 leads the ace of trumps (the last trump) and seat 0, holding the
+    // kings of hearts and clubs, must let one go; seat 1 then leads the last trick and seat 0's team needs it.
+    // Seat 1 has shown it holds no clubs, so its last card cannot be a club: keep the king of hearts. (Without
+    // the shown void the expert lets the king of hearts go here.)
+    [InlineData("Kh Kc", "As Qh", "7d 9d", "8d Tc", "1c", "Kc")]
+    // The same with the suits' roles exchanged: seat 1 holds no hearts, keep the king of clubs.
+    [InlineData("Kh Kc", "As Qc", "7d 9d", "8d Th", "1h", "Kh")]
+    public void SqueezedInTheLastTwoTricks_TheExpertKeepsTheGuardThatCounts(string seat0, string seat1, string seat2, string seat3,
+        string voids, string expected)
+    {
+        var table = new AiTable(seat0, seat1, seat2, seat3).Bid(1, 5).Tricks(0, 4).Tricks(1, 3).GoneRest();
+        foreach (var v in voids.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            table.Data.shownVoidSuits[v[0] - '0'] |= 1 << Card.FromString("2" + v[1]).type;
+        table.Trick(1, "As 7d 8d");
+
+        Assert.Equal(AiTable.Raw(expected), Choice(4).Choose(table.Data, 0));
+    }
+
     /// <summary>
     /// The hint for the user's seat is the expert's choice for that seat in the same position, early (the cascade)
     /// and late (the sampled search) in a deal, and asking leaves the match exactly as it was.
