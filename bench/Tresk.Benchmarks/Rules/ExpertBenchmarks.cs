@@ -56,7 +56,7 @@ public class ExpertBenchmarks
     }
 
     /// <summary>A seeded deal, bid 6 by seat 1, played by the game's computer seats up to a trick start.</summary>
-    private static GameDataOffline Position(int seed, int tricksBefore)
+    internal static GameDataOffline Position(int seed, int tricksBefore)
     {
         var random = new SeededRandomSource(seed);
         var player = new StandardComputerPlayer(random);
