@@ -115,6 +115,24 @@ public sealed class FollowTests
         Assert.Equal(AiTable.Raw(expected), c);
     }
 
+    [Theory]
+    // bid 5, the leader's joker does not count: the next seat has nothing to follow, ruffs with its first
+    // trump, else throws the first card of its shortest side suit; either way its card sets the suit
+    [InlineData("bj", "7h 8c 7s 9s", "7s")]
+    [InlineData("rj", "8h 9h Ts 7s", "7s")]
+    [InlineData("bj", "7h 8h 7c", "7c")]
+    [InlineData("bj", "7h 7c 8c 9c", "7h")]
+    public void AfterALedJokerThatDoesNotCount_TheNextSeatRuffsOrThrowsFromItsShortestSuit(string led, string hand, string expected)
+    {
+        var table = new AiTable().Bid(0, 5).Trick(0, led);
+        Deal(table, hand);
+        var raw = AiTable.Raw(expected);
+
+        var value = table.ComputerFor(table.Next).PlayCard(table.Data, table.Serial, table.Next);
+
+        Assert.Equal((raw, raw, raw), (table.Data.cvalue, value, table.Data.play));
+    }
+
     private static void Deal(AiTable table, string hand)
     {
         var seat = table.Next;

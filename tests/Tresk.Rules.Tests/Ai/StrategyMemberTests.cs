@@ -131,4 +131,22 @@ public sealed class StrategyMemberTests
         var c = table.ComputerFor(1).PlayGapCardToMakeSideOffForFutureTrumpForSuit(table.Data, table.Data.playerCards[1], CardUtil.CLUB, count, 1);
         Assert.Equal(Raw(expected), c);
     }
+
+    [Theory]
+    // the same good top read alike with two and three clubs: touching cards under it stay, a gap is thrown
+    [InlineData("Kc Ac 7s", "", null)]
+    [InlineData("Qc Kc Ac 7s", "", null)]
+    [InlineData("Jc Ac 7s", "", "Jc")]
+    [InlineData("7c Kc Ac 7s", "", "7c")]
+    [InlineData("Qc Kc 7s", "Ac", null)]
+    [InlineData("Jc Qc Kc 7s", "Ac", null)]
+    [InlineData("Jc Kc 7s", "Ac", "Jc")]
+    [InlineData("9c Qc Kc 7s", "Ac", "9c")]
+    public void PlayGapCardToMakeSideOffForFutureTrumpForSuit_ReadsAGoodTopTheSameForTwoAndThreeCards(string hand, string gone, string? expected)
+    {
+        var table = Seat(new AiTable().Gone(gone).Trick(1, ""), hand);
+        var count = AiTable.Raws(hand).Count(r => CardUtil.GetCardSuit(r) == CardUtil.CLUB);
+        var c = table.ComputerFor(1).PlayGapCardToMakeSideOffForFutureTrumpForSuit(table.Data, table.Data.playerCards[1], CardUtil.CLUB, count, 1);
+        Assert.Equal(Raw(expected), c);
+    }
 }
