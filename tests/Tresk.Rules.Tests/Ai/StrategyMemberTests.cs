@@ -124,25 +124,14 @@ public sealed class StrategyMemberTests
     [InlineData("Ac 7s", "", null)]                // a single good card stays
     [InlineData("7c 8c Ac 7s", "", "7c")]          // three cards under a good ace
     [InlineData("Qc Kc Ac 7s", "", null)]          // a solid run stays
-    public void PlayGapCardToMakeSideOffForFutureTrumpForSuit_ThrowsTowardsAVoid(string hand, string gone, string? expected)
-    {
-        var table = Seat(new AiTable().Gone(gone).Trick(1, ""), hand);
-        var count = AiTable.Raws(hand).Count(r => CardUtil.GetCardSuit(r) == CardUtil.CLUB);
-        var c = table.ComputerFor(1).PlayGapCardToMakeSideOffForFutureTrumpForSuit(table.Data, table.Data.playerCards[1], CardUtil.CLUB, count, 1);
-        Assert.Equal(Raw(expected), c);
-    }
-
-    [Theory]
-    // the same good top read alike with two and three clubs: touching cards under it stay, a gap is thrown
+    // a good top is read alike for two and three clubs: touching cards under it stay, a gap is thrown
     [InlineData("Kc Ac 7s", "", null)]
-    [InlineData("Qc Kc Ac 7s", "", null)]
     [InlineData("Jc Ac 7s", "", "Jc")]
     [InlineData("7c Kc Ac 7s", "", "7c")]
-    [InlineData("Qc Kc 7s", "Ac", null)]
     [InlineData("Jc Qc Kc 7s", "Ac", null)]
     [InlineData("Jc Kc 7s", "Ac", "Jc")]
     [InlineData("9c Qc Kc 7s", "Ac", "9c")]
-    public void PlayGapCardToMakeSideOffForFutureTrumpForSuit_ReadsAGoodTopTheSameForTwoAndThreeCards(string hand, string gone, string? expected)
+    public void PlayGapCardToMakeSideOffForFutureTrumpForSuit_ThrowsTowardsAVoid(string hand, string gone, string? expected)
     {
         var table = Seat(new AiTable().Gone(gone).Trick(1, ""), hand);
         var count = AiTable.Raws(hand).Count(r => CardUtil.GetCardSuit(r) == CardUtil.CLUB);
