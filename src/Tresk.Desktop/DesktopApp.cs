@@ -73,8 +73,9 @@ internal static class DesktopApp
         };
         SceneHost.Open(host, options.Scene, options.Log, table);
 
+        using var frameLog = FrameLog.Open(options.FrameLogFile);
         var loop = new FrameLoop(window, host, renderer, new FrameLoopOptions(
-            options.ExitAfterSeconds, options.ScreenshotFile, options.Uncapped, new Color(20, 86, 56, 255), options.TimeScale));
+            options.ExitAfterSeconds, options.ScreenshotFile, options.Uncapped, new Color(20, 86, 56, 255), options.TimeScale), frameLog);
         loop.FocusChanged += lifecycle.RaiseFocus;
         loop.MinimisedChanged += lifecycle.RaisePause;
         var ok = loop.Run(() => SceneHost.QuitRequested);

@@ -76,6 +76,7 @@ public static class WindowCommand
             new Option<int?>("--seed") { Description = "Seed the table's deals and computer players.", Hidden = true },
             timeScale,
             new Option<int?>("--leave-after-tricks") { Description = "With --autoplay, go back to the lobby after this many tricks.", Hidden = true },
+            new Option<string?>("--frame-log") { Description = "Write one line per drawn frame (time, process CPU, turn time, scene) to FILE.", HelpName = "FILE", Hidden = true },
         ];
         foreach (var option in options) root.Options.Add(option);
         root.SetAction(result => DesktopApp.Run(Read(result, Environment.GetEnvironmentVariable(LogVariable))));
@@ -93,5 +94,6 @@ public static class WindowCommand
         Stats: result.GetValue<bool>("--stats"),
         Seed: result.GetValue<int?>("--seed"),
         TimeScale: result.GetValue<double?>("--time-scale") ?? 1,
-        LeaveAfterTricks: result.GetValue<int?>("--leave-after-tricks"));
+        LeaveAfterTricks: result.GetValue<int?>("--leave-after-tricks"),
+        FrameLogFile: result.GetValue<string?>("--frame-log"));
 }

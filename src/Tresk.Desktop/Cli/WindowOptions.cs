@@ -12,6 +12,7 @@ namespace Tresk.Desktop.Cli;
 /// <param name="Seed">Seeds the table's deals and computer players, for pictures that can be taken again.</param>
 /// <param name="TimeScale">Game seconds per wall second (debug).</param>
 /// <param name="LeaveAfterTricks">An autoplayed table goes back to the lobby after this many tricks (for runs through the whole app).</param>
+/// <param name="FrameLogFile">One line per drawn frame is written here (for measuring scripts).</param>
 internal sealed record WindowOptions(
     string? DataDirectory,
     bool Log,
@@ -23,4 +24,5 @@ internal sealed record WindowOptions(
     bool Stats,
     int? Seed = null,
     double TimeScale = 1,
-    int? LeaveAfterTricks = null);
+    int? LeaveAfterTricks = null,
+    string? FrameLogFile = null);

@@ -12,7 +12,7 @@ namespace Tresk.Desktop.Platform;
 /// whether a frame is due, draws when the picture changed, and otherwise sleeps a poll slice, so a
 /// still screen costs next to nothing.
 /// </summary>
-internal sealed class FrameLoop(GameWindow window, EngineHost host, IRenderer renderer, FrameLoopOptions options)
+internal sealed class FrameLoop(GameWindow window, EngineHost host, IRenderer renderer, FrameLoopOptions options, FrameLog? frameLog = null)
 {
     private readonly RaylibInputFeeder _input = new();
     private readonly FramePlanner _planner = new(host);
@@ -37,7 +37,8 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, IRenderer re
 
         while (true)
         {
-            var now = clock.Elapsed.TotalSeconds;
+            var turnStart = clock.Elapsed;
+            var now = turnStart.TotalSeconds;
             var closing = window.ShouldClose || quitRequested()
                           || (options.ExitAfterSeconds is { } limit && now >= limit);
 
@@ -63,7 +64,9 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, IRenderer re
                 host.Render(renderer);
                 if (shoot) ok &= Screenshot.Capture(options.ScreenshotFile!);
                 Raylib.EndDrawing();
-                Stats.FrameDrawn();
+                var scene = host.Scenes.Active?.Name;
+                Stats.FrameDrawn(scene, reusedLayer: false);
+                frameLog?.Frame(Stats.SinceProcessStart, (clock.Elapsed - turnStart).TotalMilliseconds, scene);
                 forceDraw = false;
             }
             else
