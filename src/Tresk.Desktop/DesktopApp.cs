@@ -55,7 +55,8 @@ internal static class DesktopApp
         using var avatars = AvatarPainter.Paint();
         using var textures = new TextureLibrary(atlas, avatars);
         using var shapes = new Shapes();
-        var renderer = new RaylibRenderer(textures, fonts, shapes);
+        var background = new Color(20, 86, 56, 255);
+        using var renderer = new RaylibRenderer(textures, fonts, shapes) { Background = background, Retain = !options.Direct };
         var host = new EngineHost(new Viewport(window.Width, window.Height), audio, settings: settings);
         if (!options.Uncapped)
             host.Scenes.Persistent.Root.AddComponent(new WindowFrameRate(window.RefreshRate, pacing.VSync ? -1 : pacing.TargetFps));
@@ -75,7 +76,7 @@ internal static class DesktopApp
 
         using var frameLog = FrameLog.Open(options.FrameLogFile);
         var loop = new FrameLoop(window, host, renderer, new FrameLoopOptions(
-            options.ExitAfterSeconds, options.ScreenshotFile, options.Uncapped, new Color(20, 86, 56, 255), options.TimeScale), frameLog);
+            options.ExitAfterSeconds, options.ScreenshotFile, options.Uncapped, background, options.TimeScale, options.DirectScreenshotFile), frameLog);
         loop.FocusChanged += lifecycle.RaiseFocus;
         loop.MinimisedChanged += lifecycle.RaisePause;
         var ok = loop.Run(() => SceneHost.QuitRequested);

@@ -13,6 +13,8 @@ namespace Tresk.Desktop.Cli;
 /// <param name="TimeScale">Game seconds per wall second (debug).</param>
 /// <param name="LeaveAfterTricks">An autoplayed table goes back to the lobby after this many tricks (for runs through the whole app).</param>
 /// <param name="FrameLogFile">One line per drawn frame is written here (for measuring scripts).</param>
+/// <param name="DirectScreenshotFile">With <paramref name="ScreenshotFile"/>: the same last frame drawn in full, without the kept picture, is written here.</param>
+/// <param name="Direct">Every frame is drawn in full, without keeping a picture of its still part.</param>
 internal sealed record WindowOptions(
     string? DataDirectory,
     bool Log,
@@ -25,4 +27,6 @@ internal sealed record WindowOptions(
     int? Seed = null,
     double TimeScale = 1,
     int? LeaveAfterTricks = null,
-    string? FrameLogFile = null);
+    string? FrameLogFile = null,
+    string? DirectScreenshotFile = null,
+    bool Direct = false);

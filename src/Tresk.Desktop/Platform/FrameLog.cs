@@ -6,7 +6,7 @@ namespace Tresk.Desktop.Platform;
 
 /// <summary>
 /// One line per drawn frame for measuring scripts: seconds since process start, process CPU so far
-/// (ms), the wall time of the loop turn that drew it (ms) and the active scene. Buffered; a file that
+/// (ms), the wall time of the loop turn that drew it (ms) and the active scene. A file that
 /// cannot be opened is logged and measuring is skipped.
 /// </summary>
 internal sealed class FrameLog : IDisposable
@@ -19,7 +19,8 @@ internal sealed class FrameLog : IDisposable
     public static FrameLog? Open(string? path)
     {
         if (path is null) return null;
-        try { return new FrameLog(new StreamWriter(path, append: false)); }
+        // Flushed line by line: the measuring script reads the file while the game runs.
+        try { return new FrameLog(new StreamWriter(path, append: false) { AutoFlush = true }); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warn($"Frame log {path} cannot be written ({e.Message}); no frame times are recorded");

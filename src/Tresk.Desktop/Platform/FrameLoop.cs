@@ -3,7 +3,7 @@ using Raylib_cs;
 using Tresk.Desktop.Input;
 using Tresk.Engine.Hosting;
 using Tresk.Engine.Logging;
-using Tresk.Engine.Rendering;
+using Tresk.Desktop.Rendering;
 
 namespace Tresk.Desktop.Platform;
 
@@ -12,7 +12,7 @@ namespace Tresk.Desktop.Platform;
 /// whether a frame is due, draws when the picture changed, and otherwise sleeps a poll slice, so a
 /// still screen costs next to nothing.
 /// </summary>
-internal sealed class FrameLoop(GameWindow window, EngineHost host, IRenderer renderer, FrameLoopOptions options, FrameLog? frameLog = null)
+internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRenderer renderer, FrameLoopOptions options, FrameLog? frameLog = null)
 {
     private readonly RaylibInputFeeder _input = new();
     private readonly FramePlanner _planner = new(host);
@@ -62,10 +62,21 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, IRenderer re
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(options.Background);
                 host.Render(renderer);
-                if (shoot) ok &= Screenshot.Capture(options.ScreenshotFile!);
+                var reused = renderer.LastFrameReused;
+                if (shoot)
+                {
+                    ok &= Screenshot.Capture(options.ScreenshotFile!);
+                    if (options.DirectScreenshotFile is { } direct)
+                    {
+                        Raylib.ClearBackground(options.Background);
+                        renderer.RenderDirect(host.DrawList, host.Viewport);
+                        ok &= Screenshot.Capture(direct);
+                    }
+                }
+
                 Raylib.EndDrawing();
                 var scene = host.Scenes.Active?.Name;
-                Stats.FrameDrawn(scene, reusedLayer: false);
+                Stats.FrameDrawn(scene, reused);
                 frameLog?.Frame(Stats.SinceProcessStart, (clock.Elapsed - turnStart).TotalMilliseconds, scene);
                 forceDraw = false;
             }

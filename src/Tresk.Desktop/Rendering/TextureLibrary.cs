@@ -29,6 +29,9 @@ internal sealed class TextureLibrary : IDisposable
         Raylib.SetTextureFilter(_dot, TextureFilter.Bilinear);
     }
 
+    /// <summary>Raised by one whenever a texture's pictures change, so kept pictures made with the old ones are dropped.</summary>
+    public int Generation { get; private set; }
+
     public TextureRegion White => new(_white, new Rectangle(1, 1, 2, 2), false);
 
     /// <summary>The region for <paramref name="id"/>; false (logged once per id) when nothing has that id.</summary>
