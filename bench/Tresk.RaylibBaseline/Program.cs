@@ -48,7 +48,7 @@ public static class Program
                 var h = 210f * scale;
                 var dest = new Rectangle(centre.X * scale, centre.Y * scale, w, h);
                 if (atlas is null) Raylib.DrawRectanglePro(dest, new Vector2(w / 2, h / 2), angle, i % 2 == 0 ? Color.RayWhite : Color.Beige);
-                else Raylib.DrawTexturePro(atlas.Texture, CardAtlas.Source(i), dest, new Vector2(w / 2, h / 2), angle, Color.White);
+                else Raylib.DrawTexturePro(atlas.Texture, atlas.Source(i), dest, new Vector2(w / 2, h / 2), angle, Color.White);
             }
 
             if (done && screenshot is not null)

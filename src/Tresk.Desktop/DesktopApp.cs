@@ -27,7 +27,7 @@ internal static class DesktopApp
         if (!options.Log) AlsaQuiet.Apply();
         // Before any other thread starts: the display check is also what makes Xlib safe for threads.
         var displayProblem = DisplayProbe.Problem();
-        // Sound synthesis and the audio device need no window: they get ready while the card art is painted.
+        // Sound synthesis and the audio device need no window: they get ready while the first frames are drawn.
         var audioReady = Task.Run(() => RaylibAudio.Open(SoundSynth.RenderAll()));
         var paths = DataPaths.Resolve(options.DataDirectory);
         using var logging = options.Log ? LogSetup.Enable(paths.DataDirectory) : null;
@@ -44,16 +44,12 @@ internal static class DesktopApp
         var pacing = FramePacing.For(frameRate, window.RefreshRate, options.Uncapped);
         window.ApplyPacing(pacing);
 
+        // The first frame needs only the fonts; sounds and painted art arrive while frames are drawn.
         var startup = System.Diagnostics.Stopwatch.StartNew();
-        using var atlas = CardAtlas.Build(settings.GetInt(FourColourKey, 0) == 1);
-        Log.Write($"Card art painted in {startup.Elapsed.TotalMilliseconds:F0} ms");
         using var fonts = FontLibrary.Load();
         Log.Write($"Fonts loaded at {startup.Elapsed.TotalMilliseconds:F0} ms");
-        using var audio = audioReady.GetAwaiter().GetResult();
-        Log.Write($"Sounds ready at {startup.Elapsed.TotalMilliseconds:F0} ms");
-
-        using var avatars = AvatarPainter.Paint();
-        using var textures = new TextureLibrary(atlas, avatars);
+        using var audio = new LateAudio(audioReady);
+        using var textures = new TextureLibrary();
         using var shapes = new Shapes();
         var background = new Color(20, 86, 56, 255);
         using var renderer = new RaylibRenderer(textures, fonts, shapes) { Background = background, Retain = !options.Direct };
@@ -73,10 +69,11 @@ internal static class DesktopApp
             LeaveAfterTricks = options.Autoplay ? options.LeaveAfterTricks : null,
         };
         SceneHost.Open(host, options.Scene, options.Log, table);
+        using var art = new PaintedArt(textures, settings.GetInt(FourColourKey, 0) == 1, paths.CacheDirectory, () => host.Context.Redraw.Request());
 
         using var frameLog = FrameLog.Open(options.FrameLogFile);
         var loop = new FrameLoop(window, host, renderer, new FrameLoopOptions(
-            options.ExitAfterSeconds, options.ScreenshotFile, options.Uncapped, background, options.TimeScale, options.DirectScreenshotFile), frameLog);
+            options.ExitAfterSeconds, options.ScreenshotFile, options.Uncapped, background, options.TimeScale, options.DirectScreenshotFile), frameLog, art);
         loop.FocusChanged += lifecycle.RaiseFocus;
         loop.MinimisedChanged += lifecycle.RaisePause;
         var ok = loop.Run(() => SceneHost.QuitRequested);

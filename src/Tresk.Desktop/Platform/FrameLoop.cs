@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Tresk.Desktop.Art;
 using Tresk.Desktop.Input;
 using Tresk.Engine.Hosting;
 using Tresk.Engine.Logging;
@@ -12,8 +13,10 @@ namespace Tresk.Desktop.Platform;
 /// whether a frame is due, draws when the picture changed, and otherwise sleeps a poll slice, so a
 /// still screen costs next to nothing.
 /// </summary>
-internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRenderer renderer, FrameLoopOptions options, FrameLog? frameLog = null)
+internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRenderer renderer, FrameLoopOptions options, FrameLog? frameLog = null, PaintedArt? art = null)
 {
+    private static readonly TimeSpan WorkSlice = TimeSpan.FromMilliseconds(12);
+
     private readonly RaylibInputFeeder _input = new();
     private readonly FramePlanner _planner = new(host);
 
@@ -46,6 +49,8 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
             if ((bool)Raylib.IsWindowFocused() != focused) { focused = !focused; forceDraw = true; FocusChanged?.Invoke(focused); }
             if ((bool)Raylib.IsWindowMinimized() != minimised) { minimised = !minimised; MinimisedChanged?.Invoke(minimised); }
             host.Viewport.Resize(window.Width, window.Height);
+            art?.Want(host.Viewport.Scale * Raylib.GetRenderWidth() / Math.Max(1, window.Width));
+            var working = art is { Pending: true };
 
             var hadInput = _input.Feed(host.Input);
             var shoot = closing && options.ScreenshotFile is not null;
@@ -82,7 +87,7 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
             }
             else
             {
-                if (!turn.RanFrame)
+                if (!turn.RanFrame && !working)
                 {
                     IdleWait(turn.SleepSeconds);
                     Stats.IdleTurn();
@@ -92,6 +97,8 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
             }
 
             if (closing) break;
+            // Between frames, a slice of the art still to be made: short enough to keep input and animation going.
+            if (working) art!.Step(WorkSlice);
         }
 
         Stats.Finish(clock.Elapsed, Process.GetCurrentProcess().TotalProcessorTime - cpuStart);

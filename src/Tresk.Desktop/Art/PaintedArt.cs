@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using Tresk.Desktop.Rendering;
+using Tresk.Engine.Logging;
+using Tresk.Desktop.Platform;
+
+namespace Tresk.Desktop.Art;
+
+/// <summary>
+/// Keeps the painted textures (card atlas, player pictures) ready at the scale the window needs,
+/// off the start-up path: the window draws its first frames without them, and between frames this
+/// loads the atlas from the cache or paints it a few cards at a time, then the pictures. When the
+/// window later needs a finer atlas (it grew, or moved to a high-DPI screen) one is made the same
+/// way while the old one stays in use. Each arrival asks for a redraw.
+/// </summary>
+internal sealed class PaintedArt(TextureLibrary textures, bool fourColour, string? cacheDirectory, Action arrived) : IFrameWork
+{
+    private readonly Stopwatch _sinceStart = Stopwatch.StartNew();
+    private CardAtlasPainting? _painting;
+    private float _wanted;
+
+    /// <summary>Work remains: no atlas yet, or one coarser than <see cref="Want"/> asked for, or no player pictures.</summary>
+    public bool Pending => textures.Cards is null || textures.Cards.Scale < _wanted || !textures.HasAvatars;
+
+    /// <summary>Asks for an atlas fit for <paramref name="pixelsPerUnit"/> window pixels per design unit (never a coarser one than in use).</summary>
+    public void Want(float pixelsPerUnit) => _wanted = Math.Max(_wanted, CardAtlas.ScaleFor(pixelsPerUnit));
+
+    public void Step(TimeSpan budget)
+    {
+        if (textures.Cards is null || textures.Cards.Scale < _wanted) StepCards(budget);
+        else if (!textures.HasAvatars)
+        {
+            textures.SetAvatars(AvatarPainter.Paint());
+            Log.Write($"Player pictures painted at {_sinceStart.Elapsed.TotalMilliseconds:F0} ms");
+            arrived();
+        }
+    }
+
+    private void StepCards(TimeSpan budget)
+    {
+        var scale = _wanted;
+        if (_painting is null)
+        {
+            if (cacheDirectory is not null && CardAtlas.TryLoad(cacheDirectory, fourColour, scale) is { } cached)
+            {
+                Arrive(cached, "loaded from the cache");
+                return;
+            }
+
+            _painting = CardAtlasPainting.Start(fourColour, scale);
+        }
+
+        if (!_painting.Step(budget)) return;
+        var atlas = _painting.Finish(cacheDirectory);
+        _painting.Dispose();
+        _painting = null;
+        Arrive(atlas, "painted");
+    }
+
+    private void Arrive(CardAtlas atlas, string how)
+    {
+        textures.SetCards(atlas);
+        var (w, h) = CardAtlas.SizeAt(atlas.Scale);
+        Log.Write($"Card art {how} at {_sinceStart.Elapsed.TotalMilliseconds:F0} ms ({w}x{h}, scale {atlas.Scale})");
+        arrived();
+    }
+
+    public void Dispose() => _painting?.Dispose();
+}
