@@ -21,7 +21,7 @@ public static class SaveAndLoad
     public static bool Save(IFileStore store, string name, GameDataOffline data)
     {
         CustomLogger.Log("Start saving data");
-        var text = $"{{\"{VersionKey}\":{FORMAT_VERSION},\"{DataKey}\":{RecordSerializer.Serialize(data)}}}";
+        var text = $"{{\"{VersionKey}\":{FORMAT_VERSION},\"{DataKey}\":{RecordSerializer.Serialize(data, RulesJson.Default.GameDataOffline)}}}";
         var ok = store.WriteText(name, text);
         CustomLogger.Log("Completed saving data");
         return ok;
@@ -62,7 +62,7 @@ public static class SaveAndLoad
             if (version < 1) return $"format version {version} is not valid";
             if (!root.TryGetProperty(DataKey, out var body) || body.ValueKind != JsonValueKind.Object) return "no match record";
 
-            data = body.Deserialize<GameDataOffline>(RecordSerializer.Options);
+            data = body.Deserialize(RulesJson.Default.GameDataOffline);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
         {
