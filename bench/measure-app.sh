@@ -67,12 +67,16 @@ for i in $(seq 1 "$runs"); do
     [ "$kind" = native ] && [ ${#native[@]} -eq 0 ] && continue
     [ "$kind" = jit ] && cmd=("${game[@]}") || cmd=("${native[@]}")
     for start in first later; do
-      # A first start has an empty cache folder; a later one finds what the run before left there.
+      # A first start has empty cache folders (the game's, in its data folder, and mesa's shader
+      # cache); a later one finds what the run before left there.
       cache="$work/cache-$kind-$i"
-      [ "$start" = first ] && rm -rf "$cache"
-      out=$(XDG_CACHE_HOME="$cache" "${cmd[@]}" --data-dir "$(fresh_data)" --stats --exit-after 2 </dev/null 2>/dev/null)
+      [ "$start" = first ] && { rm -rf "$cache"; data=$(fresh_data); }
+      out=$(XDG_CACHE_HOME="$cache" "${cmd[@]}" --data-dir "$data" --stats --exit-after 2 </dev/null 2>/dev/null)
       first[$kind-$start]+="$(echo "$out" | field 'first frame') "
-      lobby[$kind-$start]+="$(echo "$out" | field 'shown.* lobby' | tail -1) "
+      # Ready: the lobby is on screen with all its card art (a build without that figure counts the lobby's first frame).
+      shown=$(echo "$out" | field 'shown.* lobby')
+      complete=$(echo "$out" | field 'complete')
+      lobby[$kind-$start]+="$(awk -v a="${shown:-0}" -v b="${complete:-0}" 'BEGIN {print (a > b ? a : b)}') "
     done
   done
 done

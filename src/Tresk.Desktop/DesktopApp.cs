@@ -1,3 +1,6 @@
+using cardgames.stats;
+using com.kelm.cardgames.quill;
+using common.ad;
 using Raylib_cs;
 using Tresk.Desktop.Art;
 using Tresk.Desktop.Audio;
@@ -32,7 +35,7 @@ internal static class DesktopApp
         var paths = DataPaths.Resolve(options.DataDirectory);
         using var logging = options.Log ? LogSetup.Enable(paths.DataDirectory) : null;
         var settings = new JsonSettingsStore(paths.SettingsFile);
-        var frameRate = settings.GetString(FramePacing.SettingKey, FramePacing.DefaultOption);
+        var frameRate = settings.GetString(GameSettings.KEY_FRAME_RATE, GameSettings.DEFAULT_FRAME_RATE.ToString());
 
         using var window = displayProblem is null ? GameWindow.Open(settings, vsync: !options.Uncapped && frameRate == "system") : null;
         if (displayProblem is not null) Log.Warn($"The game window cannot be opened: {displayProblem}");
@@ -57,18 +60,27 @@ internal static class DesktopApp
         if (!options.Uncapped)
             host.Scenes.Persistent.Root.AddComponent(new WindowFrameRate(window.RefreshRate, pacing.VSync ? -1 : pacing.TargetFps));
         var lifecycle = new AppLifecycle();
+        var files = new FileStore(paths.DataDirectory);
+        var shell = SceneHost.InstallShell(host, options.Log, options.Autoplay, files);
+        // The composition root is the one place the given singletons are set: to the shell's own
+        // records, so anything reaching for them sees the same settings, profile and session.
+        GameSettings.Instance = shell.Settings;
+        PlayerProfile.Instance = shell.Profile;
+        GameSession.Instance = shell.Session;
         var table = new TableServices
         {
-            Files = new FileStore(paths.DataDirectory),
-            // The lobby's session: its mode and completed games (the rate prompt) are the table's too.
-            Session = com.kelm.cardgames.quill.GameSession.Instance,
+            Files = files,
+            // The lobby's records: its mode and completed games (the rate prompt), its settings and profile are the table's too.
+            Session = shell.Session,
+            Settings = shell.Settings,
+            Profile = shell.Profile,
             Autoplay = options.Autoplay,
             Lifecycle = lifecycle,
             Random = options.Seed is { } seed ? new SeededRandomSource(seed) : new SystemRandomSource(),
-            Ads = common.ad.TableAds.Process,
+            Ads = () => new TableAds(shell.InterstitialManager, shell.BannerManager),
             LeaveAfterTricks = options.Autoplay ? options.LeaveAfterTricks : null,
         };
-        SceneHost.Open(host, options.Scene, options.Log, table);
+        SceneHost.Open(host, options.Scene, table);
         using var art = new PaintedArt(textures, settings.GetInt(FourColourKey, 0) == 1, paths.CacheDirectory, () => host.Context.Redraw.Request());
 
         using var frameLog = FrameLog.Open(options.FrameLogFile);

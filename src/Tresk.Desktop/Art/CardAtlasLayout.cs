@@ -1,4 +1,4 @@
-using Tresk.Engine.Assets;
+using Tresk.Game.App.Resources;
 
 namespace Tresk.Desktop.Art;
 
@@ -13,8 +13,8 @@ internal static class CardAtlasLayout
     public const int Rows = 5;
     public const int Padding = 8;
     /// <summary>Pixel size of one card in the atlas: the size the engine assumes for card textures.</summary>
-    public const int CardWidth = TextureIds.CardPixelWidth;
-    public const int CardHeight = TextureIds.CardPixelHeight;
+    public const int CardWidth = CardTextureIds.CardPixelWidth;
+    public const int CardHeight = CardTextureIds.CardPixelHeight;
     /// <summary>Width of the shadow round a card, pixels.</summary>
     public const int ShadowMargin = 8;
     public const int CellWidth = CardWidth + 2 * (ShadowMargin + Padding);

@@ -1,3 +1,5 @@
+using com.kelm.cardgames.quill;
+
 namespace Tresk.Desktop.Art;
 
 /// <summary>What one face shows, worked out from a raw card value (1..52 suit cards, 53 black joker, 54 red joker).</summary>
@@ -5,14 +7,14 @@ internal readonly record struct CardFace(int RawValue, CardSuit Suit, int RankIn
 {
     public const int FirstRaw = 1;
     public const int LastRaw = 54;
-    public const int BlackJokerRaw = 53;
-    public const int RedJokerRaw = 54;
+    public const int BlackJokerRaw = QuillDeck.BLACK_JOKER;
+    public const int RedJokerRaw = QuillDeck.RED_JOKER;
 
     public static CardFace FromRaw(int raw)
     {
         if (raw is < FirstRaw or > LastRaw) throw new ArgumentOutOfRangeException(nameof(raw), raw, "not a card");
         if (raw >= BlackJokerRaw) return new CardFace(raw, CardSuit.Joker, -1);
-        return new CardFace(raw, (CardSuit)((raw - 1) / 13), (raw - 1) % 13);
+        return new CardFace(raw, (CardSuit)CardUtil.GetCardSuit(raw), CardUtil.GetCardRankZero(raw));
     }
 
     public bool IsJoker => Suit == CardSuit.Joker;

@@ -81,7 +81,7 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
 
                 Raylib.EndDrawing();
                 var scene = host.Scenes.Active?.Name;
-                Stats.FrameDrawn(scene, reused);
+                Stats.FrameDrawn(scene, reused, art is not { Pending: true });
                 frameLog?.Frame(Stats.SinceProcessStart, (clock.Elapsed - turnStart).TotalMilliseconds, scene);
                 forceDraw = false;
             }

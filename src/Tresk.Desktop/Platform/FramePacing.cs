@@ -5,8 +5,6 @@ namespace Tresk.Desktop.Platform;
 /// <param name="TargetFps">Frame cap; 0 means none.</param>
 internal readonly record struct FramePacing(bool VSync, int TargetFps)
 {
-    public const string SettingKey = "settings.framerate.selected";
-    public const string DefaultOption = "high";
     private const int FallbackRefresh = 60;
     private const int MidFloor = 30;
 

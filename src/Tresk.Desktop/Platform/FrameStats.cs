@@ -19,6 +19,9 @@ internal sealed class FrameStats
     /// <summary>Seconds from process start to the end of the first drawn frame.</summary>
     public double? FirstFrameSeconds { get; private set; }
 
+    /// <summary>Seconds from process start to the end of the first frame drawn with all the painted art there.</summary>
+    public double? CompleteFrameSeconds { get; private set; }
+
     public TimeSpan Wall { get; private set; }
 
     public TimeSpan Cpu { get; private set; }
@@ -32,12 +35,13 @@ internal sealed class FrameStats
     public double? FirstShown(string scene) =>
         _firstShown.FindIndex(s => s.Scene == scene) is var i and >= 0 ? _firstShown[i].Seconds : null;
 
-    public void FrameDrawn(string? scene, bool reusedLayer)
+    public void FrameDrawn(string? scene, bool reusedLayer, bool artComplete)
     {
         FramesDrawn++;
         if (reusedLayer) LayerReuses++;
         var now = SinceProcessStart;
         FirstFrameSeconds ??= now;
+        if (artComplete) CompleteFrameSeconds ??= now;
         if (scene is not null && FirstShown(scene) is null) _firstShown.Add((scene, now));
     }
 
@@ -50,5 +54,5 @@ internal sealed class FrameStats
     }
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"frames {FramesDrawn}  idle turns {IdleTurns}  layer reuses {LayerReuses}  wall {Wall.TotalSeconds:F2} s  cpu/frame {CpuMsPerFrame:F3} ms  cpu {Cpu.TotalMilliseconds / Math.Max(1, Wall.TotalMilliseconds) * 100:F1} % of a core  first frame {FirstFrameSeconds:F3} s  shown{string.Concat(_firstShown.Select(s => string.Create(CultureInfo.InvariantCulture, $" {s.Scene} {s.Seconds:F3} s")))}");
+        $"frames {FramesDrawn}  idle turns {IdleTurns}  layer reuses {LayerReuses}  wall {Wall.TotalSeconds:F2} s  cpu/frame {CpuMsPerFrame:F3} ms  cpu {Cpu.TotalMilliseconds / Math.Max(1, Wall.TotalMilliseconds) * 100:F1} % of a core  first frame {FirstFrameSeconds:F3} s  complete {CompleteFrameSeconds:F3} s  shown{string.Concat(_firstShown.Select(s => string.Create(CultureInfo.InvariantCulture, $" {s.Scene} {s.Seconds:F3} s")))}");
 }

@@ -2,6 +2,7 @@ using Raylib_cs;
 using Tresk.Desktop.Art;
 using Tresk.Engine.Assets;
 using Tresk.Engine.Logging;
+using Tresk.Game.App.Resources;
 
 namespace Tresk.Desktop.Rendering;
 
@@ -62,8 +63,8 @@ internal sealed class TextureLibrary : IDisposable
     /// <summary>The region for <paramref name="id"/>; false (logged once per id) when nothing has that id.</summary>
     public bool TryGet(string id, out TextureRegion region)
     {
-        var raw = TextureIds.RawValueOf(id);
-        if (raw != 0 || id == TextureIds.CardBack)
+        var raw = CardTextureIds.RawValueOf(id);
+        if (raw != 0 || id == CardTextureIds.CardBack)
         {
             region = default;
             if (_cards is null) return false;

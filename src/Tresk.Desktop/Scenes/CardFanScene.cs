@@ -1,8 +1,8 @@
 using System.Numerics;
-using Tresk.Engine.Assets;
 using Tresk.Engine.Nodes;
 using Tresk.Engine.Scenes;
 using Tresk.Engine.Tweens;
+using Tresk.Game.App.Resources;
 
 namespace Tresk.Desktop.Scenes;
 
@@ -39,7 +39,7 @@ internal sealed class CardFanScene(bool moving) : Scene(moving ? SceneCatalog.Ca
         for (var i = 0; i < count; i++)
         {
             var theta = (i / (float)(count - 1) * 2 - 1) * SpreadDegrees * MathF.PI / 180;
-            var id = i < 54 ? TextureIds.CardFace(i + 1) : TextureIds.CardBack;
+            var id = i < 54 ? CardTextureIds.CardFace(i + 1) : CardTextureIds.CardBack;
             var card = fan.AddChild(new SpriteNode("card" + (i + 1), id)
             {
                 Size = new Vector2(CardWidth, CardHeight),

@@ -1,4 +1,5 @@
 using Tresk.Game.App.Demo;
+using com.kelm.cardgames.core;
 
 namespace Tresk.Desktop.Scenes;
 
@@ -11,10 +12,11 @@ internal static class SceneCatalog
     public const string Cards = "cards";
     public const string CardsMoving = "cards-moving";
     public const string Calibration = "calibration";
-    public const string Splash = "Splash";
-    public const string Lobby = "lobby";
+    public const string Splash = SceneNames.Splash;
+    public const string Lobby = SceneNames.Lobby;
+    /// <summary>The table by its command-line name.</summary>
     public const string Table = "table";
-    public const string Quill = "Quill";
+    public const string Quill = SceneNames.Table;
 
     public static readonly string[] Names = [Kit, KitMoving, KitShowcase, Cards, CardsMoving, Calibration, Splash, Lobby, Table, Quill];
 

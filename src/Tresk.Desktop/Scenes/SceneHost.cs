@@ -1,8 +1,10 @@
 using Tresk.Engine.Hosting;
+using Tresk.Engine.Storage;
 using Tresk.Desktop.Platform;
 using Tresk.Game.App.Demo;
 using Tresk.Game.App.Lobby;
 using Tresk.Game.App.Share;
+using Tresk.Game.App.Shell;
 using Tresk.Game.App.Table;
 
 namespace Tresk.Desktop.Scenes;
@@ -16,31 +18,29 @@ internal static class SceneHost
     /// <summary>With --autoplay the lobby goes on to the table after this long.</summary>
     public const double AutoPlayLobbySeconds = 1.5;
 
-    public static void RegisterAll(EngineHost host, bool keepLog = false, TableServices? table = null)
+    /// <summary>Puts the splash and the lobby on the host, with this platform's sharing, links and quitting.</summary>
+    public static ShellServices InstallShell(EngineHost host, bool keepLog, bool autoplay, IFileStore files)
     {
         var opener = new DesktopUrlOpener();
         var email = host.Context.Settings.GetString(ShellSetup.KEY_FEEDBACK_EMAIL, "");
-        ShellSetup.Install(host, (ads, toast) => new ShellActions(
+        return ShellSetup.Install(host, (ads, toast) => new ShellActions(
             new NativeShare(new DesktopClipboard(), toast), opener, new SendFeedback(opener, email),
             ads.OpenPrivacyOptions, () => QuitRequested = true), keepLog, opener: opener,
-            autoPlayAfter: table is { Autoplay: true } ? AutoPlayLobbySeconds : null,
-            web: new Tresk.Engine.Web.HttpWebClient(), files: table?.Files);
+            autoPlayAfter: autoplay ? AutoPlayLobbySeconds : null,
+            web: new Tresk.Engine.Web.HttpWebClient(), files: files);
+    }
+
+    /// <summary>Registers the previews and the table next to the shell's scenes and opens <paramref name="scene"/>.</summary>
+    public static void Open(EngineHost host, string scene, TableServices table)
+    {
         host.Scenes.Register(SceneCatalog.Kit, () => new KitDemoScene());
         host.Scenes.Register(SceneCatalog.KitMoving, () => new KitDemoScene());
         host.Scenes.Register(SceneCatalog.KitShowcase, () => new KitDemoScene(showcase: true));
         host.Scenes.Register(SceneCatalog.Cards, () => new CardFanScene(moving: false));
         host.Scenes.Register(SceneCatalog.CardsMoving, () => new CardFanScene(moving: true));
         host.Scenes.Register(SceneCatalog.Calibration, () => new CalibrationScene());
-        if (table is not null)
-        {
-            host.Scenes.Register(SceneCatalog.Quill, () => new TableScene(table));
-            host.Scenes.Register(SceneCatalog.Table, () => new TableScene(table));
-        }
-    }
-
-    public static void Open(EngineHost host, string scene, bool keepLog = false, TableServices? table = null)
-    {
-        RegisterAll(host, keepLog, table);
+        host.Scenes.Register(SceneCatalog.Quill, () => new TableScene(table));
+        host.Scenes.Register(SceneCatalog.Table, () => new TableScene(table));
         // "kit-moving" is the kit with all its cards swaying from the start: the frame-cost load.
         if (scene == SceneCatalog.KitMoving)
             host.Scenes.SceneStarted += s => (s as KitDemoScene)?.SetCardsAnimating(true);

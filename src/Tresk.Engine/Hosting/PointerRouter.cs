@@ -68,7 +68,10 @@ internal sealed class PointerRouter
             SetHovered(null);
             return;
         }
-        if (position == _lastHoverPosition && !_context.Redraw.NeedsRedraw && (_hovered is null || Alive(_hovered))) return;
+        // A hovered button that was hidden or disabled lets go of its hover now, so it comes back plain.
+        var lost = _hovered is not null && !Alive(_hovered);
+        if (lost) SetHovered(null);
+        if (!lost && position == _lastHoverPosition && !_context.Redraw.NeedsRedraw) return;
         _lastHoverPosition = position;
         SetHovered(HandlerAt(_context.Viewport.ScreenToWorld(position)));
     }
@@ -78,7 +81,7 @@ internal sealed class PointerRouter
         if (handler == _hovered) return;
         var old = _hovered;
         _hovered = handler;
-        if (old is not null && Alive(old)) old.OnPointerExit();
+        if (old is not null && old is not Node { IsDestroyed: true }) old.OnPointerExit();
         handler?.OnPointerEnter();
     }
 

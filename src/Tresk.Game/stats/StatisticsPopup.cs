@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tresk.Engine.Nodes;
 using Tresk.Game.App.Lobby;
+using Tresk.Game.App.Shell;
 
 namespace cardgames.stats;
 
@@ -10,7 +11,7 @@ public static class StatisticsPopup
     public static readonly Vector2 PanelSize = new(1180, 900);
 
     /// <summary>The popup (inactive) under <paramref name="parent"/>; its close button is left for the caller to wire.</summary>
-    public static StatisticsView Build(Node parent, PlayerProfile? profile = null)
+    public static StatisticsView Build(Node parent, PlayerProfile profile)
     {
         var panel = ShellUi.Dialog(parent, "statView", PanelSize, "Statistics");
         TextNode Figure(string name, string label, int column, int row)

@@ -1,3 +1,4 @@
+using Tresk.Game.App.Shell;
 using com.kelm.cardgames.core;
 using common.ui;
 using Tresk.Engine.Nodes;
@@ -23,7 +24,7 @@ public sealed class StatisticsView : BasePopupView
 
     private readonly PlayerProfile _profile;
 
-    public StatisticsView(PlayerProfile? profile = null) => _profile = profile ?? PlayerProfile.Instance;
+    public StatisticsView(PlayerProfile profile) => _profile = profile;
 
     public void Show()
     {

@@ -184,7 +184,7 @@ public sealed class MatchChecker
     {
         53 => "bj",
         54 => "rj",
-        >= 1 and <= 52 => "23456789TJQKA"[(raw - 1) % 13] + "hcds"[(raw - 1) / 13].ToString() + $"({raw})",
+        >= 1 and <= 52 => "23456789TJQKA"[CardUtil.GetCardRankZero(raw)] + "hcds"[CardUtil.GetCardSuit(raw)].ToString() + $"({raw})",
         _ => raw.ToString(),
     };
 }

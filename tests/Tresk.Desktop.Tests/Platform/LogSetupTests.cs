@@ -9,6 +9,7 @@ public sealed class LogSetupTests
     public void EnabledLog_WritesItsLinesToTheLogFileInTheDataFolder()
     {
         var dir = Path.Combine(Path.GetTempPath(), "tresk-log-" + Guid.NewGuid().ToString("N"));
+        using var log = Log.BeginScope(enabled: false);
         try
         {
             using (LogSetup.Enable(dir))
@@ -22,7 +23,6 @@ public sealed class LogSetupTests
         }
         finally
         {
-            Log.Enabled = false;
             Directory.Delete(dir, true);
         }
     }

@@ -42,6 +42,43 @@ public sealed class WidgetTests
         Assert.Equal(button.DisabledColor, button.FillColor);
     }
 
+    public enum Away { HideButton, HideParent, Disable }
+
+    [Theory]
+    [InlineData(Away.HideButton, false)]
+    [InlineData(Away.HideButton, true)]
+    [InlineData(Away.HideParent, false)]
+    [InlineData(Away.HideParent, true)]
+    [InlineData(Away.Disable, false)]
+    [InlineData(Away.Disable, true)]
+    public void HoveredButton_TakenAwayAndBroughtBack_IsPlainUnlessThePointerIsOnIt(Away away, bool pointerStays)
+    {
+        ButtonNode button = null!;
+        Node parent = null!;
+        var host = Host(s =>
+        {
+            parent = s.Root.AddChild(new Node("row"));
+            button = parent.AddChild(new ButtonNode("bid", "Bid") { Size = new Vector2(200, 80), Color = new Rgba(0.2f, 0.4f, 0.8f) });
+        });
+        host.MoveTo(button);
+        Assert.True(button.IsHovered);
+
+        Action<bool> set = away switch
+        {
+            Away.HideButton => on => button.SetActive(on),
+            Away.HideParent => on => parent.SetActive(on),
+            _ => on => button.Interactable = on,
+        };
+        set(false);
+        host.Frame(0);
+        if (!pointerStays) host.MoveTo(new Vector2(600, 400));
+        set(true);
+        host.Frame(0);
+
+        Assert.Equal(pointerStays, button.IsHovered);
+        Assert.Equal(pointerStays ? button.HoverColor : button.Color, button.FillColor);
+    }
+
     [Fact]
     public void Panel_BlocksTheButtonBelowIt()
     {

@@ -62,6 +62,7 @@ public sealed partial class StorageTests : IDisposable
     {
         var path = Path.Combine(_dir, "settings.json");
         File.WriteAllText(path, content);
+        using var log = Log.BeginScope(enabled: false);
         var lines = new List<string>();
         using (Log.AddSink(line => { lock (lines) lines.Add(line); }))
         {

@@ -1,6 +1,7 @@
 using Tresk.Engine.Nodes;
 using Tresk.Game.App.Ads;
 using Tresk.Game.App.Lobby;
+using Tresk.Game.App.Shell;
 
 namespace Tresk.Game.Tests.Services;
 

@@ -4,7 +4,6 @@ using Tresk.Game.App.Remote;
 
 namespace Tresk.Game.Tests.Services;
 
-[Collection(LogCollection.Name)]
 public sealed class InternetCheckTests
 {
     [Theory]

@@ -3,7 +3,6 @@ using Tresk.Game.App.Remote;
 
 namespace Tresk.Game.Tests.Services;
 
-[Collection(LogCollection.Name)]
 public sealed partial class JSONLoaderTests : IDisposable
 {
     public sealed class Page

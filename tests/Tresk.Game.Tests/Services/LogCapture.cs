@@ -2,18 +2,17 @@ using Tresk.Engine.Logging;
 
 namespace Tresk.Game.Tests.Services;
 
-/// <summary>Turns the process log on and collects its lines for the life of one test.</summary>
+/// <summary>Opens a log of this test's own, switched on, and collects its lines for the life of the test.</summary>
 internal sealed class LogCapture : IDisposable
 {
     private readonly List<string> _lines = new();
+    private readonly LogScope _scope;
     private readonly IDisposable _sink;
-    private readonly bool _wasEnabled;
 
     public LogCapture()
     {
-        _wasEnabled = Log.Enabled;
-        Log.Enabled = true;
-        _sink = Log.AddSink(line => { lock (_lines) _lines.Add(line); });
+        _scope = Log.BeginScope(enabled: true);
+        _sink = _scope.AddSink(line => { lock (_lines) _lines.Add(line); });
     }
 
     public int Count(string text)
@@ -29,13 +28,16 @@ internal sealed class LogCapture : IDisposable
     public void Dispose()
     {
         _sink.Dispose();
-        Log.Enabled = _wasEnabled;
+        _scope.Dispose();
     }
 }
 
-/// <summary>Tests that read the shared process log run one at a time, after the parallel ones.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class LogCollection
+/// <summary>
+/// Tests that start the process-wide remote-values service and ad controller (one of each per
+/// process) take turns; they still run alongside every other test.
+/// </summary>
+[CollectionDefinition(Name)]
+public sealed class ProcessServicesCollection
 {
-    public const string Name = "process log";
+    public const string Name = "process-wide services";
 }

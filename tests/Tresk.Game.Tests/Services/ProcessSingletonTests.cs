@@ -6,7 +6,7 @@ using Tresk.Game.App.Remote;
 
 namespace Tresk.Game.Tests.Services;
 
-[Collection(LogCollection.Name)]
+[Collection(ProcessServicesCollection.Name)]
 public sealed class ProcessSingletonTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Tresk.Game.App.Remote;
 
 namespace Tresk.Game.Tests.Services;
 
-[Collection(LogCollection.Name)]
 public sealed class RemoteConfigTests
 {
     private const string CachedDocument = "{\"serverURL\":\"cached\",\"isOnlineAvailable\":false}";

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Tresk.Game.App.Share;
+using Tresk.Game.App.Shell;
 
 namespace Tresk.Game.Tests.Services;
 

@@ -7,7 +7,6 @@ using Tresk.Game.App.Splash;
 
 namespace Tresk.Game.Tests.Shell;
 
-[Collection(Tresk.Game.Tests.Services.LogCollection.Name)]
 public sealed class LobbyTests
 {
     public enum Menu { None, Settings, RateUs, Statistics, Tutorial, Feedback }
@@ -225,6 +224,7 @@ public sealed class LobbyTests
     public void LobbyWithoutASoundPlayer_RestartsFromTheSplash()
     {
         var rig = new ShellRig();
+        using var log = Log.BeginScope(enabled: false);
         var lines = new List<string>();
         using var sink = Log.AddSink(lines.Add);
         rig.Host.Load(SplashController.LOBBY_SCENE);

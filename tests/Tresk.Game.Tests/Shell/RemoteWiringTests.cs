@@ -1,3 +1,4 @@
+using Tresk.Game.App.Shell;
 using com.kelm.ad;
 using Tresk.Engine.Hosting;
 using Tresk.Engine.Nodes;
@@ -13,7 +14,7 @@ using Tresk.Game.App.Splash;
 namespace Tresk.Game.Tests.Shell;
 
 // Shares the log collection with the other tests of process-wide components, which must run alone.
-[Collection(Services.LogCollection.Name)]
+[Collection(Services.ProcessServicesCollection.Name)]
 public sealed class RemoteWiringTests
 {
     private sealed class RecordingWeb : IWebClient
@@ -48,7 +49,7 @@ public sealed class RemoteWiringTests
         var web = new RecordingWeb();
         var opener = new Opener();
         ShellSetup.Install(host, (ads, toast) => new ShellActions(new NativeShare(new NullClipboard(), toast), opener,
-            new SendFeedback(opener, ""), ads.OpenPrivacyOptions, () => { }), keepLog: true, processWide: false, opener: opener,
+            new SendFeedback(opener, ""), ads.OpenPrivacyOptions, () => { }), keepLog: true, opener: opener,
             web: web, files: new MemoryFileStore(), processServices: true);
         host.Scenes.Persistent.Root.AddChild(new Node("sound")).AddComponent(new App.Sound.SoundController());
         Node? remote = null, adController = null;

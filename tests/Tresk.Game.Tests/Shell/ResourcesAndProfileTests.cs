@@ -1,5 +1,4 @@
 using cardgames.stats;
-using Tresk.Engine.Assets;
 using Tresk.Engine.Hosting;
 using Tresk.Engine.Nodes;
 using Tresk.Engine.Scenes;
@@ -54,8 +53,8 @@ public sealed class ResourcesAndProfileTests
     {
         var art = ResourceController.WithGameArt();
         Assert.Equal(55, art.cardSprites.Count);
-        Assert.Equal(TextureIds.CardFace(1), art.GetCardSprite(0));
-        Assert.Equal(TextureIds.CardBack, art.GetCardBack());
+        Assert.Equal(CardTextureIds.CardFace(1), art.GetCardSprite(0));
+        Assert.Equal(CardTextureIds.CardBack, art.GetCardBack());
         Assert.Null(art.GetCardSprite(55));
         Assert.Null(art.GetCardSprite(-1));
         Assert.Equal(AvatarTextureIds.Of(7), art.GetAvatar(7));
@@ -91,7 +90,7 @@ public sealed class ResourcesAndProfileTests
         Assert.Equal("card/54", loader.GetCardFront(0, 53));
         Assert.Null(loader.GetCardFront(0, 54));
         Assert.Null(loader.GetCardFronts(1));
-        Assert.Equal(TextureIds.CardBack, loader.GetCardBack(0));
+        Assert.Equal(CardTextureIds.CardBack, loader.GetCardBack(0));
         Assert.Equal("flags/SE", loader.GetFlag("SE"));
         Assert.Equal("flags/NO", loader.GetFlag(0));
         Assert.Null(loader.GetFlag("DK"));

@@ -1,3 +1,4 @@
+using Tresk.Game.App.Shell;
 using com.kelm.cardgames.core;
 using com.kelm.cardgames.quill;
 using Tresk.Engine.Hosting;
@@ -36,12 +37,14 @@ public sealed class ShellJourneyTests
         var host = new HeadlessHost(settings: store) { FrameTime = 0.05 };
         var opener = new NoOpener();
         var services = ShellSetup.Install(host, (ads, toast) => new ShellActions(new NativeShare(new NoClipboard(), toast), opener,
-            new SendFeedback(opener, ""), ads.OpenPrivacyOptions, () => { }), keepLog: true, processWide: false, opener: opener);
+            new SendFeedback(opener, ""), ads.OpenPrivacyOptions, () => { }), keepLog: true, processServices: false, opener: opener);
         var session = services.Session;
         host.Scenes.Register(LobbyController.TABLE_SCENE, () => new TableScene(new TableServices
         {
             Files = new MemoryFileStore(),
             Session = session,
+            Settings = services.Settings,
+            Profile = services.Profile,
             Random = new SeededRandomSource(7),
             Autoplay = true,
         }));

@@ -1,5 +1,8 @@
+using Tresk.Game.App.Shell;
 using cardgames.stats;
 using com.kelm.cardgames.quill;
+using common.ad;
+using Tresk.Game.App.Ads;
 using Tresk.Engine.Audio;
 using Tresk.Engine.Hosting;
 using Tresk.Engine.Scenes;
@@ -30,6 +33,7 @@ internal sealed class ShellRig
     {
         Store = store ?? new MemorySettingsStore();
         Host = new HeadlessHost(audio: Audio, settings: Store);
+        var adService = new LocalAdService(Host.Context.MainThread, Host.Context.Scheduler);
         Services = new ShellServices
         {
             Ads = Ads,
@@ -42,6 +46,8 @@ internal sealed class ShellRig
             Session = Session,
             Settings = new GameSettings(Store),
             Profile = new PlayerProfile(Store),
+            BannerManager = new BannerAdManager(adService, "banner"),
+            InterstitialManager = new InterstitialAdManager(adService, Host.Context.WallClock, "interstitial"),
             StorePageUrl = "https://example.org/store/tresk",
             PrivacyPolicyUrl = "https://example.org/privacy",
             KeepLog = true,

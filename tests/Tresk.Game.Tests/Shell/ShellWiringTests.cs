@@ -4,6 +4,7 @@ using Tresk.Engine.Storage;
 using Tresk.Game.App.Ads;
 using Tresk.Game.App.Lobby;
 using Tresk.Game.App.Share;
+using Tresk.Game.App.Shell;
 using Tresk.Game.App.Splash;
 
 namespace Tresk.Game.Tests.Shell;
@@ -36,7 +37,7 @@ public sealed class ShellWiringTests
         var clipboard = new Clipboard();
         var opener = new Opener();
         var services = ShellSetup.Install(host, (ads, toast) => new ShellActions(new NativeShare(clipboard, toast), opener,
-            new SendFeedback(opener, "team@example.org"), ads.OpenPrivacyOptions, () => { }), keepLog: true, processWide: false, opener: opener);
+            new SendFeedback(opener, "team@example.org"), ads.OpenPrivacyOptions, () => { }), keepLog: true, processServices: false, opener: opener);
         host.Scenes.Persistent.Root.AddChild(new Node("sound")).AddComponent(new App.Sound.SoundController());
         return (host, clipboard, services);
     }

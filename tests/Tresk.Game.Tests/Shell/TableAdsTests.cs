@@ -1,3 +1,5 @@
+using cardgames.stats;
+using com.kelm.cardgames.quill;
 using common.ad;
 using Tresk.Engine.Hosting;
 using Tresk.Engine.Scenes;
@@ -20,7 +22,11 @@ public sealed class TableAdsTests
         host.Advance(2);
         Assert.True(banner.IsLoaded());
 
-        host.Load(new TableScene(new TableServices { Files = new MemoryFileStore(), Ads = () => new TableAds(interstitial, banner) }));
+        host.Load(new TableScene(new TableServices
+        {
+            Files = new MemoryFileStore(), Ads = () => new TableAds(interstitial, banner),
+            Settings = new GameSettings(host.Context.Settings), Profile = new PlayerProfile(host.Context.Settings),
+        }));
         host.Advance(1);
 
         Assert.Equal(AdPosition.Top, banner.bannerView!.Position);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using com.kelm.cardgames.quill;
 using Tresk.Game.App.Settings;
 
 namespace Tresk.Game.Tests.Sound;
@@ -9,7 +10,7 @@ public sealed class SettingsSwitchesTests
     public void FreshInstall_ShowsWhatTheGameDoes_AndEachSwitchActsOnItsSetting()
     {
         SettingsSwitches sw = null!;
-        var rig = new SoundRig((s, _) => sw = SettingsSwitches.Build(s.Root, Vector2.Zero));
+        var rig = new SoundRig((s, _) => sw = SettingsSwitches.Build(s.Root, Vector2.Zero, new GameSettings(s.Context.Settings)));
         Assert.Equal((true, false, false), (sw.Sound.isOn, sw.Music.isOn, sw.Vibration.isOn));
 
         rig.Host.Click(sw.Music.button!);

@@ -4,7 +4,6 @@ using Tresk.Game.App.Sound;
 
 namespace Tresk.Game.Tests.Sound;
 
-[Collection(Tresk.Game.Tests.Services.LogCollection.Name)]
 public sealed class SoundControllerTests
 {
     [Theory]
@@ -65,6 +64,7 @@ public sealed class SoundControllerTests
     public void UnknownName_IsLoggedAndPlaysNothing()
     {
         var rig = new SoundRig();
+        using var log = Log.BeginScope(enabled: false);
         var lines = new List<string>();
         using (Log.AddSink(line => { lock (lines) lines.Add(line); }))
             rig.Controller.PlaySoundEffect("fanfare");

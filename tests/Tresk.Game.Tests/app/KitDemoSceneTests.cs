@@ -1,7 +1,7 @@
-using Tresk.Engine.Assets;
 using Tresk.Engine.Hosting;
 using Tresk.Engine.Nodes;
 using Tresk.Game.App.Demo;
+using Tresk.Game.App.Resources;
 
 namespace Tresk.Game.Tests.app;
 
@@ -17,7 +17,7 @@ public sealed class KitDemoSceneTests
     {
         var ids = _scene.Cards.Select(c => c.TextureId).ToList();
         Assert.Equal(55, ids.Count);
-        Assert.Equal(Enumerable.Range(1, 54).Select(TextureIds.CardFace).Append(TextureIds.CardBack), ids);
+        Assert.Equal(Enumerable.Range(1, 54).Select(CardTextureIds.CardFace).Append(CardTextureIds.CardBack), ids);
         Assert.Equal(55, _host.BuildDrawList().Items.ToArray().Count(i => i.Node is SpriteNode s && s.TextureId.StartsWith("card/", StringComparison.Ordinal)));
     }
 

@@ -3,7 +3,6 @@ using Tresk.Engine.Nodes;
 
 namespace Tresk.Game.Tests.app;
 
-[Collection(Tresk.Game.Tests.Services.LogCollection.Name)]
 public sealed class ScreenConsoleTests
 {
     private readonly SceneFixture _f = new();
@@ -104,8 +103,8 @@ public sealed class ScreenConsoleTests
     [Fact]
     public void LogLines_ReachTheConsoleOnTheNextFrame()
     {
+        using var log = Tresk.Engine.Logging.Log.BeginScope(enabled: true);
         var console = MakeConsole(subscribe: true);
-        Tresk.Engine.Logging.Log.Enabled = true;
         var marker = "console-test-" + Guid.NewGuid().ToString("N");
         var thread = new Thread(() => Tresk.Engine.Logging.Log.Write(marker));
         thread.Start();

@@ -4,7 +4,6 @@ using Tresk.Engine.Logging;
 
 namespace Tresk.Game.Tests.ui;
 
-[Collection(Tresk.Game.Tests.Services.LogCollection.Name)]
 public sealed class PopupTests
 {
     private readonly SceneFixture _f = new();
@@ -67,7 +66,7 @@ public sealed class PopupTests
     [Fact]
     public void AutoClose_ClosesAfterTheWait_LogsIt_AndAReopenRestartsTheWait()
     {
-        Log.Enabled = true;
+        using var log = Log.BeginScope(enabled: true);
         var lines = new List<string>();
         using var sink = Log.AddSink(l => { lock (lines) lines.Add(l); });
         var popup = _f.Add(new BasePopupView { isAutoClose = true, timeWaitToClose = 2f });

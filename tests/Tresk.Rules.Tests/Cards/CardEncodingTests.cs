@@ -27,6 +27,8 @@ public class CardEncodingTests
         Assert.Equal(suit, card.type);
         Assert.Equal(rank, card.GetRank());
         Assert.Equal(rank, CardUtil.GetCardRankOne(raw));
+        // Suit cards go back from suit and rank to the same value.
+        if (suit is >= CardUtil.HEART and <= CardUtil.SPADE) Assert.Equal(raw, CardUtil.ValueOf(suit, rank));
     }
 
     [Theory]

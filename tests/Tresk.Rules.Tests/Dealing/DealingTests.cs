@@ -89,6 +89,7 @@ public class DealingTests
         if (change < 0) deck.RemoveAt(0);
         else deck.Add(deck[0].Clone());
 
+        using var log = Log.BeginScope(enabled: false);
         var lines = new ConcurrentQueue<string>();
         using (Log.AddSink(lines.Enqueue)) table.Controller.DistributeCards();
 
@@ -106,6 +107,7 @@ public class DealingTests
         var table = Dealer(new SeededRandomSource(4), seats);
         var told = 0;
         table.Table.View.Dealt += _ => told++;
+        using var log = Log.BeginScope(enabled: false);
         var lines = new ConcurrentQueue<string>();
         using (Log.AddSink(lines.Enqueue)) table.Controller.DistributeCards();
 

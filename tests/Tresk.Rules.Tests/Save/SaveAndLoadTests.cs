@@ -82,6 +82,7 @@ public class SaveAndLoadTests
     {
         var store = new MemoryFileStore();
         store.WriteText(Name, content);
+        using var log = Log.BeginScope(enabled: false);
         var lines = new List<string>();
         using (Log.AddSink(line => { lock (lines) lines.Add(line); }))
         {

@@ -22,24 +22,23 @@ public abstract class AbstractUpdateUiForBanner : Component
     public float mDensityDefault = 160f;
     public bool isAdjustedForBanner;
 
-    protected BannerAdManager? mBannerAdManager;
+    protected BannerAdManager mBannerAdManager;
     private Action? _handler;
 
-    /// <param name="banner">The banner manager; the process-wide one when null.</param>
-    protected AbstractUpdateUiForBanner(BannerAdManager? banner = null) => mBannerAdManager = banner;
+    /// <param name="banner">The banner manager whose loads move the layout.</param>
+    protected AbstractUpdateUiForBanner(BannerAdManager banner) => mBannerAdManager = banner;
 
     protected override void OnStart() => Init();
 
     protected override void OnDestroy()
     {
-        if (mBannerAdManager is { } banner && banner.onLoad == _handler) banner.onLoad = null;
+        if (mBannerAdManager.onLoad == _handler) mBannerAdManager.onLoad = null;
     }
 
     public virtual void Init()
     {
         rtCanvas ??= Context?.Viewport;
         InitOriginalPositions();
-        mBannerAdManager ??= BannerAdManager.Instance;
         _handler = OnBannerLoaded;
         mBannerAdManager.onLoad = _handler;
         // No room is kept for a banner that will never come (ads refused or switched off); should one
@@ -65,7 +64,7 @@ public abstract class AbstractUpdateUiForBanner : Component
     {
         var canvas = rtCanvas ?? new Viewport();
         var s = canvas.VisibleWorldSize.Y / canvas.ScreenSize.Y;
-        var h = mBannerAdManager?.GetBannerHeight() ?? 0f;
+        var h = mBannerAdManager.GetBannerHeight();
         if (s * h > 0)
         {
             isAdjustedForBanner = true;

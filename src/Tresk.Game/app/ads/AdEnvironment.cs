@@ -5,9 +5,9 @@ using Tresk.Engine.Time;
 namespace Tresk.Game.App.Ads;
 
 /// <summary>
-/// What the process-wide ad managers are built over. The app installs its own before the first
-/// manager is used; otherwise a service over the shared main-thread queue, the system clock and
-/// the default units serve.
+/// What the process-wide ad managers (their <c>Instance</c> members) are built over: a service over
+/// the shared main-thread queue, the system clock and the default units. The app itself builds its
+/// managers with the shell and hands them to the table, so it never reaches for these.
 /// </summary>
 public sealed record AdEnvironment(LocalAdService Service, IWallClock WallClock, AdUnits Units, ISettingsStore Settings)
 {
@@ -21,11 +21,5 @@ public sealed record AdEnvironment(LocalAdService Service, IWallClock WallClock,
             lock (Gate)
                 return _current ??= new AdEnvironment(new LocalAdService(MainThreadQueue.Shared), SystemWallClock.Instance, new AdUnits(), new MemorySettingsStore());
         }
-    }
-
-    /// <summary>Sets the environment for managers created from now on.</summary>
-    public static void Install(AdEnvironment environment)
-    {
-        lock (Gate) _current = environment;
     }
 }

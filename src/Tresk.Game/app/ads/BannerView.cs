@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tresk.Engine.Nodes;
 using Tresk.Game.App.Lobby;
+using Tresk.Game.App.Shell;
 
 namespace Tresk.Game.App.Ads;
 

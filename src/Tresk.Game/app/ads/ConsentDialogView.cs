@@ -1,6 +1,8 @@
+using common.ui;
 using System.Numerics;
 using Tresk.Engine.Nodes;
 using Tresk.Game.App.Lobby;
+using Tresk.Game.App.Shell;
 
 namespace Tresk.Game.App.Ads;
 
@@ -25,7 +27,7 @@ public static class ConsentDialogView
 
     public static Node Build(ConsentForm form, Vector2 screen)
     {
-        var root = new PanelNode(ROOT_NAME) { Color = Rgba.Black.WithAlpha(0.75f), Size = screen, BlocksPointer = true, SortingOrder = 950 };
+        var root = FillsWindow.On(new PanelNode(ROOT_NAME) { Color = Rgba.Black.WithAlpha(0.75f), Size = screen, BlocksPointer = true, SortingOrder = 950 });
         // The line about the stored answer sits between the question and the buttons only when there is
         // one; without it the card is shorter, so the question and its answers stay together.
         var current = CurrentAnswerText(form);

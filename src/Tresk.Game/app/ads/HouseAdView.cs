@@ -1,6 +1,8 @@
+using common.ui;
 using System.Numerics;
 using Tresk.Engine.Nodes;
 using Tresk.Game.App.Lobby;
+using Tresk.Game.App.Shell;
 
 namespace Tresk.Game.App.Ads;
 
@@ -19,7 +21,7 @@ public static class HouseAdView
     /// <summary>Builds the ad's nodes over a screen of <paramref name="screen"/> world units; its button closes the ad.</summary>
     public static Node Build(HouseAd ad, Vector2 screen)
     {
-        var root = new PanelNode(ROOT_NAME) { Color = Rgba.Black.WithAlpha(0.82f), Size = screen, BlocksPointer = true, SortingOrder = 900 };
+        var root = FillsWindow.On(new PanelNode(ROOT_NAME) { Color = Rgba.Black.WithAlpha(0.82f), Size = screen, BlocksPointer = true, SortingOrder = 900 });
         var card = root.AddChild(new PanelNode("houseAd.card")
         {
             Color = ShellUi.PanelFill,

@@ -10,7 +10,7 @@ public sealed class UpdateLobbyUiForBanner : AbstractUpdateUiForBanner
 
     private Vector2 _promoPosition;
 
-    public UpdateLobbyUiForBanner(Node promoButton, BannerAdManager? banner = null) : base(banner) => rtPromoButton = promoButton;
+    public UpdateLobbyUiForBanner(Node promoButton, BannerAdManager banner) : base(banner) => rtPromoButton = promoButton;
 
     public override void InitOriginalPositions() => _promoPosition = rtPromoButton.AnchoredPosition;
 

@@ -14,7 +14,7 @@ public sealed class UpdateQuillUiForBanner : AbstractUpdateUiForBanner
     private Vector2 _seatPosition;
     private Vector2 _toastBottomPosition;
 
-    public UpdateQuillUiForBanner(Node userSeat, Node userHand, PositionSlot? toast = null, BannerAdManager? banner = null) : base(banner)
+    public UpdateQuillUiForBanner(Node userSeat, Node userHand, PositionSlot? toast, BannerAdManager banner) : base(banner)
     {
         rtUserSeat = userSeat;
         tfUserHand = userHand;

@@ -12,7 +12,7 @@ public sealed class UpdateTableUiForBanner : AbstractUpdateUiForBanner
     private readonly Node[] _topNodes;
     private Vector2[] _positions = [];
 
-    public UpdateTableUiForBanner(IEnumerable<Node> topNodes, BannerAdManager? banner = null) : base(banner) => _topNodes = [.. topNodes];
+    public UpdateTableUiForBanner(IEnumerable<Node> topNodes, BannerAdManager banner) : base(banner) => _topNodes = [.. topNodes];
 
     public IReadOnlyList<Node> TopNodes => _topNodes;
 

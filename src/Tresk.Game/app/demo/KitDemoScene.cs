@@ -1,7 +1,7 @@
 using System.Numerics;
+using Tresk.Game.App.Resources;
 using com.kelm.ui;
 using common.ui;
-using Tresk.Engine.Assets;
 using Tresk.Engine.Nodes;
 using Tresk.Engine.Scenes;
 using Tresk.Engine.Tweens;
@@ -122,7 +122,7 @@ public sealed class KitDemoScene : Scene
         for (var i = 0; i < 55; i++)
         {
             var (position, rotation) = FanPlace(i);
-            var id = i < 54 ? TextureIds.CardFace(i + 1) : TextureIds.CardBack;
+            var id = i < 54 ? CardTextureIds.CardFace(i + 1) : CardTextureIds.CardBack;
             _cards.Add(fan.AddChild(new SpriteNode(i < 54 ? "card" + (i + 1) : "back", id)
             {
                 Size = new Vector2(CardWidth, CardHeight),

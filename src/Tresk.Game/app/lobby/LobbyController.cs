@@ -1,3 +1,4 @@
+using Tresk.Game.App.Shell;
 using cardgames.stats;
 using common.ui;
 using com.kelm.cardgames.core;
@@ -20,7 +21,7 @@ namespace Tresk.Game.App.Lobby;
 /// </summary>
 public sealed partial class LobbyController : Component
 {
-    public const string TABLE_SCENE = "Quill";
+    public const string TABLE_SCENE = SceneNames.Table;
     public const string THEME = "theme";
     public const string PLAY_NEW = "Play";
     public const string PLAY_RESUME = "Continue";

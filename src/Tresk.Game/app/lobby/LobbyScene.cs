@@ -1,3 +1,4 @@
+using Tresk.Game.App.Shell;
 using cardgames.stats;
 using common.ad;
 using common.ui;
@@ -48,7 +49,7 @@ public sealed class LobbyScene : Scene
         BuildPromo();
         BuildAdController();
 
-        lobby.glassPanel = Root.AddChild(new PanelNode("glassPanel") { Color = Rgba.Black, Size = new Vector2(4000, 3000), Alpha = 0, BlocksPointer = true, SortingOrder = 10 });
+        lobby.glassPanel = Root.AddChild(FillsWindow.On(new PanelNode("glassPanel") { Color = Rgba.Black, Size = new Vector2(4000, 3000), Alpha = 0, BlocksPointer = true, SortingOrder = 10 }));
         lobby.glassPanel.SetActive(false);
 
         BuildSettings(lobby);

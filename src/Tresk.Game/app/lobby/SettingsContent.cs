@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tresk.Engine.Nodes;
 using Tresk.Game.App.Settings;
+using Tresk.Game.App.Shell;
 using Tresk.Game.App.Sound;
 
 namespace Tresk.Game.App.Lobby;

@@ -1,5 +1,6 @@
 using Tresk.Engine.Storage;
 using Tresk.Game.App.Lobby;
+using Tresk.Game.App.Shell;
 
 namespace Tresk.Game.App.Remote;
 

@@ -1,4 +1,5 @@
 using Tresk.Engine.Nodes;
+using com.kelm.cardgames.core;
 
 namespace Tresk.Game.App.Resources;
 
@@ -7,7 +8,7 @@ public sealed class LoadSceneOnClick : Component
 {
     public const string OFFLINE = "offline";
     public const string ONLINE = "online";
-    public const string LOBBY = "lobby";
+    public const string LOBBY = SceneNames.Lobby;
 
     public void LoadOfflineGame() => Context?.Scenes.Load(OFFLINE);
 

@@ -1,4 +1,3 @@
-using Tresk.Engine.Assets;
 
 namespace Tresk.Game.App.Resources;
 
@@ -13,8 +12,8 @@ public static class SpriteFolders
     /// <summary>Every texture id of <paramref name="folder"/>, in order; an unknown folder holds none.</summary>
     public static IReadOnlyList<string> Load(string folder) => folder switch
     {
-        CARD_FRONTS => Enumerable.Range(1, 54).Select(TextureIds.CardFace).ToArray(),
-        CARD_BACKS => [TextureIds.CardBack],
+        CARD_FRONTS => Enumerable.Range(1, 54).Select(CardTextureIds.CardFace).ToArray(),
+        CARD_BACKS => [CardTextureIds.CardBack],
         AVATARS => AvatarTextureIds.All,
         // No flag art ships with the game; lookups by country then find nothing.
         _ => [],

@@ -8,13 +8,11 @@ public sealed class FrameRateSwitch : TabSwitchButton
 {
     public const int PLATFORM_DEFAULT_FRAME_RATE = -1;
 
-    /// <summary>The stored choice; the process-wide settings unless given.</summary>
-    public GameSettings? gameSettings;
+    /// <summary>The settings record the choice is stored through: the one over the app's store.</summary>
+    public required GameSettings gameSettings;
 
     /// <summary>The window's pacing (found among the persistent components when not given); without one only the stored option changes.</summary>
     public IFrameRateControl? frameRate;
-
-    private GameSettings GameSettings => gameSettings ?? GameSettings.Instance;
 
     protected override void OnStart()
     {
@@ -23,7 +21,7 @@ public sealed class FrameRateSwitch : TabSwitchButton
     }
 
     public override void UpdateIndexFromSave() =>
-        selectedIndex = GameSettings.SelectedFrameRateOption != FrameRateOption.system ? 1 : 0;
+        selectedIndex = gameSettings.SelectedFrameRateOption != FrameRateOption.system ? 1 : 0;
 
     public override void OnValueUpdate()
     {
@@ -31,12 +29,12 @@ public sealed class FrameRateSwitch : TabSwitchButton
         if (selectedIndex == 1)
         {
             if (frameRate is not null) frameRate.TargetFrameRate = frameRate.DisplayRefreshRate;
-            GameSettings.SelectedFrameRateOption = FrameRateOption.high;
+            gameSettings.SelectedFrameRateOption = FrameRateOption.high;
         }
         else
         {
             if (frameRate is not null) frameRate.TargetFrameRate = PLATFORM_DEFAULT_FRAME_RATE;
-            GameSettings.SelectedFrameRateOption = FrameRateOption.system;
+            gameSettings.SelectedFrameRateOption = FrameRateOption.system;
         }
     }
 }

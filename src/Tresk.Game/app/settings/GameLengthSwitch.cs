@@ -11,12 +11,11 @@ public sealed class GameLengthSwitch : TabSwitchButton
 {
     public List<int> gameLength = [26, 51, 101];
 
-    public GameSettings? gameSettings;
+    /// <summary>The settings record the choice is stored through: the one over the app's store.</summary>
+    public required GameSettings gameSettings;
 
     /// <summary>The running match; looked up in the scene at start-up when not given.</summary>
     public GameController? gameController;
-
-    private GameSettings GameSettings => gameSettings ?? GameSettings.Instance;
 
     protected override void OnStart()
     {
@@ -29,7 +28,7 @@ public sealed class GameLengthSwitch : TabSwitchButton
     {
         selectedIndex = 0;
         for (var i = 0; i < gameLength.Count; i++)
-            if (gameLength[i] == GameSettings.SelectedScoreLength) selectedIndex = i;
+            if (gameLength[i] == gameSettings.SelectedScoreLength) selectedIndex = i;
     }
 
     public override void OnValueUpdate()
@@ -37,7 +36,7 @@ public sealed class GameLengthSwitch : TabSwitchButton
         if (isSaveStateInSettings) SaveIndex();
         if (selectedIndex < 0 || selectedIndex >= gameLength.Count) return;
         var length = gameLength[selectedIndex];
-        GameSettings.SelectedScoreLength = length;
+        gameSettings.SelectedScoreLength = length;
         gameController?.SetGameLength(length);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using com.kelm.cardgames.quill;
 using Tresk.Engine.Nodes;
 using Tresk.Game.App.Sound;
 
@@ -21,8 +22,8 @@ public sealed record SettingsSwitches(
     /// <summary>Height of the column, design units.</summary>
     public const float Height = 560;
 
-    /// <summary>Builds the column centred at <paramref name="position"/> under <paramref name="parent"/>.</summary>
-    public static SettingsSwitches Build(Node parent, Vector2 position)
+    /// <summary>Builds the column centred at <paramref name="position"/> under <paramref name="parent"/>, storing the match length and frame rate through <paramref name="settings"/>.</summary>
+    public static SettingsSwitches Build(Node parent, Vector2 position, GameSettings settings)
     {
         var column = parent.AddChild(new Node("settingsSwitches") { AnchoredPosition = position });
         var sound = BaseSwitchButton.Build(column, "sound", new Vector2(0, 230),
@@ -33,9 +34,9 @@ public sealed record SettingsSwitches(
         var vibration = SwitchButtonView.Build(column, "vibration", new Vector2(0, 30),
             new SwitchButtonView { type = ButtonType.Default, key = KEY_VIBRATION, defaultStatus = false, isSaveStateInSettings = true }, "Vibration");
         column.AddChild(new TextNode("lengthCaption", "Match length") { AnchoredPosition = new Vector2(0, -50), FontSize = 30, Color = new Rgba(0.85f, 0.9f, 0.85f) });
-        var length = TabSwitchButton.Build(column, "gameLength", new Vector2(0, -110), ["26", "51", "101"], new GameLengthSwitch { isSaveStateInSettings = true });
+        var length = TabSwitchButton.Build(column, "gameLength", new Vector2(0, -110), ["26", "51", "101"], new GameLengthSwitch { gameSettings = settings, isSaveStateInSettings = true });
         column.AddChild(new TextNode("fpsCaption", "Frame rate") { AnchoredPosition = new Vector2(0, -185), FontSize = 30, Color = new Rgba(0.85f, 0.9f, 0.85f) });
-        var fps = TabSwitchButton.Build(column, "frameRate", new Vector2(0, -245), ["System", "High"], new FrameRateSwitch { isSaveStateInSettings = true });
+        var fps = TabSwitchButton.Build(column, "frameRate", new Vector2(0, -245), ["System", "High"], new FrameRateSwitch { gameSettings = settings, isSaveStateInSettings = true });
         foreach (var b in new[] { sound.button, music.button, vibration.button })
             if (b is not null) OnClickPlaySound.On(b);
         foreach (var tabs in new TabSwitchButton[] { length, fps })

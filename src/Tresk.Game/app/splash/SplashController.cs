@@ -1,4 +1,5 @@
 using com.kelm.app;
+using com.kelm.cardgames.core;
 using com.kelm.cardgames.quill;
 using Tresk.Engine.Logging;
 using Tresk.Engine.Nodes;
@@ -15,8 +16,8 @@ namespace Tresk.Game.App.Splash;
 /// </summary>
 public sealed class SplashController : Component
 {
-    public const string LOBBY_SCENE = "lobby";
-    public const string SPLASH_SCENE = "Splash";
+    public const string LOBBY_SCENE = SceneNames.Lobby;
+    public const string SPLASH_SCENE = SceneNames.Splash;
 
     /// <summary>Longest wait for the ads service, seconds.</summary>
     public float splashShowTime = 4f;
@@ -38,12 +39,12 @@ public sealed class SplashController : Component
     private bool _polling;
     private bool _subscribedToAppOpen;
 
-    public SplashController(IAdsStartup ads, IConsentFlow consent, IAppOpenAds appOpen, GameSession? session = null)
+    public SplashController(IAdsStartup ads, IConsentFlow consent, IAppOpenAds appOpen, GameSession session)
     {
         _ads = ads;
         _consent = consent;
         _appOpen = appOpen;
-        _session = session ?? GameSession.Instance;
+        _session = session;
     }
 
     /// <summary>The lobby was allowed to take over.</summary>

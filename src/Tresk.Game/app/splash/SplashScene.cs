@@ -1,6 +1,7 @@
 using System.Numerics;
+using Tresk.Game.App.Resources;
+using Tresk.Game.App.Shell;
 using com.kelm.app;
-using Tresk.Engine.Assets;
 using Tresk.Engine.Nodes;
 using Tresk.Engine.Scenes;
 using Tresk.Game.App.Lobby;
@@ -51,7 +52,7 @@ public sealed class SplashScene : Scene
         {
             var angle = (2 - i) * 14f;
             var rad = angle * MathF.PI / 180f;
-            fan.AddChild(new SpriteNode("card" + i, TextureIds.CardFace(cards[i]))
+            fan.AddChild(new SpriteNode("card" + i, CardTextureIds.CardFace(cards[i]))
             {
                 Size = new Vector2(170, 238),
                 Rotation = angle,

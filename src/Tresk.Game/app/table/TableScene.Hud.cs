@@ -28,13 +28,13 @@ public sealed partial class TableScene
         BuildKeyHint();
 
         // The dimming panel draws the shade; a clear button over it takes the clicks, so hovering never changes the shade.
-        var glass = Root.AddChild(new PanelNode("glassPanel")
+        var glass = Root.AddChild(FillsWindow.On(new PanelNode("glassPanel")
         {
             Size = new Vector2(4000, 2400),
             Color = new Rgba(0, 0, 0, 0),
             SortingOrder = GlassOrder,
-        });
-        var catcher = glass.AddChild(new ButtonNode("glassPanel.catcher") { Size = glass.Size, Color = Rgba.Clear });
+        }));
+        var catcher = glass.AddChild(FillsWindow.On(new ButtonNode("glassPanel.catcher") { Size = glass.Size, Color = Rgba.Clear }));
         catcher.HoverColor = Rgba.Clear;
         catcher.PressedColor = Rgba.Clear;
         glass.SetActive(false);
@@ -47,6 +47,7 @@ public sealed partial class TableScene
         view.bidView.Node.SortingOrder = 3000;
         view.trumpSelectView = TrumpSelectView.Build(Root, TableLayout.ChooserPosition);
         view.trumpSelectView.Node.SortingOrder = 3000;
+        view.trumpSelectView.follows = view.bidView;
         view.scoreView = ScoreView.Build(Root, Vector2.Zero);
         view.scoreView.Node.SortingOrder = PopupOrder;
     }

@@ -14,13 +14,13 @@ using Tresk.Game.App.Sound;
 namespace Tresk.Game.App.Table;
 
 /// <summary>
-/// The table scene "Quill": the felt, the four seats, the card layer, the scoreboards, the
+/// The table scene: the felt, the four seats, the card layer, the scoreboards, the
 /// choosers, the dialogs and panels, wired to one <see cref="GameController"/> that owns the match.
 /// The match starts when the view controller reports that the table is built.
 /// </summary>
 public sealed partial class TableScene : Scene
 {
-    public const string SCENE_NAME = "Quill";
+    public const string SCENE_NAME = SceneNames.Table;
     public const string KEY_CARD_CONTROL = "settings.cardControl.selected";
 
     private readonly TableServices _services;
@@ -91,10 +91,10 @@ public sealed partial class TableScene : Scene
             Scheduler = Scheduler,
             Random = random,
             View = view,
-            StatManager = StatManagerFactory.GetStatmanager(_services.Session.type, new PlayerProfile(settings)),
+            StatManager = StatManagerFactory.GetStatmanager(_services.Session.type, _services.Profile),
             Settings = settings,
             Session = _services.Session,
-            GameSettings = new GameSettings(settings),
+            GameSettings = _services.Settings,
             ComputerForSeat = seat => computers[seat],
             HandEvaluator = new StandardComputerPlayer(random),
             BidView = view.bidView,

@@ -1,6 +1,7 @@
 using com.kelm.cardgames.quill.views;
 using com.kelm.cardgames.core;
 using com.kelm.cardgames.quill;
+using cardgames.stats;
 using Tresk.Engine.Randomness;
 using Tresk.Engine.Storage;
 
@@ -13,6 +14,12 @@ public sealed class TableServices
     public required IFileStore Files { get; init; }
 
     public GameSession Session { get; init; } = new() { type = GameMode.Tresk4 };
+
+    /// <summary>The settings record over the host's store: the shell's own, so a change on either side is seen by both.</summary>
+    public required GameSettings Settings { get; init; }
+
+    /// <summary>The profile over the host's store that the table's statistics write to: the shell's own.</summary>
+    public required PlayerProfile Profile { get; init; }
 
     /// <summary>Draws of the deal and of the computer players; unseeded when not given.</summary>
     public IRandomSource Random { get; init; } = new SystemRandomSource();

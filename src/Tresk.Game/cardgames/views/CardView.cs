@@ -1,7 +1,7 @@
 using System.Numerics;
+using Tresk.Game.App.Resources;
 using com.kelm.cardgames.core;
 using com.kelm.cardgames.quill;
-using Tresk.Engine.Assets;
 using Tresk.Engine.Nodes;
 
 namespace com.kelm.cardgames.views;
@@ -46,7 +46,7 @@ public sealed class CardView : Component, ICardView
     /// <summary>Builds a card node under <paramref name="parent"/> at its origin, showing its back.</summary>
     public static CardView Create(Node parent, CardTemplate template, int rawValue, string faceTexture, string backTexture)
     {
-        var imageSize = new Vector2(TextureIds.CardPixelWidth, TextureIds.CardPixelHeight) / PIXELS_PER_UNIT;
+        var imageSize = new Vector2(CardTextureIds.CardPixelWidth, CardTextureIds.CardPixelHeight) / PIXELS_PER_UNIT;
         var imageScale = new Vector3(template.imageScale, template.imageScale, 1f);
         var root = parent.AddChild(new Node());
         root.Layer = template.layer;
@@ -74,8 +74,8 @@ public sealed class CardView : Component, ICardView
     private void ComputeSize()
     {
         if (front is null) return;
-        width = TextureIds.CardPixelWidth / PIXELS_PER_UNIT * front.LocalScale.X;
-        height = TextureIds.CardPixelHeight / PIXELS_PER_UNIT * front.LocalScale.Y;
+        width = CardTextureIds.CardPixelWidth / PIXELS_PER_UNIT * front.LocalScale.X;
+        height = CardTextureIds.CardPixelHeight / PIXELS_PER_UNIT * front.LocalScale.Y;
         Node.Size = new Vector2(width, height);
     }
 

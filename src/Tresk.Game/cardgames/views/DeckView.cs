@@ -1,7 +1,7 @@
 using System.Numerics;
-using Tresk.Engine.Assets;
 using Tresk.Engine.Logging;
 using Tresk.Engine.Nodes;
+using Tresk.Game.App.Resources;
 
 namespace com.kelm.cardgames.views;
 
@@ -31,8 +31,8 @@ public sealed class DeckView : Component
     private static List<string> DefaultSprites()
     {
         var list = new List<string>(55);
-        for (var raw = 1; raw <= 54; raw++) list.Add(TextureIds.CardFace(raw));
-        list.Add(TextureIds.CardBack);
+        for (var raw = 1; raw <= 54; raw++) list.Add(CardTextureIds.CardFace(raw));
+        list.Add(CardTextureIds.CardBack);
         return list;
     }
 
@@ -40,10 +40,10 @@ public sealed class DeckView : Component
     public void Create()
     {
         if (isViewCreated) return;
-        var backTexture = cardSprites.Count > 0 ? cardSprites[^1] : TextureIds.CardBack;
+        var backTexture = cardSprites.Count > 0 ? cardSprites[^1] : CardTextureIds.CardBack;
         for (var i = 0; i < size; i++)
         {
-            var face = i < cardSprites.Count - 1 ? cardSprites[i] : TextureIds.CardFace(i + 1);
+            var face = i < cardSprites.Count - 1 ? cardSprites[i] : CardTextureIds.CardFace(i + 1);
             cardViews.Add(CardView.Create(Node, template, i + 1, face, backTexture));
         }
         Node.SetActive(false);

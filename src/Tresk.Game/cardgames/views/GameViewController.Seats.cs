@@ -37,6 +37,8 @@ public sealed partial class GameViewController
     {
         Remember(gameData);
         ResetAllViews();
+        // The new match's target and no tricks from the first frame of its deal, whatever the last match left.
+        UpdateScoreboardForNewRoundBeforeBidding(gameData);
         scoreButton?.SetActive(true);
         for (var view = 0; view < seatViews.Count; view++)
         {

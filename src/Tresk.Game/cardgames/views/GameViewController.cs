@@ -46,10 +46,10 @@ public sealed partial class GameViewController : Component, IGameViewController
     public BaseAnimator? animNavigationView;
     public BaseAnimator? animSettingsView;
     public ButtonNode? scoreButton;
-    public ViewSprite spadeSprite = ViewSprite.Spade;
-    public ViewSprite heartSprite = ViewSprite.Heart;
-    public ViewSprite diamondSprite = ViewSprite.Diamond;
-    public ViewSprite clubSprite = ViewSprite.Club;
+    public ViewSprite spadeSprite = SuitSprites.Spade;
+    public ViewSprite heartSprite = SuitSprites.Heart;
+    public ViewSprite diamondSprite = SuitSprites.Diamond;
+    public ViewSprite clubSprite = SuitSprites.Club;
     public PanelNode? imgTopGlassPanel;
     public Node? goTopGlassPanel;
     public Node? tDelaerChip;

@@ -1,3 +1,4 @@
+using common.ui;
 using System.Numerics;
 using com.kelm.app;
 using Tresk.Engine.Logging;
@@ -97,7 +98,7 @@ public sealed class ParticipantProfileView : Component
     public static ParticipantProfileView Build(Node parent, Vector2 position)
     {
         var root = parent.AddChild(new Node("ParticipantProfileView") { SortingOrder = 220 });
-        var bg = root.AddChild(new PanelNode("background") { Size = new Vector2(1920, 1080), Color = Rgba.Clear, BlocksPointer = true });
+        var bg = root.AddChild(FillsWindow.On(new PanelNode("background") { Size = new Vector2(1920, 1080), Color = Rgba.Clear, BlocksPointer = true }));
         var card = root.AddChild(new PanelNode("card")
         {
             Size = new Vector2(640, 520),

@@ -15,7 +15,7 @@ public sealed class TrumpButtonView : Component
     public const string keyIsPeeking = "isPeeking";
 
     public ViewSprite? spriteCover = ViewSprite.OfGlyph("cover", "?", new Rgba(1f, 0.86f, 0.45f));
-    public List<ViewSprite> spriteTrumpTypes = new(ViewSprite.Suits) { ViewSprite.OfGlyph("joker", "\u2605", new Rgba(0.6f, 0.2f, 0.7f)) };
+    public List<ViewSprite> spriteTrumpTypes = new(SuitSprites.Suits) { ViewSprite.OfGlyph("joker", "\u2605", new Rgba(0.6f, 0.2f, 0.7f)) };
     public ButtonNode? button;
     public ImageNode? imgFace;
     public ImageNode? imgBack;

@@ -8,20 +8,66 @@ namespace com.kelm.cardgames.quill.views;
 
 /// <summary>
 /// The bid winner's trump chooser: one toggle per suit in trump-type order (hearts 0, clubs 1,
-/// diamonds 2, spades 3) and a select button that closes the view. With no toggle on the value is 0.
+/// diamonds 2, spades 3) and a select button that closes the view. It opens with no suit chosen and
+/// Select disabled, so nothing is named until the user picks a suit. While the chooser it follows
+/// (the bid chooser) is still on screen it waits for that one to leave before it arrives.
 /// </summary>
 public sealed class TrumpSelectView : BasePopupView, ITrumpSelectView
 {
     public List<ToggleNode> toggles = new();
-    public List<ViewSprite> suitSprites = new(ViewSprite.Suits);
+    public List<ViewSprite> suitSprites = new(SuitSprites.Suits);
     public ButtonNode? btnSelect;
+
+    /// <summary>The chooser that comes before this one; this one never shows while that one does.</summary>
+    public BasePopupView? follows;
+
+    private bool _waitingToOpen;
 
     public event Action? SelectClicked;
 
     public static readonly Vector2 PanelSize = new(820, 400);
     private static readonly Vector2 ToggleSize = new(160, 190);
 
-    protected override void OnAttached() => btnSelect?.OnClick.AddListener(OnClickSelect);
+    protected override void OnAttached()
+    {
+        btnSelect?.OnClick.AddListener(OnClickSelect);
+        foreach (var toggle in toggles) toggle.OnValueChanged.AddListener(_ => RefreshSelect());
+    }
+
+    private void RefreshSelect()
+    {
+        if (btnSelect is not null) btnSelect.Interactable = GetValue() >= 0;
+    }
+
+    public override void Open()
+    {
+        foreach (var toggle in toggles) toggle.SetIsOnWithoutNotify(false);
+        RefreshSelect();
+        if (follows is { } before && before.IsVisible())
+        {
+            _waitingToOpen = true;
+            before.Close(() =>
+            {
+                if (!_waitingToOpen) return;
+                _waitingToOpen = false;
+                base.Open();
+            });
+            return;
+        }
+        base.Open();
+    }
+
+    public override void Close(Action? onComplete)
+    {
+        _waitingToOpen = false;
+        base.Close(onComplete);
+    }
+
+    public override void CloseImmediate(Action? onComplete)
+    {
+        _waitingToOpen = false;
+        base.CloseImmediate(onComplete);
+    }
 
     protected override void OnDestroy()
     {
@@ -31,16 +77,17 @@ public sealed class TrumpSelectView : BasePopupView, ITrumpSelectView
 
     public void OnClickSelect()
     {
+        if (GetValue() < 0) return;
         Close();
         SelectClicked?.Invoke();
     }
 
-    /// <summary>The trump type of the first toggle that is on; hearts (0) when none is.</summary>
+    /// <summary>The trump type of the first toggle that is on; -1 while none is.</summary>
     public int GetValue()
     {
         for (var i = 0; i < toggles.Count; i++)
             if (toggles[i].IsOn) return i;
-        return 0;
+        return -1;
     }
 
     /// <summary>Turns on the toggle of <paramref name="trumpType"/> (the keyboard's H, C, D, S).</summary>
@@ -60,7 +107,7 @@ public sealed class TrumpSelectView : BasePopupView, ITrumpSelectView
         var width = 4 * ToggleSize.X + 3 * gap;
         for (var i = 0; i < 4; i++)
         {
-            var suit = ViewSprite.Suits[i];
+            var suit = SuitSprites.Suits[i];
             var t = root.AddChild(new ToggleNode("suit" + i)
             {
                 Size = ToggleSize,

@@ -8,9 +8,15 @@ public static class CustomLogger
 {
     public static void Log(string message) => Tresk.Engine.Logging.Log.Write(message);
 
+    public static void Log(ref LogMessage message) => Tresk.Engine.Logging.Log.Write(ref message);
+
     public static void Log(string tag, string message) => Tresk.Engine.Logging.Log.Write(tag, message);
 
+    public static void Log(string tag, ref LogMessage message) => Tresk.Engine.Logging.Log.Write(tag, ref message);
+
     public static void Log(object source, string message) => Tresk.Engine.Logging.Log.Write(source.GetType().Name, message);
+
+    public static void Log(object source, ref LogMessage message) => Tresk.Engine.Logging.Log.Write(source.GetType().Name, ref message);
 
     /// <summary>Each value followed by "; ", with the trailing separator trimmed.</summary>
     public static string GetLogIntArray(IEnumerable<int> values) => JoinTrimmed(values.Select(v => v.ToString(System.Globalization.CultureInfo.InvariantCulture)));

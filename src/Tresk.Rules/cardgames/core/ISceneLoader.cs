@@ -2,6 +2,6 @@ namespace com.kelm.cardgames.core;
 
 public interface ISceneLoader
 {
-    /// <summary>Leaves the current scene for the named one ("lobby", "Quill", ...).</summary>
+    /// <summary>Leaves the current scene for the named one (one of <see cref="SceneNames"/>).</summary>
     void LoadScene(string name);
 }

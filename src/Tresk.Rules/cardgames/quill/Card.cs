@@ -123,7 +123,7 @@ public sealed class Card : ICard
 
         var r = str is { Length: > 0 } ? RankOfChar(str[0]) : 14;
         var s = str is { Length: > 1 } ? SuitOfChar(str[1]) : 4;
-        card.SetValues(r + 13 * s, 0, 0, 0);
+        card.SetValues(CardUtil.ValueOf(s, r - 1), 0, 0, 0);
         return card;
     }
 

@@ -35,6 +35,10 @@ public static class CardUtil
 
     public static int GetCardRankOne(ICard card) => GetCardRankZero(card.GetRawValue());
 
+    /// <summary>The raw value of the card of <paramref name="suit"/> (0..3) and zero-based <paramref name="rank"/> (0 the 2, 12 the ace).</summary>
+    public static int ValueOf(int suit, int rank) => suit * 13 + rank + 1;
+
+    /// <summary>Suit of a raw value: 0..3 for the four suits, <see cref="SUIT_JOKER"/> for the jokers, <see cref="SUIT_NONE"/> for no card.</summary>
     public static int GetCardSuit(int value) => value switch
     {
         <= 0 => SUIT_NONE,
@@ -48,7 +52,7 @@ public static class CardUtil
     /// <summary>"2".."9", "T", "J", "Q", "K", "A".</summary>
     public static string GetCardRankOneString(int value)
     {
-        var r = (value - 1) % 13;
+        var r = GetCardRankZero(value);
         if (r <= 7) return (r + 2).ToString(System.Globalization.CultureInfo.InvariantCulture);
         return r switch
         {

@@ -10,7 +10,6 @@ public sealed partial class GameController
     public const int BID_PASS = -100;
     public const int BID_DEFAULT = 5;
     public const int BID_MAX = 9;
-    private const int SPADE = 3;
 
     // True from the moment the user is asked for a bid until the bid or pass is taken, so a
     // second press of a button cannot enter a second bid.
@@ -26,7 +25,7 @@ public sealed partial class GameController
 
     public void TakeNextBid(int seat)
     {
-        if (Log.Enabled) Log.Write(string.Format("TakeNextBid {0} pass count {1}", seat, gameData.bidPassCount));
+        Log.Write($"TakeNextBid {seat} pass count {gameData.bidPassCount}");
         gameData.nextBidder = seat;
         if (gameData.bidCompleteCount >= 5)
         {
@@ -108,7 +107,7 @@ public sealed partial class GameController
         if (!_isWaitingForUserBid) return;
         if (bid < BID_DEFAULT || bid > BID_MAX || bid <= gameData.winningBid)
         {
-            Log.Write(string.Format("Refused bid {0}: the winning bid is {1}", bid, gameData.winningBid));
+            Log.Write($"Refused bid {bid}: the winning bid is {gameData.winningBid}");
             // The chooser closed itself on the press; the user still has to bid or pass.
             OpenBidView();
             return;
@@ -176,14 +175,14 @@ public sealed partial class GameController
     /// <summary>The user names trump; only while the user's choice is awaited, and only a suit code 0..3.</summary>
     public void OnUserSelectTrump(int trumpType)
     {
-        if (State != GameState.WAIT_FOR_USER_SELECT_TRUMP || trumpType is < 0 or > SPADE) return;
+        if (State != GameState.WAIT_FOR_USER_SELECT_TRUMP || trumpType is < 0 or > CardUtil.SPADE) return;
         gameData.trumpType = trumpType;
         OnTrumpSelected();
     }
 
     public void OnTrumpSelected()
     {
-        if (Log.Enabled) Log.Write(string.Format("OnTrumpSelected {0}", gameData.trumpType));
+        Log.Write($"OnTrumpSelected {gameData.trumpType}");
         SwapPlayerCardsOnTrumpSelected();
         if (Log.Enabled)
         {
@@ -210,7 +209,7 @@ public sealed partial class GameController
     /// user's trump choice <c>trumpType</c> only holds a proposal, nothing has been swapped yet.
     /// </summary>
     private bool IsTrumpSwapInForce() =>
-        gameData.isDynamicTrump && gameData.trumpType != SPADE
+        gameData.isDynamicTrump && gameData.trumpType != CardUtil.SPADE
         && State is not (GameState.GS_WAITING_FOR_START or GameState.GS_CARD_DISTRIBUTING
             or GameState.GS_BIDDING_CALL or GameState.WAIT_FOR_USER_SELECT_TRUMP);
 
@@ -222,6 +221,6 @@ public sealed partial class GameController
             gameData.SwapTrumpSuitEverywhere(gameData.trumpType);
             uiController.SwapCards(gameData.trumpType);
         }
-        gameData.trumpType = SPADE;
+        gameData.trumpType = CardUtil.SPADE;
     }
 }

@@ -8,8 +8,6 @@ namespace com.kelm.cardgames.quill;
 public sealed partial class GameController
 {
     private const int CARDS_PER_HAND = 9;
-    private const int RANK_5 = 3;
-    private const int RANK_A = 12;
     private const int SIX_OF_HEARTS = 5;
     private const int SIX_OF_DIAMONDS = 31;
 
@@ -68,7 +66,7 @@ public sealed partial class GameController
             if (!IsLeftOutOfFourSeatDeal(card.rawValue)) continue;
             cards.RemoveAt(i);
             setAside.Add(card);
-            if (Log.Enabled) Log.Write(string.Format("unused card {0}, deck card {1}", card, i));
+            Log.Write($"unused card {card}, deck card {i}");
         }
         DealRounds();
         gameData.deck.Add(setAside);
@@ -77,7 +75,7 @@ public sealed partial class GameController
     /// <summary>The 2, 3, 4 and 5 of every suit and the 6 of hearts and of diamonds stay out of a four-seat deal.</summary>
     public static bool IsLeftOutOfFourSeatDeal(int raw) =>
         raw is > 0 and <= QuillDeck.SPADE_END
-        && ((raw - 1) % 13 <= RANK_5 || raw == SIX_OF_HEARTS || raw == SIX_OF_DIAMONDS);
+        && (CardUtil.GetCardRankZero(raw) <= CardUtil.RANK_5 || raw == SIX_OF_HEARTS || raw == SIX_OF_DIAMONDS);
 
     private void DealRounds()
     {
@@ -107,8 +105,8 @@ public sealed partial class GameController
             {
                 var raw = card.rawValue;
                 if (raw <= 0 || raw > QuillDeck.SPADE_END) continue;
-                suits[(raw - 1) / 13]++;
-                if ((raw - 1) % 13 == RANK_A) aces++;
+                suits[CardUtil.GetCardSuit(raw)]++;
+                if (CardUtil.GetCardRankZero(raw) == CardUtil.RANK_A) aces++;
             }
             if (aces > 3) return false;
             var minimum = gameData.minCardOfSuitInHnadAtDistribution;

@@ -27,7 +27,7 @@ public sealed partial class GameController : IGameController, IGameViewListener,
         if (_wiring.ExitDialog is { } exit) exit.Confirmed += LoadLobby;
     }
 
-    private void LoadLobby() => _wiring.Scenes?.LoadScene("lobby");
+    private void LoadLobby() => _wiring.Scenes?.LoadScene(SceneNames.Lobby);
 
     public void OnViewStarted() => OnUIReady();
 
@@ -87,7 +87,7 @@ public sealed partial class GameController : IGameController, IGameViewListener,
         var state = State;
         if (isResuming || state is GameState.GS_CARD_DISTRIBUTING or GameState.GS_WAITING_PARTICIPANT_DECISION
                 or GameState.GS_PARTICIPANT_PLAYING) return;
-        if (Log.Enabled) Log.Write("Skip Forward: " + state);
+        Log.Write($"Skip Forward: {state}");
 
         if (state is GameState.GS_COMPARING or GameState.GS_WAITING_FOR_TAKING_CARD)
         {

@@ -3,34 +3,9 @@ using Tresk.Engine.Logging;
 
 namespace com.kelm.cardgames.quill;
 
-// Keeping an unfinished match when the table is left or the app goes to the background, and
-// rebuilding the table from the saved record at the step where it stopped.
+// Rebuilding the table from the saved record at the step where it stopped.
 public sealed partial class GameController
 {
-    public void OnApplicationPause(bool isPaused)
-    {
-        if (isPaused) SaveMatch();
-    }
-
-    public void OnApplicationFocus(bool hasFocus)
-    {
-        Log.Write("OnApplicationFocus " + hasFocus);
-        if (!hasFocus) SaveMatch();
-    }
-
-    public void OnApplicationQuit() => SaveMatch();
-
-    public void SaveMatch()
-    {
-        Log.Write("Saving Game..");
-        if (!isSaveGame || gameData is null || _wiring.SavedMatches is not { } store) return;
-        if (State is GameState.GS_WAITING_FOR_START or GameState.GS_MATCH_OVER || gameData.IsMatchOver()) return;
-        // The flag follows the file: a write that failed must not announce a match to resume.
-        if (!store.Save(saveName, gameData)) return;
-        mStatManager.SetSavedMatch(true);
-        Log.Write("Saving game completed");
-    }
-
     public void ResumeMatch()
     {
         Log.Write("Resume Game");
@@ -56,19 +31,19 @@ public sealed partial class GameController
         switch (state)
         {
             case GameState.GS_WAITING_FOR_START:
-                gameData.trumpType = SPADE;
+                gameData.trumpType = CardUtil.SPADE;
                 isResuming = false;
                 NewMatch();
                 break;
             case GameState.GS_BETTING:
-                gameData.trumpType = SPADE;
+                gameData.trumpType = CardUtil.SPADE;
                 uiController.OnStartNewGame(gameData);
                 isResuming = false;
                 break;
             case GameState.GS_CARD_DISTRIBUTING:
             case GameState.GS_BIDDING_CALL:
                 uiController.OnStartNewGame(gameData);
-                gameData.trumpType = SPADE;
+                gameData.trumpType = CardUtil.SPADE;
                 uiController.OnCardDistributed(gameData, false, false);
                 uiController.HideParticipantInfoView(USER_SEAT, gameData);
                 isResuming = false;
@@ -79,7 +54,7 @@ public sealed partial class GameController
                 break;
             case GameState.WAIT_FOR_USER_SELECT_TRUMP:
                 uiController.OnStartNewGame(gameData);
-                gameData.trumpType = SPADE;
+                gameData.trumpType = CardUtil.SPADE;
                 uiController.OnCardDistributed(gameData, false, false);
                 uiController.HideParticipantInfoView(USER_SEAT, gameData);
                 uiController.OnBiddingCompleted(gameData);
@@ -134,20 +109,20 @@ public sealed partial class GameController
                 });
                 break;
             case GameState.GS_RESULT_SHOWING:
-                if (gameData.trumpType != SPADE) uiController.SwapCards(gameData.trumpType);
+                if (gameData.trumpType != CardUtil.SPADE) uiController.SwapCards(gameData.trumpType);
                 uiController.OnStartNewGame(gameData);
                 isResuming = false;
                 ShowSavedScoreView();
                 break;
             case GameState.GS_WAITING_FOR_NEW_ROUND:
-                if (gameData.trumpType != SPADE) uiController.SwapCards(gameData.trumpType);
+                if (gameData.trumpType != CardUtil.SPADE) uiController.SwapCards(gameData.trumpType);
                 isResuming = false;
                 ContinueGame();
                 break;
             default:
                 // A new match on this record: its cards must carry their true suits again.
                 if (IsTrumpSwapInForce()) gameData.SwapTrumpSuitEverywhere(gameData.trumpType);
-                gameData.trumpType = SPADE;
+                gameData.trumpType = CardUtil.SPADE;
                 isResuming = false;
                 NewMatch();
                 break;
@@ -158,7 +133,7 @@ public sealed partial class GameController
     private void RestoreTable(bool isTrickCollected)
     {
         uiController.OnStartNewGame(gameData);
-        if (gameData.trumpType != SPADE) uiController.SwapCards(gameData.trumpType);
+        if (gameData.trumpType != CardUtil.SPADE) uiController.SwapCards(gameData.trumpType);
         uiController.OnCardDistributed(gameData, false, isTrickCollected);
         uiController.HideParticipantInfoView(USER_SEAT, gameData);
         uiController.OnBiddingCompleted(gameData);

@@ -7,10 +7,6 @@ namespace com.kelm.cardgames.quill;
 // winner decided and the trick collected by the view.
 public sealed partial class GameController
 {
-    private const int BLACK_JOKER = 53;
-    private const int RED_JOKER = 54;
-    private const int TRUMP_A = 52;
-
     public void StartTrickRound(bool isAuto)
     {
         State = GameState.GS_WAITING_PARTICIPANT_DECISION;
@@ -76,7 +72,7 @@ public sealed partial class GameController
             Log.Warn(string.Format(missingCardMessage, seat, gameData.cvalue));
             return;
         }
-        if (Log.Enabled) Log.Write(string.Format("seat {0} played {1} Raw {2}", seat, card, card.rawValue));
+        Log.Write($"seat {seat} played {card} Raw {card.rawValue}");
         gameData.middleCards.Add(card);
         uiController.OnParticipantTookTurn(gameData, seat, card, true);
     }
@@ -86,7 +82,7 @@ public sealed partial class GameController
         var serial = gameData.trickCompleteCount;
         var leading = serial == 0 || gameData.play <= 0;
         var value = _wiring.ComputerForSeat(seat).PlayCard(gameData, serial, seat);
-        if (leading && value > TRUMP_A && gameData.winningBid != BID_MAX)
+        if (leading && value > QuillDeck.TRUMP_A && gameData.winningBid != BID_MAX)
         {
             // A led joker does not count below a bid of 9; the next card sets the led suit.
             gameData.play = 0;
@@ -136,27 +132,27 @@ public sealed partial class GameController
         gameData.playedCard[v] = 1;
 
         var play = gameData.play;
-        var ledSuit = play == 0 ? -1 : play > TRUMP_A ? SPADE : (play - 1) / 13;
-        var isJoker = v > TRUMP_A;
+        var ledSuit = play == 0 ? -1 : play > QuillDeck.TRUMP_A ? CardUtil.SPADE : CardUtil.GetCardSuit(play);
+        var isJoker = v > QuillDeck.TRUMP_A;
         var player = gameData.nextPlayer;
 
         if (gameData.trickCompleteCount == 0 || play <= 0)
         {
-            var counts = !isJoker || gameData.winningBid == BID_MAX || (v == RED_JOKER && gameData.winningBid == 8);
+            var counts = !isJoker || gameData.winningBid == BID_MAX || (v == QuillDeck.RED_JOKER && gameData.winningBid == 8);
             gameData.SetPlay(counts ? v : 0, player);
             gameData.play = counts ? v : 0;
         }
-        else if (!isJoker && (v - 1) / 13 == ledSuit)
+        else if (!isJoker && CardUtil.GetCardSuit(v) == ledSuit)
         {
             gameData.SetPlay(v, player);
             if (v > play) gameData.play = v;
         }
-        else if (isJoker && ledSuit == SPADE)
+        else if (isJoker && ledSuit == CardUtil.SPADE)
         {
             gameData.SetPlay(v, player);
-            if (v > play && !(v == BLACK_JOKER && play == TRUMP_A)) gameData.play = v;
+            if (v > play && !(v == QuillDeck.BLACK_JOKER && play == QuillDeck.TRUMP_A)) gameData.play = v;
         }
-        else if (!isJoker && (v - 1) / 13 == SPADE)
+        else if (!isJoker && CardUtil.GetCardSuit(v) == CardUtil.SPADE)
         {
             gameData.SetPlay(v, player);
             if (v > gameData.trump) gameData.trump = v;
@@ -164,7 +160,7 @@ public sealed partial class GameController
         else if (isJoker)
         {
             gameData.SetPlay(v, player);
-            if (v == RED_JOKER || gameData.trump < TRUMP_A) gameData.trump = TRUMP_A;
+            if (v == QuillDeck.RED_JOKER || gameData.trump < QuillDeck.TRUMP_A) gameData.trump = QuillDeck.TRUMP_A;
         }
         else
         {
@@ -172,7 +168,7 @@ public sealed partial class GameController
         }
 
         TellOtherSeats(v, player);
-        if (Log.Enabled) Log.Write(string.Format("seat {0} played {1} raw {2}", player, card, v));
+        Log.Write($"seat {player} played {card} raw {v}");
         gameData.middleCards.Add(card);
         soundController?.PlaySoundEffect("playCard");
         uiController.OnParticipantTookTurn(gameData, player, card, true);

@@ -113,7 +113,7 @@ public sealed partial class GameController
         if (soundController is null)
         {
             Log.Warn("Unable to find SoundController");
-            _wiring.Scenes?.LoadScene("lobby");
+            _wiring.Scenes?.LoadScene(SceneNames.Lobby);
             return false;
         }
 

@@ -55,7 +55,7 @@ public sealed class QuillDeck : Deck<Card>
     /// <summary>Gives a suit card (raw 1..52) its deck values: 10 points for 10, J, Q, K, A, else 5; face hidden.</summary>
     public static void SetValuesForCard(Card card, int index)
     {
-        var rank = (index - 1) % 13;
+        var rank = CardUtil.GetCardRankZero(index);
         card.SetValues(index, rank >= CardUtil.RANK_10 ? 10 : 5, rank, -1);
     }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Tresk.Game.App.Resources;
 using com.kelm.cardgames.views;
-using Tresk.Engine.Assets;
 
 namespace Tresk.Game.Tests.Table.Cards;
 
@@ -16,8 +16,8 @@ public sealed class DeckViewTests
         {
             var card = board.Deck.GetCardView(i)!;
             Assert.Equal(i + 1, card.GetRawValue());
-            Assert.Equal(TextureIds.CardFace(i + 1), card.front.TextureId);
-            Assert.Equal(TextureIds.CardBack, card.back.TextureId);
+            Assert.Equal(CardTextureIds.CardFace(i + 1), card.front.TextureId);
+            Assert.Equal(CardTextureIds.CardBack, card.back.TextureId);
             Assert.False(card.IsFrontVisible());
             Assert.Same(board.Deck.Node, card.Node.Parent);
         }
@@ -54,8 +54,8 @@ public sealed class DeckViewTests
         swap();
         // The pool still answers by raw value, but the spade values now wear the trump suit's faces.
         for (var i = 0; i < 54; i++) Assert.Equal(i + 1, board.Deck.GetCardView(i)!.GetRawValue());
-        Assert.Equal(TextureIds.CardFace(trumpIndex + 1), board.Deck.GetCardView(spadeIndex)!.front.TextureId);
-        Assert.Equal(TextureIds.CardFace(spadeIndex + 1), board.Deck.GetCardView(trumpIndex)!.front.TextureId);
+        Assert.Equal(CardTextureIds.CardFace(trumpIndex + 1), board.Deck.GetCardView(spadeIndex)!.front.TextureId);
+        Assert.Equal(CardTextureIds.CardFace(spadeIndex + 1), board.Deck.GetCardView(trumpIndex)!.front.TextureId);
         Assert.Equal(Card(spadeIndex + 1), board.Deck.GetCardView(spadeIndex)!.Node.Name);
 
         swap();
@@ -63,7 +63,7 @@ public sealed class DeckViewTests
         for (var i = 0; i < 54; i++)
         {
             Assert.Equal(i + 1, before[i].GetRawValue());
-            Assert.Equal(TextureIds.CardFace(i + 1), before[i].front.TextureId);
+            Assert.Equal(CardTextureIds.CardFace(i + 1), before[i].front.TextureId);
         }
     }
 

@@ -31,7 +31,8 @@ public sealed class ChooserFlowTests
         {
             bid = BidView.Build(root, Vector2.Zero);
             trump = TrumpSelectView.Build(root, Vector2.Zero);
-        }, frameTime: 0.05);
+            trump.follows = bid;
+        }, frameTime: 0.01);
         var scheduler = host.Scenes.Active!.Scheduler;
         var random = new SeededRandomSource(11);
         var settings = new MemorySettingsStore();
@@ -68,10 +69,23 @@ public sealed class ChooserFlowTests
         Assert.Equal(0, controller.gameData.bidWinner);
         Assert.True(controller.gameData.isMalzom);
 
-        host.Advance(0.6);
+        // The bid chooser is gone before the trump chooser shows: never both on screen in one frame.
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Assert.False(bid.IsVisible() && trump.IsVisible(), $"both choosers show at frame {frame}");
+            host.Step();
+        }
         Assert.False(bid.IsVisible());
         Assert.True(trump.IsVisible());
-        host.Click(trump.toggles[2]).Click(trump.btnSelect!);
+
+        // Nothing is named until a suit is chosen.
+        Assert.False(trump.btnSelect!.Interactable);
+        host.Click(trump.btnSelect);
+        Assert.True(trump.IsVisible());
+        Assert.Equal(GameState.WAIT_FOR_USER_SELECT_TRUMP, controller.GetGameState());
+        host.Click(trump.toggles[2]);
+        Assert.True(trump.btnSelect.Interactable);
+        host.Click(trump.btnSelect);
         Assert.Equal(2, controller.gameData.trumpType);
         Assert.Equal(2, view.RelabelledSuit);
     }

@@ -6,12 +6,11 @@ namespace Tresk.Game.Tests.Table.Panels;
 public sealed class TrumpSelectViewTests
 {
     [Theory]
-    [InlineData(null, 0)]
     [InlineData(0, 0)]
     [InlineData(1, 1)]
     [InlineData(2, 2)]
     [InlineData(3, 3)]
-    public void Select_ClosesAndTellsTheMatchTheSuitChosen(int? clicked, int expected)
+    public void Select_ClosesAndTellsTheMatchTheSuitChosen(int clicked, int expected)
     {
         TrumpSelectView view = null!;
         var host = PanelHost.Open(root => view = TrumpSelectView.Build(root, Vector2.Zero), frameTime: 0.05);
@@ -21,12 +20,38 @@ public sealed class TrumpSelectViewTests
 
         view.Open();
         host.Advance(0.6);
-        if (clicked is { } suit) host.Click(view.toggles[suit]);
+        host.Click(view.toggles[clicked]);
         Assert.True(view.toggles.Count(t => t.IsOn) <= 1);
         host.Click(view.btnSelect!);
         Assert.Equal(expected, heard);
         host.Advance(0.3);
         Assert.False(view.IsVisible());
+    }
+
+    [Fact]
+    public void EachOpening_StartsWithNoSuitChosen_AndSelectDisabled_SoNothingIsNamedByAccident()
+    {
+        TrumpSelectView view = null!;
+        var host = PanelHost.Open(root => view = TrumpSelectView.Build(root, Vector2.Zero), frameTime: 0.05);
+        var heard = 0;
+        view.SelectClicked += () => heard++;
+        for (var opening = 0; opening < 2; opening++)
+        {
+            view.Open();
+            host.Advance(0.6);
+            Assert.Equal(-1, view.GetValue());
+            Assert.All(view.toggles, t => Assert.False(t.IsOn));
+            Assert.False(view.btnSelect!.Interactable);
+            host.Click(view.btnSelect);
+            view.OnClickSelect();
+            Assert.True(view.IsVisible());
+            Assert.Equal(opening, heard);
+
+            view.Choose(3);
+            Assert.True(view.btnSelect.Interactable);
+            host.Click(view.btnSelect).Advance(0.3);
+            Assert.Equal(opening + 1, heard);
+        }
     }
 
     [Fact]

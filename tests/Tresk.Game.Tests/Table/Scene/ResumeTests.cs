@@ -1,3 +1,4 @@
+using Tresk.Game.App.Resources;
 using com.kelm.cardgames.core;
 using com.kelm.cardgames.quill;
 using Tresk.Engine.Input;
@@ -217,11 +218,11 @@ public sealed class ResumeTests
         {
             var raw = card.GetRawValue();
             var shown = raw switch { >= 40 and <= 52 => raw - 13, >= 27 and <= 39 => raw + 13, _ => raw };
-            Assert.Equal(Tresk.Engine.Assets.TextureIds.CardFace(shown), card.front.TextureId);
+            Assert.Equal(CardTextureIds.CardFace(shown), card.front.TextureId);
         }
 
         PlayUntil(back, GameState.GS_BIDDING_CALL, winBid: false, trump: 0);
         foreach (var card in back.Hand.cardsInHand)
-            Assert.Equal(Tresk.Engine.Assets.TextureIds.CardFace(card.GetRawValue()), card.front.TextureId);
+            Assert.Equal(CardTextureIds.CardFace(card.GetRawValue()), card.front.TextureId);
     }
 }

@@ -1,3 +1,4 @@
+using cardgames.stats;
 using System.Numerics;
 using com.kelm.cardgames.core;
 using com.kelm.cardgames.quill;
@@ -31,6 +32,8 @@ internal sealed class TableRig
             Random = new SeededRandomSource(seed),
             Autoplay = autoplay,
             Lifecycle = lifecycle,
+            Settings = new GameSettings(Settings),
+            Profile = new PlayerProfile(Settings),
         });
         Host.Load(Table);
     }

@@ -3,6 +3,7 @@ using com.kelm.cardgames.core;
 using com.kelm.cardgames.quill;
 using com.kelm.cardgames.views;
 using Tresk.Engine.Input;
+using Tresk.Engine.Storage;
 
 namespace Tresk.Game.Tests.Table.Scenes;
 
@@ -344,6 +345,39 @@ public sealed class TableViewTests
         Assert.Equal($"7/{length}", rig.View.opponentTotalScoreSmallScoreText!.Text);
         Assert.Equal("-", rig.View.yourCurrentTricksGainSmallScoreText!.Text);
         Assert.Equal("-", rig.View.opponentCurrentTricksGainSmallScoreText!.Text);
+    }
+
+    [Theory]
+    [InlineData(26)]
+    [InlineData(101)]
+    public void SmallScoreboard_ShowsTheNewMatchsTargetAndNoTricks_FromTheFirstFrameOfTheDeal_AlsoAfterCtrlN(int length)
+    {
+        var settings = new MemorySettingsStore();
+        settings.SetInt(GameSettings.KEY_SCORE_LENGTH, length);
+        var rig = new TableRig(seed: 4, settings: settings);
+        var view = rig.View;
+        string[] Board() => [view.yourTotalScoreSmallSoreText!.Text, view.opponentTotalScoreSmallScoreText!.Text,
+            view.yourCurrentTricksGainSmallScoreText!.Text, view.opponentCurrentTricksGainSmallScoreText!.Text];
+        string[] fresh = [$"0/{length}", $"0/{length}", "-", "-"];
+
+        rig.RunUntil(() => rig.State == GameState.GS_CARD_DISTRIBUTING, 2, "the first deal");
+        Assert.Equal(fresh, Board());
+
+        // Into the play, where the tricks column counts towards the bid.
+        var steps = 0;
+        for (var step = rig.RunToUserStep(); step != UserStep.Card; step = rig.RunToUserStep())
+        {
+            Assert.True(++steps < 10, $"the table still waits for {step}");
+            if (step == UserStep.Trump) rig.Key(Key.H);
+            rig.Key(Key.Enter);
+            rig.Host.Advance(0.5);
+        }
+        Assert.Contains(" / ", Board()[2]);
+
+        rig.CtrlKey(Key.N);
+        view.newGameDilog!.btnPositive!.Click();
+        rig.RunUntil(() => rig.State == GameState.GS_CARD_DISTRIBUTING, 2, "the new match's deal");
+        Assert.Equal(fresh, Board());
     }
 
     [Fact]

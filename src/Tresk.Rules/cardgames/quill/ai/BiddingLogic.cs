@@ -128,7 +128,7 @@ public sealed partial class BiddingLogic
     {
         if (raw <= 0 || raw > QuillDeck.SPADE_END || suit is < CardUtil.HEART or >= CardUtil.SPADE) return raw;
         var s = CardUtil.GetCardSuit(raw);
-        var offset = (CardUtil.SPADE - suit) * 13;
+        var offset = CardUtil.ValueOf(CardUtil.SPADE, 0) - CardUtil.ValueOf(suit, 0);
         if (s == CardUtil.SPADE) return raw - offset;
         if (s == suit) return raw + offset;
         return raw;

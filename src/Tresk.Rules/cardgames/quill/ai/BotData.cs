@@ -99,7 +99,7 @@ public sealed class BotData
         }
 
         if (s is < CardUtil.HEART or > CardUtil.SPADE) return;
-        var ace = s * 13 + 13;
+        var ace = CardUtil.ValueOf(s, CardUtil.RANK_A);
         var king = ace - 1;
         var queen = ace - 2;
         bool Played(int raw) => gameData.playedCard.Length > raw && gameData.playedCard[raw] == 1;

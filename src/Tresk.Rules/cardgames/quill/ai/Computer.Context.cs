@@ -98,7 +98,7 @@ public sealed partial class Computer
     private static int PlayedOfSuit(int[] playedCard, int suit)
     {
         var n = 0;
-        for (var raw = suit * 13 + 1; raw <= suit * 13 + 13; raw++)
+        for (var raw = CardUtil.ValueOf(suit, CardUtil.RANK_2); raw <= CardUtil.ValueOf(suit, CardUtil.RANK_A); raw++)
             if (raw < playedCard.Length && playedCard[raw] == 1) n++;
         return n;
     }

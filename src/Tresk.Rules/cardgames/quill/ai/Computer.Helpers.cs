@@ -45,7 +45,7 @@ public sealed partial class Computer
         }
 
         if (raw <= 0 || raw > QuillDeck.SPADE_END) return false;
-        var ace = (CardUtil.GetCardSuit(raw) + 1) * 13;
+        var ace = CardUtil.ValueOf(CardUtil.GetCardSuit(raw), CardUtil.RANK_A);
         for (var higher = raw + 1; higher <= ace; higher++)
             if (!IsPlayed(played, higher)) return false;
         return true;
@@ -91,7 +91,7 @@ public sealed partial class Computer
     }
 
     public static bool IsCardPlayed(AbstractGameData gameData, int suit, int rank) =>
-        IsPlayed(gameData.playedCard, suit * 13 + rank + 1);
+        IsPlayed(gameData.playedCard, CardUtil.ValueOf(suit, rank));
 
     /// <summary>Tricks the seat's side still needs: its target minus what the seat and its partner have won.</summary>
     public static int GetRequiredLeadCount(AbstractGameData gameData, int seat) =>
@@ -178,9 +178,9 @@ public sealed partial class Computer
     private static int RankOf(int raw) => CardUtil.GetCardRankZero(raw);
 
     /// <summary>Raw value of the card of <paramref name="suit"/> at rank index <paramref name="rank"/>.</summary>
-    private static int RawOf(int suit, int rank) => suit * 13 + rank + 1;
+    private static int RawOf(int suit, int rank) => CardUtil.ValueOf(suit, rank);
 
-    private static int AceOf(int suit) => suit * 13 + 13;
+    private static int AceOf(int suit) => CardUtil.ValueOf(suit, CardUtil.RANK_A);
 
     private static int CountOfSuit(int[] player, int suit)
     {

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Tresk.Engine.Nodes;
 
-namespace com.kelm.cardgames.views;
+namespace Tresk.Engine.Nodes;
 
 /// <summary>
 /// An image slot that shows a <see cref="ViewSprite"/>: its texture filling the box and its glyph

@@ -1,3 +1,4 @@
+using Tresk.Game.App.Lobby;
 using cardgames.stats;
 using com.kelm.cardgames.quill;
 using common.ad;
@@ -10,7 +11,7 @@ using Tresk.Game.App.Remote;
 using Tresk.Game.App.Share;
 using Tresk.Game.App.Splash;
 
-namespace Tresk.Game.App.Lobby;
+namespace Tresk.Game.App.Shell;
 
 /// <summary>
 /// Puts the app's start-up flow on a host: the splash and lobby scenes, and the ad service and
@@ -27,37 +28,31 @@ public static class ShellSetup
     /// <param name="keepLog">The user asked for the debug log.</param>
     /// <param name="opener">Opens the promotion's store page; none leaves the lobby without a promotion button.</param>
     /// <param name="autoPlayAfter">Seconds after which the lobby starts the table by itself (the computer plays the user's seat).</param>
-    /// <param name="processWide">Install the settings and profile records over the host's settings and use the
-    /// process-wide banner and interstitial managers (the table scene shares them); a test hosting several apps in
-    /// one process keeps each to itself.</param>
     /// <param name="web">Fetches the remote documents whose addresses the settings name; none leaves the outside world alone.</param>
     /// <param name="files">The data folder, where the remote configuration is cached.</param>
-    /// <param name="processServices">Add the process-wide remote-values service and ad controller; as <paramref name="processWide"/> when not given.</param>
+    /// <param name="processServices">Add the process-wide remote-values service and ad controller; a test hosting
+    /// several apps in one process leaves them out.</param>
     public static ShellServices Install(EngineHost host, Func<LocalAdsShell, IToastMessages, IShellActions> actions, bool keepLog,
-        bool processWide = true, IUrlOpener? opener = null, double? autoPlayAfter = null, IWebClient? web = null, IFileStore? files = null,
-        bool? processServices = null)
+        IUrlOpener? opener = null, double? autoPlayAfter = null, IWebClient? web = null, IFileStore? files = null,
+        bool processServices = true)
     {
         var context = host.Context;
+        // One settings record and one profile over the host's store: both cache what they read, so a
+        // second copy (at the table) would go stale as soon as this one changes.
         var settings = new GameSettings(context.Settings);
         var profile = new PlayerProfile(context.Settings);
-        if (processWide)
-        {
-            GameSettings.Instance = settings;
-            PlayerProfile.Instance = profile;
-        }
         var toast = ShellToast.Build(context.Scenes.Persistent.Root);
         var service = new LocalAdService(context.MainThread, context.Scheduler);
-        var env = new AdEnvironment(service, context.WallClock, AdUnits.Read(context.Settings), context.Settings);
-        if (processWide) AdEnvironment.Install(env);
+        var units = AdUnits.Read(context.Settings);
 
         // Ads and consent begin with the splash, not with the process: a window opened on another
         // scene (a preview, a test) asks nothing and shows no ads.
         var holder = new Node("ads");
         var consent = holder.AddComponent(new ConsentController(new LocalConsentService(context.Settings, context.MainThread)));
-        var appOpen = new AppOpenAdManager(service, context.WallClock, env.Units.AppOpen);
-        var interstitial = processWide ? InterstitialAdManager.Instance : new InterstitialAdManager(service, context.WallClock, env.Units.Interstitial, () => consent.CanRequestAds);
-        var banner = processWide ? BannerAdManager.Instance : new BannerAdManager(service, env.Units.Banner, () => consent.CanRequestAds);
-        var startup = holder.AddComponent(new AdsStartupController(service, consent, env.Units, banner, interstitial));
+        var appOpen = new AppOpenAdManager(service, context.WallClock, units.AppOpen);
+        var interstitial = new InterstitialAdManager(service, context.WallClock, units.Interstitial, () => consent.CanRequestAds);
+        var banner = new BannerAdManager(service, units.Banner, () => consent.CanRequestAds);
+        var startup = holder.AddComponent(new AdsStartupController(service, consent, units, banner, interstitial));
         var ads = new LocalAdsShell(startup, consent, service, appOpen, interstitial, banner);
         holder.AddComponent(new AdScreens(service, consent.Service, banner));
 
@@ -80,16 +75,17 @@ public static class ShellSetup
             Opener = opener,
             AutoPlayAfter = autoPlayAfter,
             BannerManager = banner,
+            InterstitialManager = interstitial,
             Settings = settings,
             Profile = profile,
-            Session = processWide ? GameSession.Instance : new GameSession(),
+            Session = new GameSession(),
             StorePageUrl = addresses.StorePageUrl,
             PrivacyPolicyUrl = addresses.PrivacyPolicyUrl,
             Addresses = addresses,
             Web = web,
             Files = files,
             AdService = service,
-            ProcessServices = processServices ?? processWide,
+            ProcessServices = processServices,
             StartAds = ctx =>
             {
                 if (holder.Parent is null && !holder.IsDestroyed) ctx.Scenes.Persistent.Root.AddChild(holder);

@@ -1,7 +1,9 @@
 using Tresk.Engine.Logging;
 using Tresk.Game.App.Lobby;
+using Tresk.Game.App.Share;
+using Tresk.Game.App.Splash;
 
-namespace Tresk.Game.App.Share;
+namespace Tresk.Game.App.Shell;
 
 /// <summary>The lobby's outward actions on the desktop: share to the clipboard, the browser for web pages, the mail program for feedback.</summary>
 public sealed class ShellActions : IShellActions

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Tresk.Game.App.Lobby;
+using Tresk.Game.App.Splash;
 using common.ui;
 using Tresk.Engine.Nodes;
 using Tresk.Game.App.Share;
 
-namespace Tresk.Game.App.Lobby;
+namespace Tresk.Game.App.Shell;
 
 /// <summary>The app's short confirmations: a toast strip that rises from the bottom edge above every scene.</summary>
 public sealed class ShellToast : IToastMessages

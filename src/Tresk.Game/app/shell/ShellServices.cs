@@ -1,3 +1,4 @@
+using Tresk.Game.App.Lobby;
 using cardgames.stats;
 using com.kelm.cardgames.quill;
 using common.ad;
@@ -10,7 +11,7 @@ using Tresk.Game.App.Share;
 using Tresk.Game.App.Settings;
 using Tresk.Game.App.Splash;
 
-namespace Tresk.Game.App.Lobby;
+namespace Tresk.Game.App.Shell;
 
 /// <summary>Everything the splash and the lobby reach outside themselves, handed in by the program (or a test).</summary>
 public sealed class ShellServices
@@ -30,11 +31,14 @@ public sealed class ShellServices
     /// <summary>The window's frame pacing; when not given, the one kept in the persistent scene, if any.</summary>
     public IFrameRateControl? Display { get; init; }
 
-    public GameSession Session { get; init; } = GameSession.Instance;
+    /// <summary>The running app's table mode and match counters, shared with the table.</summary>
+    public required GameSession Session { get; init; }
 
-    public GameSettings Settings { get; init; } = GameSettings.Instance;
+    /// <summary>The one settings record over the host's store; the table is given the same one.</summary>
+    public required GameSettings Settings { get; init; }
 
-    public PlayerProfile Profile { get; init; } = PlayerProfile.Instance;
+    /// <summary>The one profile over the host's store; the table's statistics write to the same one.</summary>
+    public required PlayerProfile Profile { get; init; }
 
     /// <summary>The store page of the app (rate and share); empty opens nothing.</summary>
     public string StorePageUrl { get; init; } = "";
@@ -53,8 +57,11 @@ public sealed class ShellServices
     /// <summary>Opens the promotion's store page; without one the lobby has no promotion button.</summary>
     public IUrlOpener? Opener { get; init; }
 
-    /// <summary>The banner whose height the lobby keeps its promotion button above; the process-wide one when not given.</summary>
-    public BannerAdManager? BannerManager { get; init; }
+    /// <summary>The banner whose height the lobby keeps its promotion button above; the table shows the same one.</summary>
+    public required BannerAdManager BannerManager { get; init; }
+
+    /// <summary>The between-rounds ad the table shows, made with the shell's ad service and consent.</summary>
+    public required InterstitialAdManager InterstitialManager { get; init; }
 
     /// <summary>With the computer playing the user's seat, the lobby presses Play by itself after this many seconds.</summary>
     public double? AutoPlayAfter { get; init; }

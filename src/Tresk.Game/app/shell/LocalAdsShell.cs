@@ -1,8 +1,10 @@
+using Tresk.Game.App.Lobby;
+using Tresk.Game.App.Share;
 using common.ad;
 using Tresk.Game.App.Ads;
 using Tresk.Game.App.Splash;
 
-namespace Tresk.Game.App.Lobby;
+namespace Tresk.Game.App.Shell;
 
 /// <summary>The app's own ad managers and consent step, seen through what the splash and the lobby ask of them.</summary>
 public sealed class LocalAdsShell : IAdsStartup, IConsentFlow, IAppOpenAds, ILobbyInterstitial, ILobbyBanner

@@ -1,6 +1,4 @@
-using Tresk.Engine.Nodes;
-
-namespace Tresk.Game.App.Settings;
+namespace Tresk.Engine.Nodes;
 
 /// <summary>Finding child nodes of a kind (a tab's caption is the first text under it).</summary>
 public static class NodeSearch

@@ -1,9 +1,12 @@
 using System.Numerics;
+using Tresk.Game.App.Lobby;
+using Tresk.Game.App.Share;
+using Tresk.Game.App.Splash;
 using common.ad;
 using Tresk.Engine.Nodes;
 using Tresk.Game.App.Ads;
 
-namespace Tresk.Game.App.Lobby;
+namespace Tresk.Game.App.Shell;
 
 /// <summary>
 /// Puts the local ad service's output on screen, above every scene: the full-screen house ad while

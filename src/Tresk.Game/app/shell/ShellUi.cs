@@ -1,8 +1,11 @@
 using System.Numerics;
 using Tresk.Engine.Nodes;
+using Tresk.Game.App.Lobby;
+using Tresk.Game.App.Share;
 using Tresk.Game.App.Sound;
+using Tresk.Game.App.Splash;
 
-namespace Tresk.Game.App.Lobby;
+namespace Tresk.Game.App.Shell;
 
 /// <summary>The shell screens' palette and the few node shapes they are built from (design units, y up).</summary>
 public static class ShellUi

@@ -1,0 +1,57 @@
+namespace Tresk.Engine.Logging;
+
+/// <summary>
+/// One log's switch and receivers. The process has one; a test or a simulation job opens its own
+/// with <see cref="Log.BeginScope"/>, and every <see cref="Log"/> call on that flow of work (including
+/// tasks it starts) goes there until the scope is disposed.
+/// </summary>
+public sealed class LogScope : IDisposable
+{
+    private readonly object _gate = new();
+    private readonly LogScope? _previous;
+    private readonly Action<LogScope?>? _restore;
+    private Action<string>[] _sinks = [];
+
+    internal LogScope(bool enabled, LogScope? previous = null, Action<LogScope?>? restore = null)
+    {
+        Enabled = enabled;
+        _previous = previous;
+        _restore = restore;
+    }
+
+    /// <summary>Whether lines are written at all; warnings are written either way.</summary>
+    public bool Enabled { get; set; }
+
+    /// <summary>Adds a receiver of finished lines (called on any thread); the token removes it when disposed.</summary>
+    public IDisposable AddSink(Action<string> sink)
+    {
+        lock (_gate) _sinks = [.. _sinks, sink];
+        return new SinkToken(this, sink);
+    }
+
+    internal void Write(string message)
+    {
+        if (!Enabled) return;
+        foreach (var sink in _sinks) sink(message);
+    }
+
+    internal void Warn(string message)
+    {
+        var sinks = _sinks;
+        if (sinks.Length == 0) { Console.Error.WriteLine(message); return; }
+        foreach (var sink in sinks) sink(message);
+    }
+
+    /// <summary>Ends an opened scope: the flow goes back to the log it used before. The process's own log is never closed.</summary>
+    public void Dispose() => _restore?.Invoke(_previous);
+
+    private void Remove(Action<string> sink)
+    {
+        lock (_gate) _sinks = _sinks.Where(s => s != sink).ToArray();
+    }
+
+    private sealed class SinkToken(LogScope scope, Action<string> sink) : IDisposable
+    {
+        public void Dispose() => scope.Remove(sink);
+    }
+}
