@@ -34,6 +34,9 @@ internal static class DesktopApp
         var audioReady = Task.Run(() => RaylibAudio.Open(SoundSynth.RenderAll()));
         var paths = DataPaths.Resolve(options.DataDirectory);
         using var logging = options.Log ? LogSetup.Enable(paths.DataDirectory) : null;
+        // Waiting for log lines needs them written, whether or not they are shown.
+        if (options.ExitWhen is not null) Log.Enabled = true;
+        using var awaited = options.ExitWhen is { } texts ? new AwaitedLines(texts) : null;
         var settings = new JsonSettingsStore(paths.SettingsFile);
         var frameRate = settings.GetString(GameSettings.KEY_FRAME_RATE, GameSettings.DEFAULT_FRAME_RATE.ToString());
 
@@ -61,7 +64,7 @@ internal static class DesktopApp
             host.Scenes.Persistent.Root.AddComponent(new WindowFrameRate(window.RefreshRate, pacing.VSync ? -1 : pacing.TargetFps));
         var lifecycle = new AppLifecycle();
         var files = new FileStore(paths.DataDirectory);
-        var shell = SceneHost.InstallShell(host, options.Log, options.Autoplay, files);
+        var shell = SceneHost.InstallShell(host, keepLog: options.Log || awaited is not null, options.Autoplay, files);
         // The composition root is the one place the given singletons are set: to the shell's own
         // records, so anything reaching for them sees the same settings, profile and session.
         GameSettings.Instance = shell.Settings;
@@ -88,7 +91,12 @@ internal static class DesktopApp
             options.ExitAfterSeconds, options.ScreenshotFile, options.Uncapped, background, options.TimeScale, options.DirectScreenshotFile), frameLog, art);
         loop.FocusChanged += lifecycle.RaiseFocus;
         loop.MinimisedChanged += lifecycle.RaisePause;
-        var ok = loop.Run(() => SceneHost.QuitRequested);
+        var ok = loop.Run(() => SceneHost.QuitRequested || awaited is { AllSeen: true });
+        if (awaited is { Awaited: { } missing })
+        {
+            Log.Warn($"Gave up waiting for a log line with \"{missing}\"");
+            ok = false;
+        }
         lifecycle.RaiseQuit();
         if (options.Stats) Console.WriteLine(loop.Stats.ToString());
         Log.Write("Window closed");

@@ -26,6 +26,18 @@ public static class WindowCommand
                 r.AddError("--exit-after needs a positive number of seconds.");
         });
 
+        var exitWhen = new Option<string[]>("--exit-when")
+        {
+            Description = "Exit with code 0 as soon as a log line containing TEXT has been written; repeat it to wait for "
+                + "several lines in order. --exit-after then sets the time-out, after which the program exits with code 1.",
+            HelpName = "TEXT",
+            AllowMultipleArgumentsPerToken = false,
+        };
+        exitWhen.Validators.Add(r =>
+        {
+            if (r.Tokens.Any(t => t.Value.Length == 0)) r.AddError("--exit-when needs a text to wait for.");
+        });
+
         var scene = new Option<string>("--scene")
         {
             Description = "Scene to open: " + string.Join(", ", SceneCatalog.Names) + ".",
@@ -70,6 +82,7 @@ public static class WindowCommand
             new Option<bool>("--autoplay") { Description = "Let the computer play the user's seat." },
             screenshot,
             exitAfter,
+            exitWhen,
             scene,
             new Option<bool>("--uncapped") { Description = "Redraw every frame without vertical sync or frame cap (for measuring frame cost).", Hidden = true },
             new Option<bool>("--stats") { Description = "Print frame count, CPU time per frame and time to first frame on exit.", Hidden = true },
@@ -99,5 +112,6 @@ public static class WindowCommand
         LeaveAfterTricks: result.GetValue<int?>("--leave-after-tricks"),
         FrameLogFile: result.GetValue<string?>("--frame-log"),
         DirectScreenshotFile: result.GetValue<string?>("--direct-screenshot"),
-        Direct: result.GetValue<bool>("--direct"));
+        Direct: result.GetValue<bool>("--direct"),
+        ExitWhen: result.GetValue<string[]>("--exit-when") is { Length: > 0 } texts ? texts : null);
 }

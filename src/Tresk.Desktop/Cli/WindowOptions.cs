@@ -5,7 +5,8 @@ namespace Tresk.Desktop.Cli;
 /// <param name="Log">Debug log on: stderr and a log file in the data folder.</param>
 /// <param name="Autoplay">The user's seat is played by the computer.</param>
 /// <param name="ScreenshotFile">A PNG of the window is written here before the program exits.</param>
-/// <param name="ExitAfterSeconds">Seconds of running time after which the program exits with code 0.</param>
+/// <param name="ExitAfterSeconds">Seconds of running time after which the program exits: with code 0, or with 1 when
+/// <paramref name="ExitWhen"/> texts were still awaited (a time-out).</param>
 /// <param name="Scene">The scene to open.</param>
 /// <param name="Uncapped">Redraw every frame as fast as possible (for measuring frame cost).</param>
 /// <param name="Stats">Print frame and start-up figures to stdout on exit.</param>
@@ -15,6 +16,7 @@ namespace Tresk.Desktop.Cli;
 /// <param name="FrameLogFile">One line per drawn frame is written here (for measuring scripts).</param>
 /// <param name="DirectScreenshotFile">With <paramref name="ScreenshotFile"/>: the same last frame drawn in full, without the kept picture, is written here.</param>
 /// <param name="Direct">Every frame is drawn in full, without keeping a picture of its still part.</param>
+/// <param name="ExitWhen">Log texts to wait for, in order; the program exits with code 0 once all have appeared.</param>
 internal sealed record WindowOptions(
     string? DataDirectory,
     bool Log,
@@ -29,4 +31,5 @@ internal sealed record WindowOptions(
     int? LeaveAfterTricks = null,
     string? FrameLogFile = null,
     string? DirectScreenshotFile = null,
-    bool Direct = false);
+    bool Direct = false,
+    IReadOnlyList<string>? ExitWhen = null);

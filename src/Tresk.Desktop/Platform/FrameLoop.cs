@@ -80,6 +80,7 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
                 }
 
                 Raylib.EndDrawing();
+                if (Stats.FramesDrawn == 0) Log.Write("First frame drawn");
                 var scene = host.Scenes.Active?.Name;
                 Stats.FrameDrawn(scene, reused, art is not { Pending: true });
                 frameLog?.Frame(Stats.SinceProcessStart, (clock.Elapsed - turnStart).TotalMilliseconds, scene);

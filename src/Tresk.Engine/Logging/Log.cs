@@ -30,6 +30,9 @@ public static class Log
     /// <summary>Adds a receiver of log lines to the current scope; returns a token that removes it when disposed.</summary>
     public static IDisposable AddSink(Action<string> sink) => Current.AddSink(sink);
 
+    /// <summary>Adds an onlooker of lines and warnings to the current scope that does not take standard error's place.</summary>
+    public static IDisposable AddWatcher(Action<string> watcher) => Current.AddWatcher(watcher);
+
     public static void Write(string message) => Current.Write(message);
 
     /// <summary>Builds the message only when the log is on.</summary>

@@ -13,7 +13,7 @@ public sealed class ScheduledStep
     }
 
     /// <summary>Clock time, seconds, at which the step runs.</summary>
-    public double DueTime { get; }
+    public double DueTime { get; internal set; }
 
     internal long Order { get; }
 

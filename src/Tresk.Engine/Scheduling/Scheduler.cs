@@ -14,6 +14,8 @@ public sealed class Scheduler
     private readonly IClock _clock;
     private readonly PriorityQueue<ScheduledStep, (double, long)> _queue = new();
     private long _nextOrder;
+    private int _holds;
+    private double _heldSince;
 
     public Scheduler(IClock clock) => _clock = clock;
 
@@ -33,6 +35,7 @@ public sealed class Scheduler
     /// <summary>Runs every pending step that is due; steps scheduled while running run too if already due.</summary>
     public void Update()
     {
+        if (_holds > 0) return;
         while (_queue.TryPeek(out var step, out _))
         {
             if (!step.IsPending) { _queue.Dequeue(); continue; }
@@ -42,11 +45,40 @@ public sealed class Scheduler
         }
     }
 
-    /// <summary>Due time, seconds, of the earliest pending step; null when nothing is pending.</summary>
+    /// <summary>True while at least one <see cref="Hold"/> has not been released: nothing runs and nothing is due.</summary>
+    public bool IsHeld => _holds > 0;
+
+    /// <summary>
+    /// Stops the clock for every pending step (a popup the match waits behind). Holds nest; when the
+    /// last is released every pending step is due as much later as the hold lasted.
+    /// </summary>
+    public void Hold()
+    {
+        if (_holds++ == 0) _heldSince = _clock.Now;
+    }
+
+    /// <summary>Releases one <see cref="Hold"/>; releasing more often than held does nothing.</summary>
+    public void Release()
+    {
+        if (_holds == 0 || --_holds > 0) return;
+        var held = _clock.Now - _heldSince;
+        if (held <= 0) return;
+        var steps = new List<ScheduledStep>(_queue.Count);
+        while (_queue.TryDequeue(out var step, out _))
+            if (step.IsPending) steps.Add(step);
+        foreach (var step in steps)
+        {
+            step.DueTime = Math.Max(step.DueTime, _heldSince) + held;
+            _queue.Enqueue(step, (step.DueTime, step.Order));
+        }
+    }
+
+    /// <summary>Due time, seconds, of the earliest pending step; null when nothing is pending or while held.</summary>
     public double? NextDueTime
     {
         get
         {
+            if (_holds > 0) return null;
             while (_queue.TryPeek(out var step, out _))
             {
                 if (step.IsPending) return step.DueTime;

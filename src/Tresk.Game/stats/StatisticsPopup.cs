@@ -5,7 +5,7 @@ using Tresk.Game.App.Shell;
 
 namespace cardgames.stats;
 
-/// <summary>Builds the statistics popup: six figures in two columns, the last five results, and a close button.</summary>
+/// <summary>Builds the statistics popup: six figures in two columns, the last five results with a line about them, and a close button.</summary>
 public static class StatisticsPopup
 {
     public static readonly Vector2 PanelSize = new(1180, 900);
@@ -44,6 +44,7 @@ public static class StatisticsPopup
             images.Add(slot.AddChild(new ResultImage("result" + i, 88)));
         }
 
+        var form = ShellUi.Text(panel, "recentForm", "", 32, ShellUi.Cream, new Vector2(0, -290), new Vector2(1000, 50));
         var close = ShellUi.Button(panel, "btnClose", "Close", new Vector2(0, -PanelSize.Y / 2 + 80), new Vector2(260, 86), ShellUi.Primary, 36);
         return panel.AddComponent(new StatisticsView(profile)
         {
@@ -56,6 +57,7 @@ public static class StatisticsPopup
                 matchWinStreak = streak,
                 bestMatchWinStreak = best,
                 last5MatchResult = images,
+                recentForm = form,
             },
             btnClose = close,
             animator = LobbyScene.Animator(panel),

@@ -50,6 +50,7 @@ public sealed class StatisticsView : BasePopupView
         h.bestMatchWinStreak.Text = stats.GetHighestMatchWinStreak().ToString();
 
         var results = stats.GetLast5MatchResult();
+        if (h.recentForm is { } form) form.Text = RecentForm.Sentence(results);
         var images = h.last5MatchResult;
         var image = images.Count - 1;
         for (var entry = results.Count - 1; image >= 0 && entry >= 0; image--, entry--)

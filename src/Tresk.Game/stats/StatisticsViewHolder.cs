@@ -14,4 +14,7 @@ public sealed class StatisticsViewHolder
 
     /// <summary>The five result images; each one's parent is its slot.</summary>
     public required List<ResultImage> last5MatchResult;
+
+    /// <summary>The last results in words ("Won 3 of the last 5; …"); optional.</summary>
+    public TextNode? recentForm;
 }

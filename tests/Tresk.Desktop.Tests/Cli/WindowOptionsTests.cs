@@ -27,6 +27,17 @@ public sealed class WindowOptionsTests
         Assert.Equal(new WindowOptions("/tmp/x", true, true, "a.png", 2.5, "cards-moving", true, true), WindowCommand.Read(r, null));
     }
 
+    [Fact]
+    public void ExitWhen_KeepsEveryTextInOrder()
+    {
+        var r = Parse("--exit-when", "First frame", "--exit-when", "gain0", "--exit-after", "60");
+        Assert.Empty(r.Errors);
+        var o = WindowCommand.Read(r, null);
+        Assert.Equal(["First frame", "gain0"], o.ExitWhen);
+        Assert.Equal(60, o.ExitAfterSeconds);
+        Assert.Null(WindowCommand.Read(Parse(), null).ExitWhen);
+    }
+
     [Theory]
     [InlineData("1", true)]
     [InlineData("0", false)]
@@ -42,6 +53,7 @@ public sealed class WindowOptionsTests
     [InlineData("--scene", "lobby-of-nowhere")]
     [InlineData("--screenshot", "shot.bmp")]
     [InlineData("--screenshot", " ")]
+    [InlineData("--exit-when", "")]
     public void BadValues_AreRefusedWithAnError(string option, string value) =>
         Assert.NotEmpty(Parse(option, value).Errors);
 }

@@ -1,6 +1,5 @@
 namespace Tresk.Desktop.Tests.Smoke;
 
-[Collection(XvfbCollection.Name)]
 public sealed class NativeBuildSmokeTests
 {
     /// <summary>

@@ -2,7 +2,6 @@ using System.Text.RegularExpressions;
 
 namespace Tresk.Desktop.Tests.Smoke;
 
-[Collection(XvfbCollection.Name)]
 public sealed class RetainedLayerSmokeTests
 {
     /// <summary>

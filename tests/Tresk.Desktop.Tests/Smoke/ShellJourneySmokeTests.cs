@@ -2,8 +2,6 @@ using System.Text.RegularExpressions;
 
 namespace Tresk.Desktop.Tests.Smoke;
 
-// One virtual X server at a time, with the other window tests.
-[Collection(XvfbCollection.Name)]
 public sealed class ShellJourneySmokeTests
 {
     private static int Index(string output, string line, int from = 0)
@@ -19,11 +17,10 @@ public sealed class ShellJourneySmokeTests
         using var game = new GameProcess();
         File.WriteAllText(Path.Combine(game.DataDirectory, "settings.json"), "{ \"consent.ads\": 1 }");
         var shot = Path.Combine(game.DataDirectory, "journey.png");
-        string[] args = ["--autoplay", "--log", "--seed", "3", "--time-scale", "3", "--leave-after-tricks", "3",
-            "--exit-after", "14", "--screenshot", shot];
+        string[] args = ["--autoplay", "--log", "--seed", "3", "--time-scale", "8", "--leave-after-tricks", "3",
+            "--screenshot", shot, "--exit-after", GameProcess.TimeOut,
+            "--exit-when", "Leaving the table after 3 tricks", "--exit-when", "Interstitial ad closed", "--exit-when", "Resuming At: "];
         var (code, output) = game.Run("1280x720x24", args);
-        if (code != 0 && output.Contains("Failed to open display", StringComparison.Ordinal))
-            (code, output) = game.Run("1280x720x24", args);
         Assert.True(code == 0, $"exit code {code}:\n{output}");
 
         // The splash: consent already given, so no question; the start-up ad shows and closes by itself.

@@ -2,18 +2,12 @@ using System.Text.RegularExpressions;
 
 namespace Tresk.Desktop.Tests.Smoke;
 
-// One virtual X server at a time: xvfb-run picks its display number by looking, which races.
-[Collection(XvfbCollection.Name)]
 public sealed class TableSmokeTests
 {
-    /// <summary>Runs the game, once more when xvfb-run handed out a display whose server was still going away.</summary>
-    private static (int Code, string Output) Run(GameProcess game, params string[] args)
-    {
-        var result = game.Run("1280x720x24", args);
-        if (result.ExitCode != 0 && result.Output.Contains("Failed to open display", StringComparison.Ordinal))
-            result = game.Run("1280x720x24", args);
-        return result;
-    }
+    private static (int Code, string Output) Run(GameProcess game, params string[] args) => game.Run("1280x720x24", args);
+
+    /// <summary>Part of the tally every finished trick logs.</summary>
+    private const string TrickTally = " gain0 ";
 
     [XvfbFact]
     public void Table_WithAutoplay_PlaysTricksInTheWindow_SavesOnClose_AndResumesNextTime()
@@ -21,7 +15,8 @@ public sealed class TableSmokeTests
         using var game = new GameProcess();
         var shot = Path.Combine(game.DataDirectory, "table.png");
         var (code, output) = Run(game, "--scene", "table", "--autoplay", "--log", "--seed", "7",
-            "--time-scale", "4", "--screenshot", shot, "--exit-after", "7");
+            "--time-scale", "8", "--screenshot", shot,
+            "--exit-when", TrickTally, "--exit-when", TrickTally, "--exit-after", GameProcess.TimeOut);
         Assert.True(code == 0, $"exit code {code}:\n{output}");
 
         // Each finished trick logs its tally; every seat's card is logged as it is played.
@@ -34,7 +29,7 @@ public sealed class TableSmokeTests
         var paper = png.Pixels.Count(p => (p >> 24) >= 235 && ((p >> 16) & 0xFF) >= 235 && ((p >> 8) & 0xFF) >= 225);
         Assert.True(paper > png.Pixels.Length / 50, $"only {paper} near-white pixels: the user's cards were not drawn");
 
-        var (again, resumed) = Run(game, "--scene", "table", "--log", "--exit-after", "1.5");
+        var (again, resumed) = Run(game, "--scene", "table", "--log", "--exit-when", "Resuming At: ", "--exit-after", GameProcess.TimeOut);
         Assert.True(again == 0, $"exit code {again}:\n{resumed}");
         Assert.Contains("Resuming At: ", resumed);
     }

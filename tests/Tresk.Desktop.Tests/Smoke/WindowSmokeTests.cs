@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 
 namespace Tresk.Desktop.Tests.Smoke;
 
-[Collection(XvfbCollection.Name)]
 public sealed class WindowSmokeTests
 {
     [XvfbFact]
@@ -10,7 +9,8 @@ public sealed class WindowSmokeTests
     {
         using var game = new GameProcess();
         var shot = Path.Combine(game.DataDirectory, "kit.png");
-        var (code, output) = game.Run("1280x720x24", "--scene", "kit", "--screenshot", shot, "--exit-after", "1.5");
+        var (code, output) = game.Run("1280x720x24", "--scene", "kit", "--screenshot", shot,
+            "--exit-when", GameProcess.FirstFrame, "--exit-after", GameProcess.TimeOut);
         Assert.True(code == 0, $"exit code {code}:\n{output}");
 
         var png = PngImage.Read(shot);
@@ -46,7 +46,8 @@ public sealed class WindowSmokeTests
         using var game = new GameProcess();
         var blocker = Path.Combine(game.DataDirectory, "a-file");
         File.WriteAllText(blocker, "");
-        var (code, output) = game.Run("1280x720x24", "--screenshot", Path.Combine(blocker, "shot.png"), "--exit-after", "0.5");
+        var (code, output) = game.Run("1280x720x24", "--screenshot", Path.Combine(blocker, "shot.png"),
+            "--exit-when", GameProcess.FirstFrame, "--exit-after", GameProcess.TimeOut);
         Assert.True(code == 1, $"exit code {code}:\n{output}");
         Assert.Contains("Screenshot", output);
     }
@@ -59,7 +60,8 @@ public sealed class WindowSmokeTests
     {
         using var game = new GameProcess();
         var shot = Path.Combine(game.DataDirectory, "calibration.png");
-        var (code, output) = game.Run("1280x720x24", "--scene", "calibration", "--screenshot", shot, "--exit-after", "1");
+        var (code, output) = game.Run("1280x720x24", "--scene", "calibration", "--screenshot", shot,
+            "--exit-when", GameProcess.FirstFrame, "--exit-after", GameProcess.TimeOut);
         Assert.True(code == 0, $"exit code {code}:\n{output}");
         var png = PngImage.Read(shot);
         uint Pixel(float x, float y)

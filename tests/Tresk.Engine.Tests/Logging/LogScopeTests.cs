@@ -72,4 +72,22 @@ public sealed class LogScopeTests
         Assert.NotSame(outer, Log.Current);
         Assert.Equal(["outer"], outerLines);
     }
+
+    [Fact]
+    public void Watchers_SeeLinesAndWarnings_AndSinksStillGetTheirs()
+    {
+        using var scope = Log.BeginScope(enabled: true);
+        var watched = new List<string>();
+        var sunk = new List<string>();
+        using (Log.AddWatcher(watched.Add))
+        using (Log.AddSink(sunk.Add))
+        {
+            Log.Write("a line");
+            Log.Warn("a warning");
+        }
+        Log.Write("after both left");
+
+        Assert.Equal(["a line", "a warning"], watched);
+        Assert.Equal(["a line", "a warning"], sunk);
+    }
 }

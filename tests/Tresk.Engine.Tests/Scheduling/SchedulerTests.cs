@@ -119,4 +119,30 @@ public sealed class SchedulerTests
         Advance(2);
         Assert.Empty(_log);
     }
+
+    [Fact]
+    public void Hold_StopsEveryStep_AndReleaseDelaysThemByTheHeldTime()
+    {
+        _scheduler.After(1.0, () => _log.Add("a"));
+        _scheduler.After(2.0, () => _log.Add("b"));
+        Advance(0.5);
+        _scheduler.Hold();
+        _scheduler.Hold();
+        Assert.Null(_scheduler.NextDueTime);
+        Advance(3.0);
+        _scheduler.Release();
+        Advance(0);
+        Assert.Empty(_log);
+        _scheduler.Release();
+        _scheduler.Release();
+        Assert.False(_scheduler.IsHeld);
+        // Held from 0.5 s to 3.5 s: the step due at 1.0 s is now due at 4.0 s.
+        Assert.Equal(4.0, _scheduler.NextDueTime!.Value, 6);
+        Advance(0.49);
+        Assert.Empty(_log);
+        Advance(0.01);
+        Assert.Equal(["a"], _log);
+        Advance(1.0);
+        Assert.Equal(["a", "b"], _log);
+    }
 }

@@ -34,13 +34,15 @@ public sealed class StatisticsViewTests
             : i.sprite == v.noResultSprite ? "-" : "?").ToArray();
 
     [Theory]
-    [InlineData("", "0 0 0 0% 0 0", "- - - - -")]
-    [InlineData("pW", "1 1 0 100% 1 1", "- - - - W")]
-    [InlineData("pS", "1 0 0 0% 0 0", "- - - - -")]
-    [InlineData("pWpWpWpL", "4 3 1 75% 0 3", "- W W W L")]
-    [InlineData("pWpWpL pS", "4 2 1 66% 0 2", "- - W W L")]
-    [InlineData("pLpLpLpLpLpW", "6 1 5 16% 1 1", "L L L L W")]
-    public void Show_FillsTheFiguresAndTheResultsFromTheRight(string history, string figures, string images)
+    [InlineData("", "0 0 0 0% 0 0", "- - - - -", "No finished matches yet")]
+    [InlineData("pW", "1 1 0 100% 1 1", "- - - - W", "Won 1 of the last 1; the latest was a win")]
+    [InlineData("pS", "1 0 0 0% 0 0", "- - - - -", "No finished matches yet")]
+    [InlineData("pWpWpWpL", "4 3 1 75% 0 3", "- W W W L", "Won 3 of the last 4; the latest was a loss")]
+    [InlineData("pWpWpL pS", "4 2 1 66% 0 2", "- - W W L", "Won 2 of the last 3; the latest was a loss")]
+    [InlineData("pLpLpLpLpLpW", "6 1 5 16% 1 1", "L L L L W", "Won 1 of the last 5; the latest was a win")]
+    [InlineData("pWpLpLpL", "4 1 3 25% 0 1", "- W L L L", "Won 1 of the last 4; the latest was a loss, 3 losses in a row")]
+    [InlineData("pLpWpW", "3 2 1 66% 2 2", "- - L W W", "Won 2 of the last 3; the latest was a win, 2 wins in a row")]
+    public void Show_FillsTheFiguresAndTheResultsFromTheRight(string history, string figures, string images, string form)
     {
         var (view, stats, _) = Popup();
         for (var i = 0; i < history.Length; i += 1)
@@ -56,6 +58,7 @@ public sealed class StatisticsViewTests
         view.Show();
         Assert.Equal(figures.Split(' '), Texts(view));
         Assert.Equal(images.Split(' '), Images(view));
+        Assert.Equal(form, view.statViewHolder.recentForm!.Text);
         Assert.True(view.IsVisible());
     }
 

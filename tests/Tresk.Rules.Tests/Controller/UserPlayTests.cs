@@ -48,11 +48,18 @@ public class UserPlayTests
             var hand = data.playerCards[0];
             var legal = TestPlayer.LegalCards(data, 0);
             Assert.Equal(hand.Select(c => legal.Contains(c.rawValue)), hand.Select(c => c.isPlayable));
+            var refusals = table.Table.View.Refusals;
             for (var i = -1; i <= hand.Count; i++)
             {
                 if (i >= 0 && i < hand.Count && hand[i].isPlayable) continue;
+                var told = refusals.Count;
                 touch.Drop(i);
                 Assert.Equal(GameState.GS_WAITING_USER_DECISION, table.Controller.State);
+                // A card of the hand is refused with the rule's reason; an index outside it says nothing.
+                var inHand = i >= 0 && i < hand.Count;
+                Assert.Equal(told + (inHand ? 1 : 0), refusals.Count);
+                if (inHand) Assert.Equal(data.CheckPlay(hand[i].rawValue).Sentence(data.trumpType), refusals[^1]);
+                if (inHand) Assert.NotEqual("", refusals[^1]);
             }
 
             var index = hand.FindIndex(c => c.isPlayable);
@@ -69,6 +76,7 @@ public class UserPlayTests
             return false;
         });
         Assert.True(userCards > 9);
+        Assert.NotEmpty(table.Table.View.Refusals);
         Assert.Equal(userCards, table.Table.Sound.TimesPlayed("playCard"));
     }
 

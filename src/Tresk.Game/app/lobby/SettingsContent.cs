@@ -44,6 +44,8 @@ public static class SettingsContent
         // Both read their choice from the game settings rather than a key of their own.
         Readable(TabSwitchButton.Build(Row("Match length"), "lengthSwitch", new Vector2(controlX, 0), ["26", "51", "101"],
             new GameLengthSwitch { gameSettings = services.Settings, isSaveStateInSettings = true }));
+        Readable(TabSwitchButton.Build(Row("Game pace"), "paceSwitch", new Vector2(controlX, 0), GamePaceSwitch.Captions,
+            new GamePaceSwitch { gameSettings = services.Settings, isSaveStateInSettings = true }));
         Readable(TabSwitchButton.Build(Row("Frame rate"), "frameRateSwitch", new Vector2(controlX, 0), ["System", "Smooth"],
             new FrameRateSwitch { gameSettings = services.Settings, frameRate = services.Display, isSaveStateInSettings = true }));
 

@@ -4,6 +4,7 @@ using com.kelm.cardgames.core;
 using com.kelm.cardgames.views;
 using common.ui;
 using Tresk.Engine.Nodes;
+using Tresk.Game.App.Settings;
 
 namespace Tresk.Game.App.Table;
 
@@ -53,10 +54,11 @@ public sealed class TableDialogs
         d.MenuLeave = PanelButton(d.Menu.Node, "menu.leave", "Leave the table", new Vector2(0, -160));
         view.animNavigationView = d.Menu;
 
-        d.Settings = Panel(root, "settingsPanel", new Vector2(640, 420), "Settings");
-        Label(d.Settings.Node, "settings.controlCaption", "Playing a card", new Vector2(0, 90), 30, Gold);
-        d.ControlStyleButton = PanelButton(d.Settings.Node, "settings.control", "Click the card", new Vector2(0, 10));
-        var close = PanelButton(d.Settings.Node, "settings.close", "Done", new Vector2(0, -130));
+        d.Settings = Panel(root, "settingsPanel", new Vector2(640, 600), "Settings");
+        Label(d.Settings.Node, "settings.controlCaption", "Playing a card", new Vector2(0, 180), 30, Gold);
+        d.ControlStyleButton = PanelButton(d.Settings.Node, "settings.control", "Click the card", new Vector2(0, 100));
+        Label(d.Settings.Node, "settings.paceCaption", "Game pace", new Vector2(0, 10), 30, Gold);
+        var close = PanelButton(d.Settings.Node, "settings.close", "Done", new Vector2(0, -220));
         close.OnClick.AddListener(view.HideSettingsView);
         view.animSettingsView = d.Settings;
 
@@ -98,9 +100,14 @@ public sealed class TableDialogs
         view.HideTopGlassPanel(Help.GetReverserAnimDuration());
     }
 
+    /// <summary>The game pace tabs in the settings panel.</summary>
+    public GamePaceSwitch PaceSwitch { get; private set; } = null!;
+
     /// <summary>Connects the buttons that act on the match or on other panels.</summary>
     public void WireMatch(TableScene table)
     {
+        PaceSwitch = TabSwitchButton.Build(Settings.Node, "settings.pace", new Vector2(0, -70), GamePaceSwitch.Captions,
+            new GamePaceSwitch { gameSettings = table.GameSettings, isSaveStateInSettings = true });
         var view = table.View;
         table.MenuButton.OnClick.AddListener(view.ShowMenuView);
         MenuNewGame.OnClick.AddListener(() => { HideMenuAtOnce(view); view.ShowNewGameDialog(); });
@@ -139,7 +146,8 @@ public sealed class TableDialogs
     private void OnGlassClicked(TableScene table)
     {
         var view = table.View;
-        if (view.IsScoreViewShowing) table.Controller.OnClickGlassPane();
+        if (view.IsLastTrickShowing) view.HideLastTrick();
+        else if (view.IsScoreViewShowing) table.Controller.OnClickGlassPane();
         else if (view.IsExitDialogShowing) view.HideExitDialog();
         else if (view.IsNewGameDialogShowing) view.HideNewGameDialog();
         else if (view.IsSettingsShowing) view.HideSettingsView();

@@ -9,10 +9,12 @@ using Tresk.Engine.Tweens;
 namespace Tresk.Game.App.Table;
 
 /// <summary>
-/// Playing from the keyboard. Left and Right move a highlight over the user's playable cards and
-/// Enter or Space plays it, through the same drop the mouse makes, so the match checks it alike.
+/// Playing from the keyboard. Left and Right move a highlight over the user's playable cards, 1 to 9
+/// put it on that card of the hand (a dimmed one too), and Enter or Space plays it, through the same
+/// drop the mouse makes, so the match checks it alike and a dimmed card is refused with its reason.
 /// While the bid chooser is open 5 to 9 pick a bid, P passes and Enter confirms; in the trump
-/// chooser H, C, D and S pick a suit and Enter confirms. Ctrl+N asks for a new match, F1 opens help.
+/// chooser H, C, D and S pick a suit and Enter confirms. L shows the last trick, any other key
+/// collects a finished trick at once. Ctrl+N asks for a new match, F1 opens help.
 /// </summary>
 public sealed class TableKeyboard : Component
 {
@@ -30,6 +32,11 @@ public sealed class TableKeyboard : Component
         _table.View.UserTurnEnded += ClearHighlight;
         _table.View.backKeyInterceptor = () =>
         {
+            if (_table.View.IsLastTrickShowing)
+            {
+                _table.View.HideLastTrick();
+                return true;
+            }
             if (!_table.Dialogs.IsHelpShowing) return false;
             _table.Dialogs.HideHelpPanel(_table.View);
             return true;
@@ -52,6 +59,16 @@ public sealed class TableKeyboard : Component
         {
             if (_table.Dialogs.IsHelpShowing) _table.Dialogs.HideHelpPanel(view);
             else _table.Dialogs.ShowHelpPanel(view);
+            return;
+        }
+        if (view.IsLastTrickShowing)
+        {
+            if (key == Key.L) view.HideLastTrick();
+            return;
+        }
+        if (key == Key.L && !control && !IsAnyPopupShowing(view))
+        {
+            view.ShowLastTrick();
             return;
         }
         if (control && key == Key.N)
@@ -81,8 +98,13 @@ public sealed class TableKeyboard : Component
             OnTrumpKey(trump, key);
             return;
         }
+        if (key != Key.Escape && !IsAnyPopupShowing(view) && _table.Controller.CollectFinishedTrickNow()) return;
         if (_table.Controller.IsUserTurn()) OnPlayKey(key);
     }
+
+    private bool IsAnyPopupShowing(GameViewController view) =>
+        view.IsExitDialogShowing || view.IsNewGameDialogShowing || view.IsScoreViewShowing || view.IsSettingsShowing
+        || view.IsMenuShowing || view.IsLastTrickShowing || _table.Dialogs.IsHelpShowing;
 
     private static void PressFirstShowing(params ButtonNode?[] buttons)
     {
@@ -133,6 +155,9 @@ public sealed class TableKeyboard : Component
                 break;
             case Key.Right:
                 MoveHighlight(hand, +1);
+                break;
+            case >= Key.D1 and <= Key.D9:
+                if (key - Key.D1 is var n && n < hand.cardsInHand.Count) SetHighlight(hand.cardsInHand[n]);
                 break;
             case Key.Enter or Key.Space:
                 if (_highlighted is null) MoveHighlight(hand, +1);

@@ -26,6 +26,7 @@ public sealed partial class TableScene
         BuildCornerButtons(view);
         BuildTurnNotifier(view);
         BuildKeyHint();
+        BuildTrickAids(view);
 
         // The dimming panel draws the shade; a clear button over it takes the clicks, so hovering never changes the shade.
         var glass = Root.AddChild(FillsWindow.On(new PanelNode("glassPanel")

@@ -41,6 +41,9 @@ public sealed partial class TableScene : Scene
 
     public HandView UserHand => View.handViews[0];
 
+    /// <summary>The stored match length and pace the match reads; the settings panel writes the same object.</summary>
+    public GameSettings GameSettings => _services.Settings;
+
     /// <summary>How many times the table has shaken for a vibration.</summary>
     public int Shakes { get; private set; }
 
@@ -53,6 +56,7 @@ public sealed partial class TableScene : Scene
             soundController = Sound,
         });
         View = view;
+        view.paceFactor = () => GameSettings.Pace.Factor();
         BuildFelt();
         BuildCardLayer(view);
         BuildSeats(view);
@@ -64,6 +68,7 @@ public sealed partial class TableScene : Scene
         view.tableView.gameController = Controller;
         AddBannerLayout();
         Keyboard = Root.AddChild(new Node("keyboard")).AddComponent(new TableKeyboard(this));
+        Root.AddChild(new Node("finishedTrickTap")).AddComponent(new FinishedTrickTap(this));
         Dialogs.WireMatch(this);
     }
 
@@ -94,7 +99,7 @@ public sealed partial class TableScene : Scene
             StatManager = StatManagerFactory.GetStatmanager(_services.Session.type, _services.Profile),
             Settings = settings,
             Session = _services.Session,
-            GameSettings = _services.Settings,
+            GameSettings = GameSettings,
             ComputerForSeat = seat => computers[seat],
             HandEvaluator = new StandardComputerPlayer(random),
             BidView = view.bidView,

@@ -19,6 +19,9 @@ public sealed partial class GameViewController
 
     private const double DealMoveDelay = 0.05;
 
+    /// <summary>What the game pace multiplies the gaps of the deal by (1 at the Normal pace).</summary>
+    public Func<double> paceFactor = static () => 1.0;
+
     public void OnCardDistributed(IGameData gameData, IReadOnlyList<Card> unUsedCards)
     {
         Remember(gameData);
@@ -110,7 +113,7 @@ public sealed partial class GameViewController
                 if (i < ANIMATED_DEAL_ROUNDS)
                 {
                     if (j == 0) seq.Then(() => PlaySound(SOUND_DEAL_CARD));
-                    seq.Wait(DEAL_CARD_GAP);
+                    seq.Wait(DEAL_CARD_GAP * paceFactor());
                     seq.Then(() => FlyDealtCard(card, hand, isUser));
                 }
                 else

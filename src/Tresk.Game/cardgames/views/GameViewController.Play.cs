@@ -119,6 +119,7 @@ public sealed partial class GameViewController
     public void MoveCardToGainer(IGameData gameData, bool isAnimate)
     {
         Remember(gameData);
+        HideTrickWinnerNote();
         if (!isAnimate) StopAllCardAnimations();
         var winner = HandAt(gameData.GetLastTrickWinner());
         playedSetViewCount = 0;
@@ -163,6 +164,7 @@ public sealed partial class GameViewController
 
     public void ShowWonCards(int seat, int cardCount)
     {
+        HideTrickWinnerNote();
         foreach (var set in playedSetViews) set.Clear();
         if (HandAt(seat) is not { } hand) return;
         hand.UpdateCollectedCards(cardCount, false);

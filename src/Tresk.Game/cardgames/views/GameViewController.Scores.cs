@@ -34,19 +34,34 @@ public sealed partial class GameViewController
     public void UpdateScores(IGameData gameData, int userRank)
     {
         if (scoreView is null) return;
-        scoreView.AddScores(gameData.GetRoundCount(), [gameData.GetScore(0), gameData.GetScore(1)]);
+        var summaries = gameData.GetGameSummaries();
+        var game = summaries.Count > 0 ? summaries[^1] : null;
+        scoreView.AddScores(gameData.GetRoundCount(), [gameData.GetScore(0), gameData.GetScore(1)], game?.BidText() ?? "");
         scoreView.SetFinalScores([gameData.GetFinalScore(0), gameData.GetFinalScore(1)]);
+        scoreView.SetGameEndNote(game?.EndSentence() ?? "");
+        scoreView.SetChartVisible(false);
     }
 
-    public void UpdateFinalScores(IGameData gameData, int userRank) => UpdateScores(gameData, userRank);
+    public void UpdateFinalScores(IGameData gameData, int userRank)
+    {
+        UpdateScores(gameData, userRank);
+        if (scoreView is null) return;
+        scoreView.chart?.SetScores(gameData.GetAllScores(), gameData.GetScoreLength());
+        scoreView.SetChartVisible(true);
+    }
 
     public void SetScores(IGameData gameData, IReadOnlyList<Score> allScores)
     {
         if (scoreView is null) return;
         scoreView.ResetBeforeNewRound();
+        // A match saved before games kept their summaries shows its first rows without a bid.
+        var summaries = gameData.GetGameSummaries();
+        var firstSummarised = allScores.Count - summaries.Count;
         for (var i = 0; i < allScores.Count; i++)
-            scoreView.AddScores(i + 1, [allScores[i].team0, allScores[i].team1]);
+            scoreView.AddScores(i + 1, [allScores[i].team0, allScores[i].team1], i >= firstSummarised ? summaries[i - firstSummarised].BidText() : "");
         scoreView.SetFinalScores([gameData.GetFinalScore(0), gameData.GetFinalScore(1)]);
+        scoreView.SetGameEndNote("");
+        scoreView.SetChartVisible(false);
     }
 
     public void ShowSmallScoreboard(bool visible) => goSmallScoreboard?.SetActive(visible);
@@ -92,6 +107,7 @@ public sealed partial class GameViewController
         var text = Format(SMALL_SCORE_FORMAT, gameData.GetCurrentLeadWinCountByTeam(team), TargetOf(gameData, team));
         SetText(team == 0 ? yourCurrentTricksGainSmallScoreText : opponentCurrentTricksGainSmallScoreText, text);
         RefreshTricksLabel(gameData, gameData.GetLastTrickWinner());
+        RefreshLastTrick(gameData);
     }
 
     public void UpdateSmallScoreboard(IGameData gameData)

@@ -36,6 +36,7 @@ public sealed partial class GameViewController
     public void OnStartNewMatch(IGameData gameData)
     {
         Remember(gameData);
+        RefreshLastTrick(gameData);
         ResetAllViews();
         // The new match's target and no tricks from the first frame of its deal, whatever the last match left.
         UpdateScoreboardForNewRoundBeforeBidding(gameData);
@@ -57,6 +58,7 @@ public sealed partial class GameViewController
     public void OnResumeMatch(IGameData gameData)
     {
         Remember(gameData);
+        RefreshLastTrick(gameData);
         // The totals of the saved match, until the rebuild shows more.
         UpdateScoreboardForNewRoundBeforeBidding(gameData);
         scoreButton?.SetActive(true);
@@ -91,6 +93,9 @@ public sealed partial class GameViewController
     public void OnStartNewGame(IGameData gameData)
     {
         Remember(gameData);
+        RefreshLastTrick(gameData);
+        // The line on how the last game ended belongs to that game's scoreboard only.
+        scoreView?.SetGameEndNote("");
         ShowAndResetDeck();
         for (var seat = 0; seat < gameData.GetSeatCount(); seat++)
         {
@@ -109,6 +114,9 @@ public sealed partial class GameViewController
     public void OnContinueGame(IGameData gameData)
     {
         Remember(gameData);
+        RefreshLastTrick(gameData);
+        // The line on how the last game ended belongs to that game's scoreboard only.
+        scoreView?.SetGameEndNote("");
         ShowAndResetDeck();
         foreach (var hand in handViews) hand.Clear();
         foreach (var set in playedSetViews) set.Clear();

@@ -8,9 +8,14 @@ public sealed partial class ScoreView
 {
     public static readonly Vector2 PanelSize = new(1000, 860);
 
-    private static readonly RowLayout HeadLayout = new([220, 330, 330], 64, 34, null, new Rgba(1f, 0.86f, 0.45f));
-    private static readonly RowLayout RoundLayout = new([220, 330, 330], 60, 36, new Rgba(1, 1, 1, 0.06f));
-    private static readonly RowLayout TotalLayout = new([220, 330, 330], 72, 44, new Rgba(0, 0, 0, 0.35f), new Rgba(1f, 0.86f, 0.45f));
+    // The head cell carries the game's number and its bid ("03  Right 6 ♥").
+    private static readonly RowLayout HeadLayout = new([380, 260, 260], 64, 34, null, new Rgba(1f, 0.86f, 0.45f));
+    private static readonly RowLayout RoundLayout = new([380, 260, 260], 56, 34, new Rgba(1, 1, 1, 0.06f));
+    private static readonly RowLayout TotalLayout = new([380, 260, 260], 72, 44, new Rgba(0, 0, 0, 0.35f), new Rgba(1f, 0.86f, 0.45f));
+
+    /// <summary>The list of games: tall during the match, shorter at its end to make room for the chart.</summary>
+    private static readonly (float Height, float Y) RowsTall = (340, 20);
+    private static readonly (float Height, float Y) RowsShort = (150, 115);
 
     /// <summary>
     /// Builds the scoreboard centred at <paramref name="position"/> under <paramref name="parent"/>,
@@ -29,15 +34,18 @@ public sealed partial class ScoreView
             BlocksPointer = true,
             SortingOrder = 200,
         });
-        var txtTitle = root.AddChild(new TextNode("title", title) { AnchoredPosition = new Vector2(0, 375), Size = new Vector2(700, 70), FontSize = 56 });
-        var txtLength = root.AddChild(new TextNode("gameLength") { AnchoredPosition = new Vector2(0, 312), Size = new Vector2(700, 44), FontSize = 32, Color = new Rgba(0.85f, 0.9f, 0.85f) });
+        var txtTitle = root.AddChild(new TextNode("title", title) { AnchoredPosition = new Vector2(0, 380), Size = new Vector2(700, 70), FontSize = 56 });
+        var txtLength = root.AddChild(new TextNode("gameLength") { AnchoredPosition = new Vector2(0, 322), Size = new Vector2(700, 40), FontSize = 28, Color = new Rgba(0.85f, 0.9f, 0.85f) });
+        var txtGameEnd = root.AddChild(new TextNode("gameEnd") { AnchoredPosition = new Vector2(0, 284), Size = new Vector2(900, 36), FontSize = 27, Color = new Rgba(1f, 0.93f, 0.7f) });
 
-        var head = RowView.Build(root, "columnHead", new Vector2(0, 245), HeadLayout);
-        head.SetHead("Round");
+        var head = RowView.Build(root, "columnHead", new Vector2(0, 232), HeadLayout);
+        head.SetHead("Game  bid");
         head.SetValue(1, "Your Team");
         head.SetValue(2, "Opponents");
 
-        var scroll = root.AddChild(new ScrollAreaNode("rows") { Size = new Vector2(RoundLayout.Width, 360), AnchoredPosition = new Vector2(0, 33), Horizontal = false });
+        var scroll = root.AddChild(new ScrollAreaNode("rows") { Size = new Vector2(RoundLayout.Width, RowsTall.Height), AnchoredPosition = new Vector2(0, RowsTall.Y), Horizontal = false });
+        var chart = MatchChartView.Build(root, new Vector2(0, -55), new Vector2(RoundLayout.Width, 180));
+        chart.Node.SetActive(false);
         scroll.Content.Size = new Vector2(RoundLayout.Width, 0);
 
         var template = RowView.Build(root, "rowTemplate", Vector2.Zero, RoundLayout, isReplaceZero: true);
@@ -58,6 +66,8 @@ public sealed partial class ScoreView
             trRowContainer = scroll.Content,
             txtTitle = txtTitle,
             txtGameLength = txtLength,
+            txtGameEnd = txtGameEnd,
+            chart = chart,
             rvColumnHead = head,
             rvFinalScore = total,
             gameOverLabel = gameOver,
@@ -82,6 +92,18 @@ public sealed partial class ScoreView
         b.Label!.FontSize = size.Y * 0.45f;
         b.Label.Size = size;
         return b;
+    }
+
+    /// <summary>Shows or hides the match chart; the list of games gives it room.</summary>
+    public void SetChartVisible(bool visible)
+    {
+        chart?.Node.SetActive(visible);
+        if (scrollRect is null) return;
+        var (height, y) = visible ? RowsShort : RowsTall;
+        scrollRect.Size = new Vector2(scrollRect.Size.X, height);
+        scrollRect.AnchoredPosition = new Vector2(0, y);
+        LayoutRows();
+        scrollRect.NormalizedPosition = Vector2.Zero;
     }
 
     /// <summary>Stacks the round rows from the top of the list and sizes the scrolled extent to them.</summary>

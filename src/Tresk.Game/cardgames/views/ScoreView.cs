@@ -22,6 +22,12 @@ public sealed partial class ScoreView : BasePopupView, IScoreView
     public Node? trRowContainer;
     public TextNode? txtTitle;
     public TextNode? txtGameLength;
+
+    /// <summary>One line on why the last game stopped before its ninth trick; empty otherwise.</summary>
+    public TextNode? txtGameEnd;
+
+    /// <summary>Both teams' totals after each game, shown once the match is over.</summary>
+    public MatchChartView? chart;
     public RowView? rvColumnHead;
     public RowView? rvFinalScore;
     public List<RowView> rvScoreRows = new();
@@ -119,18 +125,29 @@ public sealed partial class ScoreView : BasePopupView, IScoreView
         LayoutRows();
     }
 
-    /// <summary>Adds and shows a row headed by the round number (01, 02, … unless printed plainly).</summary>
-    public RowView? AddScores(int round, IReadOnlyList<float> scores)
+    /// <summary>
+    /// Adds and shows a row headed by the round number (01, 02, … unless printed plainly) and, when
+    /// given, the game's bid (<paramref name="bid"/>, e.g. "Right 6 ♥").
+    /// </summary>
+    public RowView? AddScores(int round, IReadOnlyList<float> scores, string bid = "")
     {
         var row = AddRow();
         if (row is null) return null;
-        row.SetHead(isPrintRound ? round.ToString(CultureInfo.InvariantCulture) : round.ToString(format1, CultureInfo.InvariantCulture));
+        var number = isPrintRound ? round.ToString(CultureInfo.InvariantCulture) : round.ToString(format1, CultureInfo.InvariantCulture);
+        row.SetHead(bid.Length == 0 ? number : number + "  " + bid);
         row.SetValues(scores);
         row.Node.SetActive(true);
         return row;
     }
 
     public void SetFinalScores(IReadOnlyList<float> scores) => rvFinalScore?.SetValues(scores);
+
+    public void SetGameEndNote(string note)
+    {
+        if (txtGameEnd is not null) txtGameEnd.Text = note;
+    }
+
+    public string GameEndNote => txtGameEnd?.Text ?? "";
 
     public void SetGameLength(int length)
     {

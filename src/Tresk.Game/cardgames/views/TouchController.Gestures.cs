@@ -6,6 +6,9 @@ namespace com.kelm.cardgames.views;
 
 public sealed partial class TouchController
 {
+    // A dimmed card pressed in this gesture has had its refusal; its release reports nothing more.
+    private CardView? _refusedAtPress;
+
     private void PointerDown()
     {
         var card = CardAt(lastPointerPosition);
@@ -37,9 +40,13 @@ public sealed partial class TouchController
                 isMoveUpOnSelect = false;
                 break;
         }
+        _refusedAtPress = null;
         if (!card.IsPlayable())
         {
             ClearSelection();
+            // The match answers a dimmed card with the reason it may not be played, at once on the press.
+            _refusedAtPress = card;
+            if (userHandView is not null) FireCardInHandDropped(userHandView, card.GetIndex());
             return;
         }
         SelectAndRaise(card);
@@ -226,6 +233,7 @@ public sealed partial class TouchController
         switchSelectionTime = 0;
         ClearSelection();
         _pressedWasLifted = null;
+        _refusedAtPress = null;
     }
 
     /// <summary>
@@ -234,7 +242,7 @@ public sealed partial class TouchController
     /// </summary>
     private void ReportDrop(CardView card)
     {
-        if (userHandView is null) return;
+        if (userHandView is null || card == _refusedAtPress) return;
         var order = card == selectedCardView ? ogSortingOrder : card.GetViewSortingOrder();
         FireCardInHandDropped(userHandView, card.GetIndex());
         if (!userHandView.cardsInHand.Contains(card)) return;

@@ -1,3 +1,5 @@
+using com.kelm.cardgames.quill;
+
 namespace com.kelm.cardgames.core;
 
 /// <summary>The match as the views read it. Nothing here changes the match.</summary>
@@ -35,6 +37,15 @@ public interface IGameData
     long GetBet();
 
     int GetLastTrickWinner();
+
+    /// <summary>The trick collected last in this game, or null before the first and from the next deal on.</summary>
+    TrickRecord? GetLastTrick();
+
+    /// <summary>Each scored game of the match: bid winner, bid, trump and how it ended.</summary>
+    IReadOnlyList<GameSummary> GetGameSummaries();
+
+    /// <summary>Each scored game's points, in order.</summary>
+    IReadOnlyList<Score> GetAllScores();
 
     int GetGameWinner();
 

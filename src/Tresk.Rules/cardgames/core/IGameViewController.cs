@@ -48,6 +48,12 @@ public interface IGameViewController
 
     void OnUserTurn(IGameData gameData);
 
+    /// <summary>The user chose a card the play rule refuses; <paramref name="reason"/> is the rule's short sentence.</summary>
+    void OnUserCardRefused(IGameData gameData, int cardIndex, string reason);
+
+    /// <summary>The trick is decided: <paramref name="seat"/> takes it. Called before the cards are collected.</summary>
+    void OnTrickWinnerDecided(IGameData gameData, int seat, double holdSeconds);
+
     void OnParticipantTookTurn(IGameData gameData, int seat, Card c, bool isAnimate);
 
     void MoveCardFromHandToBoardOnResume(IGameData gameData, int seat, Card c, int playOrder);

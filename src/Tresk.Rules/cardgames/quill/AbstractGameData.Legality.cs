@@ -9,31 +9,46 @@ public abstract partial class AbstractGameData
     /// May seat <c>nextPlayer</c> play the card whose raw value is in <c>play1</c>? Trumps are the spade block;
     /// a joker may always follow; a player holding the led suit must follow it.
     /// </summary>
-    public bool IsPlayable()
+    public bool IsPlayable() => CheckPlay(play1).IsLegal;
+
+    /// <summary>The play rule for seat <c>nextPlayer</c> and raw value <paramref name="v"/>: legal, or the part of the rule that refuses it.</summary>
+    public PlayRefusal CheckPlay(int v)
     {
-        var v = play1;
         var hand = GetParticipantCardsInSeat(nextPlayer);
 
         if (trickCompleteCount == 0)
         {
-            if (canLeadWithTrump || isTrumpFree) return true;
-            return !CardUtil.IsSpades(v) || hand.TrueForAll(c => CardUtil.IsSpades(c.rawValue));
+            if (canLeadWithTrump || isTrumpFree) return PlayRefusal.Legal;
+            return !CardUtil.IsSpades(v) || hand.TrueForAll(c => CardUtil.IsSpades(c.rawValue))
+                ? PlayRefusal.Legal
+                : new PlayRefusal(PlayRefusalKind.LeadTrumpLocked);
         }
 
-        if (CardUtil.IsJoker(v)) return true;
-        if (play != 0 && CardUtil.GetCardSuit(v) == CardUtil.GetCardSuit(play)) return true;
-        if (CardUtil.IsJoker(play) && CardUtil.IsSpades(v)) return true;
+        if (CardUtil.IsJoker(v)) return PlayRefusal.Legal;
+        if (play != 0 && CardUtil.GetCardSuit(v) == CardUtil.GetCardSuit(play)) return PlayRefusal.Legal;
+        if (CardUtil.IsJoker(play) && CardUtil.IsSpades(v)) return PlayRefusal.Legal;
 
         var led = GetPlayingSuit();
-        if (led != CardUtil.SUIT_NONE && hand.Exists(c => CardUtil.GetCardSuit(c.rawValue) == led)) return false;
+        if (led != CardUtil.SUIT_NONE && hand.Exists(c => CardUtil.GetCardSuit(c.rawValue) == led))
+            return new PlayRefusal(PlayRefusalKind.FollowSuit, led);
 
-        if (!isForceOverTrump) return true;
+        if (!isForceOverTrump) return PlayRefusal.Legal;
 
+        var overTrump = new PlayRefusal(PlayRefusalKind.MustOverTrump, CardUtil.SPADE, trump);
         var anyAboveTrump = hand.Exists(c => c.rawValue > trump);
-        if (CardUtil.IsSpades(v)) return v > trump || !anyAboveTrump;
-        return isForceTrumpOnSideOff
-            ? !hand.Exists(c => CardUtil.IsSpades(c.rawValue))
-            : !hand.Exists(c => CardUtil.IsSpades(c.rawValue) && c.rawValue > trump);
+        if (CardUtil.IsSpades(v)) return v > trump || !anyAboveTrump ? PlayRefusal.Legal : overTrump;
+        if (isForceTrumpOnSideOff)
+            return hand.Exists(c => CardUtil.IsSpades(c.rawValue)) ? new PlayRefusal(PlayRefusalKind.MustTrump, CardUtil.SPADE) : PlayRefusal.Legal;
+        return hand.Exists(c => CardUtil.IsSpades(c.rawValue) && c.rawValue > trump)
+            ? trump > 0 ? overTrump : new PlayRefusal(PlayRefusalKind.MustTrump, CardUtil.SPADE)
+            : PlayRefusal.Legal;
+    }
+
+    /// <summary>Why the seat's card at <paramref name="cardIndex"/> may not be played now; legal for an index outside the hand.</summary>
+    public PlayRefusal CheckPlayAt(int cardIndex, int seat)
+    {
+        var card = GetParticipantCardInSeat(seat, cardIndex);
+        return card is null ? PlayRefusal.Legal : CheckPlay(card.rawValue);
     }
 
     /// <summary>The playable mark the controller stored on the seat's card at <paramref name="cardIndex"/>; false outside the hand.</summary>

@@ -10,6 +10,8 @@ public abstract partial class AbstractGameData
         pot = 0;
         gain1 = gain2 = gain3 = gain4 = 0;
         allScores.Clear();
+        gameSummaries.Clear();
+        lastTrick = null;
         finalScore = new Score(0, 0);
         roundCount = 0;
         canLeadWithJoker = false;
@@ -19,6 +21,7 @@ public abstract partial class AbstractGameData
     /// <summary>Before a deal: every card goes back into the deck and the per-game state is cleared.</summary>
     public virtual void ResetValueForNewGame()
     {
+        lastTrick = null;
         trickCompleteCount = 0;
         trickRoundCount = 0;
         bidCompleteCount = 0;

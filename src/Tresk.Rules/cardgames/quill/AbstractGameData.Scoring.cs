@@ -29,6 +29,7 @@ public abstract partial class AbstractGameData
         lastScore = biddingTeam == 0 ? new Score(bidders, others) : new Score(others, bidders);
         finalScore = new Score(finalScore.team0 + lastScore.team0, finalScore.team1 + lastScore.team1);
         allScores.Add(lastScore);
+        gameSummaries.Add(GameSummary.Of(this));
     }
 
     /// <summary>The game's outcome is decided: the bid is made, or the other team has taken too many tricks for it.</summary>
@@ -38,6 +39,12 @@ public abstract partial class AbstractGameData
         var biddingTeam = GetBiddingTeam();
         return GetTricksGainByTeam(biddingTeam) >= b || GetTricksGainByTeam(1 - biddingTeam) >= 10 - b;
     }
+
+    public TrickRecord? GetLastTrick() => lastTrick;
+
+    public IReadOnlyList<GameSummary> GetGameSummaries() => gameSummaries;
+
+    public IReadOnlyList<Score> GetAllScores() => allScores;
 
     public bool IsMatchOver() => finalScore.team0 >= scoreLength || finalScore.team1 >= scoreLength;
 

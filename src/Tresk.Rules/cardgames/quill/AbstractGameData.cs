@@ -43,6 +43,12 @@ public abstract partial class AbstractGameData : IGameData
     public long bet;
     public Score lastScore;
     public List<Score> allScores = new();
+
+    /// <summary>The trick collected last in this game; null before the first one and from the next deal on.</summary>
+    public TrickRecord? lastTrick;
+
+    /// <summary>Who bid what, the trump and how each game of the match ended, one entry per scored game.</summary>
+    public List<GameSummary> gameSummaries = new();
     public Score finalScore;
     public QuillDeck deck;
     public int selectedCard = -1;

@@ -69,7 +69,7 @@ public sealed partial class GameController
 
         uiController.OnParticipantTookBid(gameData, seat, bid, gameData.isMalzom);
         gameData.bidCompleteCount++;
-        After(timeWaitBidDelay, _takeFollowingBid);
+        After(Paced(timeWaitBidDelay), _takeFollowingBid);
     }
 
     private void AskUserForBid(int computerBid)

@@ -59,8 +59,26 @@ public sealed partial class GameController : IGameController, IGameViewListener,
     {
         if (State != GameState.GS_WAITING_USER_DECISION || gameData.nextPlayer != USER_SEAT) return;
         var seat = view.GetSeatNumber();
-        if (seat != USER_SEAT || !gameData.IsCardPlayable2(index, seat)) return;
+        if (seat != USER_SEAT) return;
+        if (!gameData.IsCardPlayable2(index, seat))
+        {
+            RefuseUserCard(index, seat);
+            return;
+        }
         PlayUserCard(index, seat);
+    }
+
+    /// <summary>Tells the view why the user's card may not be played; the match itself does not move.</summary>
+    private void RefuseUserCard(int index, int seat)
+    {
+        if (gameData.GetParticipantCardInSeat(seat, index) is null) return;
+        var refusal = gameData.CheckPlayAt(index, seat);
+        if (refusal.IsLegal)
+        {
+            Log.Warn($"Card {index} of seat {seat} is marked unplayable but the play rule allows it");
+            return;
+        }
+        uiController.OnUserCardRefused(gameData, index, refusal.Sentence(gameData.trumpType));
     }
 
     public GameState GetGameState() => State;
@@ -72,14 +90,13 @@ public sealed partial class GameController : IGameController, IGameViewListener,
     public void CollectTricks()
     {
         if (State != GameState.GS_WAITING_TO_COMPARE) return;
-        Compare();
-        crCardPlay = After(timeHighlightWinningPlayedSet, _moveGainedCards);
+        CompareAndHoldTrick();
     }
 
     public void PlayNextTrickOnTouch()
     {
         if (State != GameState.GS_WAITING_TO_PLAY_NEXT_TRICK) return;
-        PlayNextPlayerTrick(timeWaitToNextTrick);
+        PlayNextPlayerTrick(Paced(timeWaitToNextTrick));
     }
 
     public void SkipForward()

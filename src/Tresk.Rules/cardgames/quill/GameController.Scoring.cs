@@ -117,7 +117,7 @@ public sealed partial class GameController
         gameData.dealer = (gameData.dealer + 1) % gameData.seatCount;
         uiController.MoveDealerChips(gameData);
         CancelPendingSteps();
-        After(1.0, ContinueGame);
+        After(Paced(1.0), ContinueGame);
     }
 
     /// <summary>The match has ended; <paramref name="winner"/> is the winning team.</summary>

@@ -11,7 +11,7 @@ public sealed partial class GameController
     {
         State = GameState.GS_WAITING_PARTICIPANT_DECISION;
         gameData.ResetValueForNewTrickRound();
-        PlayNextPlayerTrick(timeWaitToStartTrickRound);
+        PlayNextPlayerTrick(Paced(timeWaitToStartTrickRound));
     }
 
     /// <summary>Starts the card-play step after <paramref name="delay"/> seconds; a pending one is cancelled first.</summary>
@@ -41,7 +41,7 @@ public sealed partial class GameController
             PlayComputerCardToTable(seat, "card is null.player {0} cvalue {1}");
             var next = gameData.GetNextSeat(seat);
             var wait = timeWaitToNextTrick - (next == USER_SEAT ? timeWaitToNextTrickLessForUser : 0);
-            crCardPlay = After(wait, _afterComputerCard);
+            crCardPlay = After(Paced(wait), _afterComputerCard);
             return;
         }
 
@@ -50,8 +50,7 @@ public sealed partial class GameController
             State = GameState.GS_WAITING_TO_COMPARE;
             return;
         }
-        Compare();
-        crCardPlay = After(timeHighlightWinningPlayedSet, _moveGainedCards);
+        CompareAndHoldTrick();
     }
 
     private void AfterComputerCard()
@@ -108,7 +107,7 @@ public sealed partial class GameController
             PlayComputerCardToTable(USER_SEAT, "Card is null. Fix this (seat {0}, cvalue {1})");
             gameData.trickCompleteCount++;
             gameData.nextPlayer = gameData.GetNextSeat(USER_SEAT);
-            if (isAutoNextTurn) PlayNextPlayerTrick(timeWaitToNextTrick);
+            if (isAutoNextTurn) PlayNextPlayerTrick(Paced(timeWaitToNextTrick));
             else State = GameState.GS_WAITING_TO_PLAY_NEXT_TRICK;
             return;
         }
@@ -173,20 +172,68 @@ public sealed partial class GameController
         soundController?.PlaySoundEffect("playCard");
         uiController.OnParticipantTookTurn(gameData, player, card, true);
 
-        crUserCardPlay = After(timeWaitToNextTrick + timeWaitToNextTrickExtraAfterUser, () =>
+        crUserCardPlay = After(Paced(timeWaitToNextTrick + timeWaitToNextTrickExtraAfterUser), () => AfterUserCard(player));
+    }
+
+    private void AfterUserCard(int player)
+    {
+        gameData.nextPlayer = gameData.GetNextSeat(player);
+        gameData.trickCompleteCount++;
+        crCardPlay = null;
+        crUserCardPlay = null;
+        PlayNextPlayerTrick(0);
+    }
+
+    /// <summary>Decides the trick, lets the view mark its winner, and collects it once the mark has been seen.</summary>
+    private void CompareAndHoldTrick()
+    {
+        Compare();
+        var hold = Paced(timeHighlightWinningPlayedSet);
+        if (gameData.currentLeadGainer >= 0) uiController.OnTrickWinnerDecided(gameData, gameData.currentLeadGainer, hold);
+        crCardPlay = After(hold, _moveGainedCards);
+    }
+
+    /// <summary>True while all four cards of a trick lie on the table waiting to be collected.</summary>
+    public bool IsFinishedTrickWaiting => gameData is not null && State switch
+    {
+        GameState.GS_WAITING_FOR_TAKING_CARD => crCardPlay is { IsPending: true },
+        GameState.GS_WAITING_PARTICIPANT_DECISION or GameState.GS_PARTICIPANT_PLAYING =>
+            gameData.middleCards.Count >= gameData.activePlayerCount && (crCardPlay ?? crUserCardPlay) is { IsPending: true },
+        _ => false,
+    };
+
+    /// <summary>Collects a finished trick now instead of after the hold (a click or key on the table); false when none waits.</summary>
+    public bool CollectFinishedTrickNow()
+    {
+        if (!IsFinishedTrickWaiting) return false;
+        if (State != GameState.GS_WAITING_FOR_TAKING_CARD)
         {
-            gameData.nextPlayer = gameData.GetNextSeat(player);
-            gameData.trickCompleteCount++;
-            crCardPlay = null;
-            crUserCardPlay = null;
-            PlayNextPlayerTrick(0);
-        });
+            if (crUserCardPlay is { IsPending: true } userStep)
+            {
+                userStep.Cancel();
+                gameData.nextPlayer = gameData.GetNextSeat(gameData.nextPlayer);
+                gameData.trickCompleteCount++;
+                crUserCardPlay = null;
+            }
+            else if (crCardPlay is { IsPending: true } computerStep && gameData.trickCompleteCount < gameData.activePlayerCount)
+            {
+                computerStep.Cancel();
+                gameData.nextPlayer = gameData.GetNextSeat(gameData.nextPlayer);
+                gameData.trickCompleteCount++;
+            }
+            crCardPlay?.Cancel();
+            Compare();
+        }
+        crCardPlay?.Cancel();
+        MoveGainedCardToPlayer();
+        return true;
     }
 
     public void Compare()
     {
         State = GameState.GS_COMPARING;
         var gainer = gameData.GetGainer();
+        gameData.lastTrick = TrickRecord.Of(gameData, gainer);
         if (gainer is >= 0 and <= 3) gameData.AddLeadGain(gainer);
         else Log.Warn("Wrong gainer value");
         gameData.firstPlayingPlayer = gameData.nextPlayer = gameData.currentLeadGainer = gainer;
@@ -217,7 +264,7 @@ public sealed partial class GameController
 
         if (gameData.trickRoundCount >= AbstractGameData.TRICK_ROUND_PER_ROUND || gameData.IsGameOver())
         {
-            After(1.0, ShowScoreView);
+            After(Paced(1.0), ShowScoreView);
             return;
         }
         gameData.trickCompleteCount = 0;

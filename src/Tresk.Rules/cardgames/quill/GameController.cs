@@ -278,6 +278,12 @@ public sealed partial class GameController
         return "<10";
     }
 
+    /// <summary>What the chosen game pace multiplies the match's waits by (1 at the Normal pace).</summary>
+    public double PaceFactor => _wiring.GameSettings.Pace.Factor();
+
+    /// <summary><paramref name="seconds"/> at the chosen game pace.</summary>
+    private double Paced(double seconds) => seconds * PaceFactor;
+
     /// <summary>Schedules a step the controller owns, so a new match or leaving the table can cancel it.</summary>
     private ScheduledStep After(double seconds, Action action)
     {

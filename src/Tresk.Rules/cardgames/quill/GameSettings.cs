@@ -5,7 +5,7 @@ using Tresk.Engine.Storage;
 namespace com.kelm.cardgames.quill;
 
 /// <summary>
-/// The stored match length and frame-rate choices. Read once when made; every change is written at once.
+/// The stored match length, game pace and frame-rate choices. Read once when made; every change is written at once.
 /// A stored value the game does not offer is replaced by the default (with a log line), since a length of
 /// 0 would end every match after one game.
 /// </summary>
@@ -13,6 +13,8 @@ public sealed class GameSettings
 {
     public const string KEY_SCORE_LENGTH = "settings.score.selected";
     public const string KEY_FRAME_RATE = "settings.framerate.selected";
+    public const string KEY_PACE = "settings.pace.selected";
+    public const GamePace DEFAULT_PACE = GamePace.Normal;
     public const int DEFAULT_SCORE_LENGTH = 51;
     public const FrameRateOption DEFAULT_FRAME_RATE = FrameRateOption.high;
 
@@ -24,12 +26,14 @@ public sealed class GameSettings
     private readonly ISettingsStore _store;
     private int _scoreLength;
     private FrameRateOption _frameRate;
+    private GamePace _pace;
 
     public GameSettings(ISettingsStore store)
     {
         _store = store;
         _scoreLength = ReadScoreLength(store);
         _frameRate = ReadFrameRate(store);
+        _pace = ReadPace(store);
     }
 
     /// <summary>The process-wide settings. The app installs one over its settings file; until then a memory-only one is used.</summary>
@@ -63,6 +67,25 @@ public sealed class GameSettings
             _frameRate = Enum.IsDefined(value) ? value : DEFAULT_FRAME_RATE;
             _store.SetString(KEY_FRAME_RATE, _frameRate.ToString());
         }
+    }
+
+    /// <summary>The game pace; a value outside the enum reads as Normal.</summary>
+    public GamePace Pace
+    {
+        get => _pace;
+        set
+        {
+            _pace = Enum.IsDefined(value) ? value : DEFAULT_PACE;
+            _store.SetString(KEY_PACE, _pace.ToString());
+        }
+    }
+
+    private static GamePace ReadPace(ISettingsStore store)
+    {
+        var stored = store.GetString(KEY_PACE, DEFAULT_PACE.ToString());
+        if (Enum.GetNames<GamePace>().Contains(stored)) return Enum.Parse<GamePace>(stored);
+        Log.Warn($"Stored game pace \"{stored}\" is unknown; using {DEFAULT_PACE}");
+        return DEFAULT_PACE;
     }
 
     private static int ReadScoreLength(ISettingsStore store)

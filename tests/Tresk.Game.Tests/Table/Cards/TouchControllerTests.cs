@@ -69,14 +69,18 @@ public sealed class TouchControllerTests
     [Theory]
     [InlineData(Single)]
     [InlineData(Drag)]
-    public void UnplayableCard_IsNotSelected_AndNothingIsPlayed(CardControlOption style)
+    [InlineData(Both)]
+    public void UnplayableCard_IsNotSelected_AndIsReportedOnceAtThePress(CardControlOption style)
     {
         var t = new TouchBoard(style, unplayable: 3);
 
-        t.Host.Press(t.On(2)).Advance(0.2).MoveTo(Vector2.Zero).Advance(0.1).Release();
+        t.Host.Press(t.On(2));
+        // Reported at once, so the match can say why it refuses the card; the release adds nothing.
+        Assert.Equal([2], t.Drops);
+        t.Host.Advance(0.2).MoveTo(Vector2.Zero).Advance(0.1).Release();
 
         Assert.Null(t.Touch.selectedCardView);
-        Assert.Empty(t.Drops);
+        Assert.Equal([2], t.Drops);
         Assert.Equal(t.Card(2).currentPositionInHand, t.Card(2).Node.LocalPosition);
     }
 

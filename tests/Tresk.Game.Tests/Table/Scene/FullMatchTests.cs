@@ -129,18 +129,22 @@ public sealed class FullMatchTests
         var before = rig.HandRaws();
         if (driver == Driver.Keys)
         {
-            // The highlight skips what cannot be played, so the keys reach the drop itself.
-            rig.Table.Touch.FireCardInHandDropped(hand, index);
+            rig.Key(Key.D1 + index);
+            Assert.Same(hand.cardsInHand[index], rig.Table.Keyboard.Highlighted);
+            rig.Key(Key.Enter);
         }
         else
         {
             rig.PlayByPointer(index, StyleOf(driver));
         }
+        Assert.False(string.IsNullOrEmpty(rig.View.RefusalShown), "a refused card showed no reason");
         rig.Host.Advance(0.3);
         Assert.Equal(GameState.GS_WAITING_USER_DECISION, rig.State);
         Assert.Equal(before, rig.HandRaws());
         Assert.Equal(before.Length, rig.Data.GetParticipantCardsInSeat(0).Count);
-        rig.RunUntil(() => rig.HandSettled, 2, "the hand settling");
+        // The keyboard's highlight stays raised on the refused card; every other card rests.
+        rig.RunUntil(() => rig.Hand.cardsInHand.TrueForAll(c => c == rig.Table.Keyboard.Highlighted
+            || System.Numerics.Vector3.Distance(c.Node.LocalPosition, c.currentPositionInHand) < 1e-3f), 2, "the hand settling");
         return 1;
     }
 

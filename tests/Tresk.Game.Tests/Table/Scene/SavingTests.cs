@@ -75,6 +75,7 @@ public sealed class SavingTests
             var step = rig.RunToUserStep();
             if (step != UserStep.Card)
             {
+                if (step == UserStep.Trump) rig.Key(Tresk.Engine.Input.Key.H);
                 rig.Key(step == UserStep.Bid ? (rig.View.bidView!.btnPass!.Interactable ? Tresk.Engine.Input.Key.P : Tresk.Engine.Input.Key.Enter) : Tresk.Engine.Input.Key.Enter);
                 rig.Host.Step();
                 turn--;

@@ -149,6 +149,16 @@ public sealed class HeadlessGameView : IGameViewController
         CardPlayed?.Invoke(seat, c);
     }
 
+    /// <summary>The sentences the play rule gave for refused user cards, in order.</summary>
+    public List<string> Refusals { get; } = new();
+
+    /// <summary>Each decided trick's winner and how long the view was asked to mark it, in order.</summary>
+    public List<(int Seat, double HoldSeconds)> TrickWinners { get; } = new();
+
+    public void OnUserCardRefused(IGameData gameData, int cardIndex, string reason) => Refusals.Add(reason);
+
+    public void OnTrickWinnerDecided(IGameData gameData, int seat, double holdSeconds) => TrickWinners.Add((seat, holdSeconds));
+
     public void MoveCardFromHandToBoardOnResume(IGameData gameData, int seat, Card c, int playOrder) { }
 
     public void OnTrickRoundComplete(IGameData gameData) { }
