@@ -15,6 +15,9 @@ namespace Tresk.Desktop.Platform;
 /// </summary>
 internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRenderer renderer, FrameLoopOptions options, FrameLog? frameLog = null, PaintedArt? art = null)
 {
+    /// <summary>Logged once the first frame with all the painted art in it is drawn: the window shows what it will show.</summary>
+    public const string FirstCompleteFrame = "First complete frame drawn";
+
     private static readonly TimeSpan WorkSlice = TimeSpan.FromMilliseconds(12);
 
     private readonly RaylibInputFeeder _input = new();
@@ -80,9 +83,11 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
                 }
 
                 Raylib.EndDrawing();
+                var complete = art is not { Pending: true };
                 if (Stats.FramesDrawn == 0) Log.Write("First frame drawn");
+                if (complete && Stats.CompleteFrameSeconds is null) Log.Write(FirstCompleteFrame);
                 var scene = host.Scenes.Active?.Name;
-                Stats.FrameDrawn(scene, reused, art is not { Pending: true });
+                Stats.FrameDrawn(scene, reused, complete);
                 frameLog?.Frame(Stats.SinceProcessStart, (clock.Elapsed - turnStart).TotalMilliseconds, scene);
                 forceDraw = false;
             }

@@ -13,8 +13,11 @@ internal sealed class GameProcess : IDisposable
         _command = executable is null ? ["dotnet", Game] : [executable];
     }
 
-    /// <summary>The line the window logs once it has drawn its first frame.</summary>
-    public const string FirstFrame = "First frame drawn";
+    /// <summary>
+    /// The line the window logs once it has drawn its first frame with all the painted art in it (the
+    /// very first frames come before the card art).
+    /// </summary>
+    public const string FirstFrame = Tresk.Desktop.Platform.FrameLoop.FirstCompleteFrame;
 
     /// <summary>Seconds a run may wait for its awaited lines before it gives up and fails.</summary>
     public const string TimeOut = "60";
