@@ -24,6 +24,10 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
     private const int GlZero = 0;
     private const int GlOne = 1;
     private const int GlFuncAdd = 0x8006;
+    private const uint GlFramebuffer = 0x8D40;
+    private const uint GlReadFramebuffer = 0x8CA8;
+    private const uint GlDrawFramebuffer = 0x8CA9;
+    private const int GlColorBufferBit = 0x4000;
 
     private readonly RetainedLayer _layer = new();
     private RenderTexture2D _kept;
@@ -78,8 +82,8 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
             return;
         }
 
+        Blit(_kept, _frame.Id);
         Raylib.BeginTextureMode(_frame);
-        Copy(_kept);
         Draw(items, plan.Covered, items.Length, toScreen, viewport);
         Raylib.EndTextureMode();
         Copy(_frame);
@@ -104,6 +108,16 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
         Raylib.ClearBackground(Background);
         Draw(items, from, to, toScreen, viewport);
         Raylib.EndTextureMode();
+    }
+
+    /// <summary>Copies <paramref name="source"/> into the framebuffer <paramref name="target"/> (0: the window) as it is: between two textures of one format that is a plain memory copy.</summary>
+    private static void Blit(RenderTexture2D source, uint target)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(GlReadFramebuffer, source.Id);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, target);
+        FramebufferBlit.Blit(0, 0, source.Texture.Width, source.Texture.Height, 0, 0, source.Texture.Width, source.Texture.Height, GlColorBufferBit);
+        Rlgl.BindFramebuffer(GlFramebuffer, 0);
     }
 
     /// <summary>A copy, not a blend: the pixels are exactly what drawing there would have left.</summary>
