@@ -123,6 +123,20 @@ if wait_for "$work/table.log" "BidView : Open" 20; then
 fi
 kill "$pid" 2>/dev/null; wait "$pid" 2>/dev/null
 
+echo "== resident memory at 1280 x 720, 8 s after start (JIT and native builds)"
+for kind in jit native; do
+  [ "$kind" = native ] && [ ${#native[@]} -eq 0 ] && continue
+  [ "$kind" = jit ] && cmd=("${game[@]}") || cmd=("${native[@]}")
+  for scene in lobby table; do
+    data=$(fresh_data)
+    "${cmd[@]}" --data-dir "$data" --scene "$scene" --seed 7 --exit-after 11 </dev/null >/dev/null 2>&1 &
+    pid=$!
+    sleep 8
+    printf '%-7s %-6s RSS %s MB\n' "$kind" "$scene" "$(rss_mb "$pid")"
+    wait "$pid"
+  done
+done
+
 echo "== autoplaying table (JIT build, seed 7)"
 data=$(fresh_data)
 "${game[@]}" --data-dir "$data" --scene table --autoplay --seed 7 --exit-after 16 </dev/null >/dev/null 2>&1 &

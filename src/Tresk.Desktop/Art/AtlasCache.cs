@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Tresk.Desktop.Rendering;
 using Tresk.Engine.Logging;
 
 namespace Tresk.Desktop.Art;
@@ -16,42 +17,52 @@ internal static class AtlasCache
     private const int HeaderBytes = 28;
 
     /// <summary>The levels of a <paramref name="width"/> × <paramref name="height"/> picture stored at <paramref name="path"/>, or null.</summary>
-    public static byte[]? TryLoad(string path, int width, int height)
+    public static PixelLevels? TryLoad(string path, int width, int height)
     {
-        var expected = MipChain.TotalBytes(width, height);
-        byte[] file;
+        var levels = new PixelLevels(width, height);
+        var header = new byte[HeaderBytes];
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists) return null;
-            if (info.Length != HeaderBytes + expected)
+            using var file = File.OpenHandle(path, FileMode.Open, FileAccess.Read);
+            if (RandomAccess.GetLength(file) != HeaderBytes + levels.Length)
             {
                 Log.Write($"Picture cache {path} has the wrong length; painting anew");
+                levels.Dispose();
                 return null;
             }
 
-            file = File.ReadAllBytes(path);
+            if (ReadFully(file, header, 0) && ReadFully(file, levels.Span, HeaderBytes)
+                && BinaryPrimitives.ReadUInt32LittleEndian(header) == Magic
+                && BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(4)) == FormatVersion
+                && BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(8)) == width
+                && BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(12)) == height
+                && BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(16)) == MipChain.LevelCount(width, height)
+                && BinaryPrimitives.ReadUInt64LittleEndian(header.AsSpan(20)) == Checksum(levels.Span))
+                return levels;
+            Log.Write($"Picture cache {path} is not ours or is damaged; painting anew");
         }
+        catch (FileNotFoundException) { }
+        catch (DirectoryNotFoundException) { }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Write($"Picture cache {path} cannot be read ({e.Message}); painting anew");
-            return null;
         }
 
-        var header = file.AsSpan(0, HeaderBytes);
-        var body = file.AsSpan(HeaderBytes);
-        if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic
-            || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != FormatVersion
-            || BinaryPrimitives.ReadInt32LittleEndian(header[8..]) != width
-            || BinaryPrimitives.ReadInt32LittleEndian(header[12..]) != height
-            || BinaryPrimitives.ReadInt32LittleEndian(header[16..]) != MipChain.LevelCount(width, height)
-            || BinaryPrimitives.ReadUInt64LittleEndian(header[20..]) != Checksum(body))
+        levels.Dispose();
+        return null;
+    }
+
+    private static bool ReadFully(Microsoft.Win32.SafeHandles.SafeFileHandle file, Span<byte> into, long offset)
+    {
+        while (into.Length > 0)
         {
-            Log.Write($"Picture cache {path} is not ours or is damaged; painting anew");
-            return null;
+            var n = RandomAccess.Read(file, into, offset);
+            if (n <= 0) return false;
+            into = into[n..];
+            offset += n;
         }
 
-        return body.ToArray();
+        return true;
     }
 
     /// <summary>Writes the levels to <paramref name="path"/> through a temporary file, so a reader never sees half a file.</summary>

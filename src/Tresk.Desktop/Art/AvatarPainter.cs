@@ -58,9 +58,9 @@ internal sealed class AvatarPainter : IDisposable
         }
 
         ColourTarget.Unload(work);
-        var levels = MipmappedTexture.ReadBack(strip);
+        using var levels = MipmappedTexture.ReadBack(strip);
         ColourTarget.Unload(strip);
-        return new AvatarPainter(MipmappedTexture.Upload(levels, Count * Size, Size));
+        return new AvatarPainter(MipmappedTexture.Upload(levels));
     }
 
     private static void PaintFace(int index, float size)

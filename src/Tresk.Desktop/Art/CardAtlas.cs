@@ -13,8 +13,11 @@ internal sealed class CardAtlas : IDisposable
     /// <summary>The version of the card art: raise it with any change to how cards are painted, so cached atlases are painted anew.</summary>
     public const int ArtVersion = 1;
 
-    /// <summary>Atlas scales the window may ask for; a window between two uses the larger.</summary>
-    private static readonly float[] Scales = [0.5f, 0.75f, 1f, 1.5f, 2f];
+    /// <summary>
+    /// Atlas scales the window may ask for; a window between two uses the larger. Two thirds is the
+    /// common 1280 × 720 window exactly.
+    /// </summary>
+    private static readonly float[] Scales = [0.5f, 2f / 3, 5f / 6, 1f, 1.5f, 2f];
 
     private Texture2D _texture;
 
@@ -74,8 +77,8 @@ internal sealed class CardAtlas : IDisposable
     public static CardAtlas? TryLoad(string cacheDirectory, bool fourColour, float scale)
     {
         var (w, h) = SizeAt(scale);
-        var levels = AtlasCache.TryLoad(CachePath(cacheDirectory, fourColour, scale), w, h);
-        return levels is null ? null : new CardAtlas(MipmappedTexture.Upload(levels, w, h), scale, fourColour);
+        using var levels = AtlasCache.TryLoad(CachePath(cacheDirectory, fourColour, scale), w, h);
+        return levels is null ? null : new CardAtlas(MipmappedTexture.Upload(levels), scale, fourColour);
     }
 
     public void Dispose()

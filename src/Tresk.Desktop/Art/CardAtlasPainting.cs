@@ -74,11 +74,10 @@ internal sealed class CardAtlasPainting : IDisposable
     public CardAtlas Finish(string? cacheDirectory)
     {
         while (!IsPainted) PaintCell(_next++);
-        var levels = MipmappedTexture.ReadBack(_atlas);
+        using var levels = MipmappedTexture.ReadBack(_atlas);
         Release();
-        var (w, h) = CardAtlas.SizeAt(_scale);
-        if (cacheDirectory is not null) AtlasCache.Save(CardAtlas.CachePath(cacheDirectory, _fourColour, _scale), levels, w, h);
-        return new CardAtlas(MipmappedTexture.Upload(levels, w, h), _scale, _fourColour);
+        if (cacheDirectory is not null) AtlasCache.Save(CardAtlas.CachePath(cacheDirectory, _fourColour, _scale), levels.Span, levels.Width, levels.Height);
+        return new CardAtlas(MipmappedTexture.Upload(levels), _scale, _fourColour);
     }
 
     private void PaintCell(int cell)

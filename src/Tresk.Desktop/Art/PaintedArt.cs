@@ -32,6 +32,7 @@ internal sealed class PaintedArt(TextureLibrary textures, bool fourColour, strin
             textures.SetAvatars(AvatarPainter.Paint());
             Log.Write($"Player pictures painted at {_sinceStart.Elapsed.TotalMilliseconds:F0} ms");
             arrived();
+            MemoryTrim.AfterStartUp();
         }
     }
 
@@ -54,6 +55,8 @@ internal sealed class PaintedArt(TextureLibrary textures, bool fourColour, strin
         _painting.Dispose();
         _painting = null;
         Arrive(atlas, "painted");
+        // A repaint for a larger window comes after the pictures; its leftovers go back as well.
+        if (textures.HasAvatars) MemoryTrim.AfterStartUp();
     }
 
     private void Arrive(CardAtlas atlas, string how)

@@ -20,7 +20,7 @@ public sealed class AtlasCacheTests : IDisposable
     {
         var levels = Levels(6, 4);
         AtlasCache.Save(File1, levels, 6, 4);
-        Assert.Equal(levels, AtlasCache.TryLoad(File1, 6, 4));
+        using (var loaded = AtlasCache.TryLoad(File1, 6, 4)) Assert.Equal(levels, loaded!.Span.ToArray());
         Assert.Single(Directory.GetFiles(Path.GetDirectoryName(File1)!));
     }
 
@@ -45,7 +45,8 @@ public sealed class AtlasCacheTests : IDisposable
 
         Assert.Null(AtlasCache.TryLoad(File1, 6, 4));
         AtlasCache.Save(File1, levels, 6, 4);
-        Assert.Equal(levels, AtlasCache.TryLoad(File1, 6, 4));
+        using var loaded = AtlasCache.TryLoad(File1, 6, 4);
+        Assert.Equal(levels, loaded!.Span.ToArray());
     }
 
     public void Dispose()

@@ -105,7 +105,8 @@ public sealed class CardLayoutTests
     [Theory]
     [InlineData(0.3f, 0.5f)]
     [InlineData(0.4167f, 0.5f)] // 800 x 450
-    [InlineData(0.6667f, 0.75f)] // 1280 x 720
+    [InlineData(0.6667f, 2f / 3)] // 1280 x 720
+    [InlineData(0.7115f, 5f / 6)] // 1366 x 768
     [InlineData(1f, 1f)] // 1920 x 1080
     [InlineData(1.3333f, 1.5f)] // 2560 x 1440
     [InlineData(2f, 2f)] // 3840 x 2160, or 1920 x 1080 at twice the pixels
@@ -114,7 +115,7 @@ public sealed class CardLayoutTests
         Assert.Equal(scale, CardAtlas.ScaleFor(pixelsPerUnit));
 
     [Theory]
-    [InlineData(0.75f)]
+    [InlineData(2f / 3)]
     [InlineData(2f)]
     public void AtlasSources_AreTheLayoutsCellsAtTheAtlasScale_InsideTheTexture(float scale)
     {
