@@ -123,6 +123,13 @@ if wait_for "$work/table.log" "BidView : Open" 20; then
 fi
 kill "$pid" 2>/dev/null; wait "$pid" 2>/dev/null
 
+echo "== dealing, drawn in full every frame (--direct: the drawing before the kept picture), same build"
+data=$(fresh_data)
+"${game[@]}" --data-dir "$data" --scene table --seed 7 --direct --frame-log "$work/direct.frames" --exit-after 5 </dev/null >/dev/null 2>&1
+start=$(head -1 "$work/direct.frames" | awk '{print $1}')
+awk -v a="$start" '$1 <= a + 3.5 {print $3}' "$work/direct.frames" >"$work/direct.ms"
+echo "deal: $(wc -l <"$work/direct.ms") frames, turn median $(median <"$work/direct.ms") ms, max $(sort -g "$work/direct.ms" | tail -1) ms, max of the others $(tail -n +2 "$work/direct.ms" | sort -g | tail -1) ms"
+
 echo "== resident memory at 1280 x 720, 8 s after start (JIT and native builds)"
 for kind in jit native; do
   [ "$kind" = native ] && [ ${#native[@]} -eq 0 ] && continue

@@ -116,7 +116,7 @@ public class ComputerBenchmarks
             throw new InvalidOperationException("unreachable");
         }
 
-        private static void PlayOne(GameDataOffline data, IComputerPlayer player, int serial, int seat)
+        private static void PlayOne(GameDataOffline data, StandardComputerPlayer player, int serial, int seat)
         {
             data.nextPlayer = seat;
             var leading = serial == 0 || data.play <= 0;

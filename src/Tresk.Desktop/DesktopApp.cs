@@ -21,7 +21,10 @@ namespace Tresk.Desktop;
 /// <summary>Opens the window with everything it needs and runs the chosen scene until the user leaves.</summary>
 internal static class DesktopApp
 {
-    public const string FourColourKey = "cards.fourColour";
+    public const string FourColourKey = Tresk.Game.App.Settings.SettingsRows.KEY_FOUR_COLOUR_CARDS;
+
+    /// <summary>The folder of the data folder that holds the match records.</summary>
+    public const string RecordsFolder = "records";
 
     public static int Run(WindowOptions options)
     {
@@ -82,9 +85,13 @@ internal static class DesktopApp
             Random = options.Seed is { } seed ? new SeededRandomSource(seed) : new SystemRandomSource(),
             Ads = () => new TableAds(shell.InterstitialManager, shell.BannerManager),
             LeaveAfterTricks = options.Autoplay ? options.LeaveAfterTricks : null,
+            Records = new FileStore(Path.Combine(paths.DataDirectory, RecordsFolder)),
+            Analytics = shell.Analytics,
+            Privacy = shell.Privacy,
         };
-        SceneHost.Open(host, options.Scene, table);
-        using var art = new PaintedArt(textures, settings.GetInt(FourColourKey, 0) == 1, paths.CacheDirectory, () => host.Context.Redraw.Request());
+        SceneHost.Open(host, options.Scene, table, options.Replay);
+        // The settings view switches the four-colour deck while the game runs: the faces are painted again then.
+        using var art = new PaintedArt(textures, () => settings.GetInt(FourColourKey, 0) == 1, paths.CacheDirectory, () => host.Context.Redraw.Request());
 
         using var frameLog = FrameLog.Open(options.FrameLogFile);
         var loop = new FrameLoop(window, host, renderer, new FrameLoopOptions(

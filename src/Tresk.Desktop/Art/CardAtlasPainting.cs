@@ -58,6 +58,10 @@ internal sealed class CardAtlasPainting : IDisposable
 
     public bool IsPainted => _next >= CardAtlasLayout.CellCount;
 
+    public float Scale => _scale;
+
+    public bool FourColour => _fourColour;
+
     /// <summary>Begins painting; needs an open window (a GL context).</summary>
     public static CardAtlasPainting Start(bool fourColour, float scale) => new(fourColour, scale);
 

@@ -10,7 +10,7 @@ namespace Tresk.Desktop.Audio;
 /// </summary>
 internal sealed class LateAudio(Task<RaylibAudio> opening) : IAudioPlayer, IDisposable
 {
-    private readonly Dictionary<string, float> _loops = new();
+    private readonly Dictionary<string, (float Volume, float Pitch)> _loops = new();
     private float _masterVolume = 1f;
     private RaylibAudio? _ready;
 
@@ -21,7 +21,7 @@ internal sealed class LateAudio(Task<RaylibAudio> opening) : IAudioPlayer, IDisp
             if (_ready is not null || !opening.IsCompletedSuccessfully) return _ready;
             _ready = opening.Result;
             _ready.MasterVolume = _masterVolume;
-            foreach (var (clip, volume) in _loops) _ready.PlayLoop(clip, volume);
+            foreach (var (clip, (volume, pitch)) in _loops) _ready.PlayLoop(clip, volume, pitch);
             _loops.Clear();
             return _ready;
         }
@@ -37,12 +37,12 @@ internal sealed class LateAudio(Task<RaylibAudio> opening) : IAudioPlayer, IDisp
         }
     }
 
-    public void PlayOneShot(string clip, float volume = 1f) => Ready?.PlayOneShot(clip, volume);
+    public void PlayOneShot(string clip, float volume = 1f, float pitch = 1f) => Ready?.PlayOneShot(clip, volume, pitch);
 
-    public void PlayLoop(string clip, float volume = 1f)
+    public void PlayLoop(string clip, float volume = 1f, float pitch = 1f)
     {
-        if (Ready is { } audio) audio.PlayLoop(clip, volume);
-        else _loops[clip] = volume;
+        if (Ready is { } audio) audio.PlayLoop(clip, volume, pitch);
+        else _loops[clip] = (volume, pitch);
     }
 
     public void Stop(string clip)

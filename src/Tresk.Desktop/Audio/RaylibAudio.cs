@@ -59,26 +59,28 @@ internal sealed unsafe class RaylibAudio : IAudioPlayer, IDisposable
     }
 
     /// <summary>Plays a clip once; overlapping calls use the clip's next voice. A looping clip is started as a loop.</summary>
-    public void PlayOneShot(string name, float volume = 1f)
+    public void PlayOneShot(string name, float volume = 1f, float pitch = 1f)
     {
         if (!IsReady) return;
-        if (_loops.ContainsKey(name)) { PlayLoop(name, volume); return; }
+        if (_loops.ContainsKey(name)) { PlayLoop(name, volume, pitch); return; }
         if (!_oneShots.TryGetValue(name, out var voices)) { ReportMissing(name); return; }
         var i = _nextVoice[name];
         _nextVoice[name] = (i + 1) % voices.Length;
         Log.Write($"Audio: play {name}");
         Raylib.SetSoundVolume(voices[i], volume);
+        Raylib.SetSoundPitch(voices[i], SafePitch(pitch));
         Raylib.PlaySound(voices[i]);
     }
 
     /// <summary>Starts a looping clip from its beginning; if it is already looping only its volume changes. A one-shot name plays once.</summary>
-    public void PlayLoop(string name, float volume = 1f)
+    public void PlayLoop(string name, float volume = 1f, float pitch = 1f)
     {
         if (!IsReady) return;
-        if (!_loops.TryGetValue(name, out var samples)) { PlayOneShot(name, volume); return; }
+        if (!_loops.TryGetValue(name, out var samples)) { PlayOneShot(name, volume, pitch); return; }
         if (_playingLoop == name && Raylib.IsAudioStreamPlaying(_stream))
         {
             Raylib.SetAudioStreamVolume(_stream, volume);
+            Raylib.SetAudioStreamPitch(_stream, SafePitch(pitch));
             return;
         }
 
@@ -87,9 +89,16 @@ internal sealed unsafe class RaylibAudio : IAudioPlayer, IDisposable
         Volatile.Write(ref _loopSamples, samples);
         Volatile.Write(ref _loopPosition, 0);
         Raylib.SetAudioStreamVolume(_stream, volume);
+        Raylib.SetAudioStreamPitch(_stream, SafePitch(pitch));
         Raylib.PlayAudioStream(_stream);
         _playingLoop = name;
     }
+
+    /// <summary>A pitch the device can play: a settings value of 0, below or not a number would silence or break the clip.</summary>
+    internal static float SafePitch(float pitch) => float.IsFinite(pitch) && pitch > 0 ? Math.Clamp(pitch, MinPitch, MaxPitch) : 1f;
+
+    internal const float MinPitch = 0.25f;
+    internal const float MaxPitch = 4f;
 
     public void Stop(string name)
     {

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using com.kelm.cardgames.quill.ai;
+using Tresk.Engine.Storage;
 using Tresk.Rules.Simulation;
 
 namespace Tresk.Desktop.Cli;
@@ -23,6 +24,7 @@ public static class SimCommand
         var duplicate = new Option<bool>("--duplicate") { Description = "Play every seeded match twice, the second time with the teams' strategies swapped; --matches counts pairs." };
         var balance = new Option<string>("--balance") { Description = "The dealing-balance rule that favours seat 0 (the game keeps it on).", DefaultValueFactory = _ => "on" };
         balance.AcceptOnlyFromAmong("on", "off");
+        var record = new Option<string?>("--record") { Description = "Write every match's record into DIR (one text file per match, named by seed and match number).", HelpName = "DIR" };
 
         var command = new Command("sim", "Play whole matches between computer seats without a window.");
         command.Options.Add(matches);
@@ -34,6 +36,7 @@ public static class SimCommand
         command.Options.Add(team1);
         command.Options.Add(duplicate);
         command.Options.Add(balance);
+        command.Options.Add(record);
         command.SetAction(parseResult =>
         {
             var options = new SimOptions(
@@ -53,13 +56,19 @@ public static class SimCommand
                 Balance = parseResult.GetValue(balance) != "off",
             };
             var isStrengthRun = strength.StrategyA != SeatStrategy.Full || strength.StrategyB != SeatStrategy.Full || strength.Duplicate || !strength.Balance;
+            var recordDirectory = parseResult.GetValue(record);
+            if (isStrengthRun && recordDirectory is not null)
+            {
+                Console.Error.WriteLine("--record writes the records of plain runs; leave out --team0, --team1, --duplicate and --balance.");
+                return 2;
+            }
             if (isStrengthRun && options.Matches >= 1 && options.Jobs >= 1) return StrengthReport.Run(options, strength);
-            return Run(options);
+            return Run(options, recordDirectory);
         });
         return command;
     }
 
-    private static int Run(SimOptions options)
+    private static int Run(SimOptions options, string? recordDirectory)
     {
         if (options.Matches < 1)
         {
@@ -72,6 +81,17 @@ public static class SimCommand
             return 2;
         }
 
+        FileStore? records = null;
+        if (recordDirectory is not null)
+        {
+            if (RecordFolder.Open(recordDirectory) is not { } folder)
+            {
+                Console.Error.WriteLine($"Cannot write records into {recordDirectory}.");
+                return 2;
+            }
+            records = folder;
+        }
+
         MatchSetup SetupFor(int index) => new()
         {
             Seed = options.Seed,
@@ -80,6 +100,7 @@ public static class SimCommand
             Check = options.Check,
             PlayerForSeat = (random, _) => new StandardComputerPlayer(random),
             HandEvaluator = random => new StandardComputerPlayer(random),
+            Records = records,
         };
 
         var watch = Stopwatch.StartNew();

@@ -12,19 +12,7 @@ public static class WindowCommand
 
     public static void Configure(RootCommand root)
     {
-        var exitAfter = new Option<double?>("--exit-after")
-        {
-            Description = "Exit with code 0 after SECONDS of running.",
-            HelpName = "SECONDS",
-        };
-        exitAfter.Validators.Add(r =>
-        {
-            // Unparsable text is reported by the parser itself; only judge what parses.
-            if (r.Tokens.Count == 1
-                && double.TryParse(r.Tokens[0].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var v)
-                && !(v > 0 && double.IsFinite(v)))
-                r.AddError("--exit-after needs a positive number of seconds.");
-        });
+        var exitAfter = ExitAfterOption();
 
         var exitWhen = new Option<string[]>("--exit-when")
         {
@@ -50,17 +38,7 @@ public static class WindowCommand
             if (!SceneCatalog.IsKnown(v)) r.AddError($"Unknown scene '{v}'; choose one of: {string.Join(", ", SceneCatalog.Names)}.");
         });
 
-        var screenshot = new Option<string?>("--screenshot")
-        {
-            Description = "Save a PNG of the window to FILE before exiting (use with --exit-after).",
-            HelpName = "FILE",
-        };
-        screenshot.Validators.Add(r =>
-        {
-            var v = r.Tokens.Count == 1 ? r.Tokens[0].Value : null;
-            if (string.IsNullOrWhiteSpace(v)) r.AddError("--screenshot needs a file name.");
-            else if (!v.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) r.AddError("--screenshot writes PNG files; give a name ending in .png.");
-        });
+        var screenshot = ScreenshotOption();
 
         var timeScale = new Option<double?>("--time-scale")
         {
@@ -95,6 +73,42 @@ public static class WindowCommand
         ];
         foreach (var option in options) root.Options.Add(option);
         root.SetAction(result => DesktopApp.Run(Read(result, Environment.GetEnvironmentVariable(LogVariable))));
+    }
+
+    /// <summary>--exit-after SECONDS: exits with code 0 after that long.</summary>
+    internal static Option<double?> ExitAfterOption()
+    {
+        var exitAfter = new Option<double?>("--exit-after")
+        {
+            Description = "Exit with code 0 after SECONDS of running.",
+            HelpName = "SECONDS",
+        };
+        exitAfter.Validators.Add(r =>
+        {
+            // Unparsable text is reported by the parser itself; only judge what parses.
+            if (r.Tokens.Count == 1
+                && double.TryParse(r.Tokens[0].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var v)
+                && !(v > 0 && double.IsFinite(v)))
+                r.AddError("--exit-after needs a positive number of seconds.");
+        });
+        return exitAfter;
+    }
+
+    /// <summary>--screenshot FILE.png: the window as it looks at exit.</summary>
+    internal static Option<string?> ScreenshotOption()
+    {
+        var screenshot = new Option<string?>("--screenshot")
+        {
+            Description = "Save a PNG of the window to FILE before exiting (use with --exit-after).",
+            HelpName = "FILE",
+        };
+        screenshot.Validators.Add(r =>
+        {
+            var v = r.Tokens.Count == 1 ? r.Tokens[0].Value : null;
+            if (string.IsNullOrWhiteSpace(v)) r.AddError("--screenshot needs a file name.");
+            else if (!v.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) r.AddError("--screenshot writes PNG files; give a name ending in .png.");
+        });
+        return screenshot;
     }
 
     /// <summary>The options of a parsed command line; <paramref name="logVariable"/> is the value of TRESK_LOG.</summary>

@@ -17,6 +17,7 @@ namespace Tresk.Desktop.Cli;
 /// <param name="DirectScreenshotFile">With <paramref name="ScreenshotFile"/>: the same last frame drawn in full, without the kept picture, is written here.</param>
 /// <param name="Direct">Every frame is drawn in full, without keeping a picture of its still part.</param>
 /// <param name="ExitWhen">Log texts to wait for, in order; the program exits with code 0 once all have appeared.</param>
+/// <param name="Replay">A match record to play back (the window opens on it).</param>
 internal sealed record WindowOptions(
     string? DataDirectory,
     bool Log,
@@ -32,4 +33,6 @@ internal sealed record WindowOptions(
     string? FrameLogFile = null,
     string? DirectScreenshotFile = null,
     bool Direct = false,
-    IReadOnlyList<string>? ExitWhen = null);
+    
+    IReadOnlyList<string>? ExitWhen = null,
+    Tresk.Game.App.Replay.TableReplay? Replay = null);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 
 namespace Tresk.Desktop.Platform;
@@ -10,6 +11,9 @@ namespace Tresk.Desktop.Platform;
 internal static class DesktopEntry
 {
     public const string FileName = "tresk.desktop";
+
+    /// <summary>Characters that make an Exec argument need quotes.</summary>
+    private static readonly SearchValues<char> Reserved = SearchValues.Create(" \t\n\"'\\><~|&;$*?#()`");
 
     public static string ShippedPath => Path.Combine(AssetPaths.Root, FileName);
 
@@ -39,8 +43,7 @@ internal static class DesktopEntry
     /// </summary>
     public static string Quote(string argument)
     {
-        const string reserved = " \t\n\"'\\><~|&;$*?#()`";
-        if (argument.Length > 0 && argument.IndexOfAny(reserved.ToCharArray()) < 0) return argument.Replace("%", "%%");
+        if (argument.Length > 0 && argument.AsSpan().IndexOfAny(Reserved) < 0) return argument.Replace("%", "%%", StringComparison.Ordinal);
         var quoted = new StringBuilder("\"");
         foreach (var c in argument)
         {

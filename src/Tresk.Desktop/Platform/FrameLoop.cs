@@ -40,6 +40,7 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
         bool focused = Raylib.IsWindowFocused();
         bool minimised = Raylib.IsWindowMinimized();
         var ok = true;
+        GlfwEventTap.TryInstall();
 
         while (true)
         {

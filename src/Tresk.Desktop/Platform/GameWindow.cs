@@ -54,14 +54,16 @@ internal sealed class GameWindow : IDisposable
         return window;
     }
 
-    public bool ShouldClose => Raylib.WindowShouldClose();
+    // Raylib must not be asked about a window it has closed.
+    public bool ShouldClose => !_open || Raylib.WindowShouldClose();
 
-    public int Width => Raylib.GetScreenWidth();
+    public int Width => _open ? Raylib.GetScreenWidth() : 0;
 
-    public int Height => Raylib.GetScreenHeight();
+    public int Height => _open ? Raylib.GetScreenHeight() : 0;
 
     public void ApplyPacing(FramePacing pacing)
     {
+        if (!_open) return;
         Raylib.SetTargetFPS(pacing.TargetFps);
         Log.Write($"Frame pacing: vsync {pacing.VSync}, cap {pacing.TargetFps} fps");
     }
@@ -75,7 +77,7 @@ internal sealed class GameWindow : IDisposable
         Log.Write(_fullscreen ? "Fullscreen on" : "Fullscreen off");
     }
 
-    private WindowPlacement Current()
+    private static WindowPlacement Current()
     {
         var pos = Raylib.GetWindowPosition();
         return new WindowPlacement((int)pos.X, (int)pos.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false);

@@ -15,7 +15,8 @@ internal static partial class MemoryTrim
         if (!OperatingSystem.IsLinux()) return;
         try
         {
-            MallocTrim(0);
+            var released = MallocTrim(0) != 0;
+            Log.Write(released ? "Freed memory returned to the system" : "No freed memory to return");
         }
         catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
         {

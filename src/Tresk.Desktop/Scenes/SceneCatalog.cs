@@ -18,6 +18,9 @@ internal static class SceneCatalog
     public const string Table = "table";
     public const string Quill = SceneNames.Table;
 
+    /// <summary>The table playing back a record; only the replay command opens it.</summary>
+    public const string Replay = "replay";
+
     public static readonly string[] Names = [Kit, KitMoving, KitShowcase, Cards, CardsMoving, Calibration, Splash, Lobby, Table, Quill];
 
     public const string Default = Splash;

@@ -3,6 +3,7 @@ using Tresk.Engine.Storage;
 using Tresk.Desktop.Platform;
 using Tresk.Game.App.Demo;
 using Tresk.Game.App.Lobby;
+using Tresk.Game.App.Replay;
 using Tresk.Game.App.Share;
 using Tresk.Game.App.Shell;
 using Tresk.Game.App.Table;
@@ -25,13 +26,13 @@ internal static class SceneHost
         var email = host.Context.Settings.GetString(ShellSetup.KEY_FEEDBACK_EMAIL, "");
         return ShellSetup.Install(host, (ads, toast) => new ShellActions(
             new NativeShare(new DesktopClipboard(), toast), opener, new SendFeedback(opener, email),
-            ads.OpenPrivacyOptions, () => QuitRequested = true), keepLog, opener: opener,
+            ads.OpenPrivacyOptions, () => QuitRequested = true, toast), keepLog, opener: opener,
             autoPlayAfter: autoplay ? AutoPlayLobbySeconds : null,
             web: new Tresk.Engine.Web.HttpWebClient(), files: files);
     }
 
-    /// <summary>Registers the previews and the table next to the shell's scenes and opens <paramref name="scene"/>.</summary>
-    public static void Open(EngineHost host, string scene, TableServices table)
+    /// <summary>Registers the previews and the table (and a replay's table) next to the shell's scenes and opens <paramref name="scene"/>.</summary>
+    public static void Open(EngineHost host, string scene, TableServices table, TableReplay? replay = null)
     {
         host.Scenes.Register(SceneCatalog.Kit, () => new KitDemoScene());
         host.Scenes.Register(SceneCatalog.KitMoving, () => new KitDemoScene());
@@ -41,6 +42,7 @@ internal static class SceneHost
         host.Scenes.Register(SceneCatalog.Calibration, () => new CalibrationScene());
         host.Scenes.Register(SceneCatalog.Quill, () => new TableScene(table));
         host.Scenes.Register(SceneCatalog.Table, () => new TableScene(table));
+        if (replay is not null) host.Scenes.Register(SceneCatalog.Replay, () => new TableScene(table, replay));
         // "kit-moving" is the kit with all its cards swaying from the start: the frame-cost load.
         if (scene == SceneCatalog.KitMoving)
             host.Scenes.SceneStarted += s => (s as KitDemoScene)?.SetCardsAnimating(true);

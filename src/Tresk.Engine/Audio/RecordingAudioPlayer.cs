@@ -13,11 +13,11 @@ public sealed class RecordingAudioPlayer : IAudioPlayer
     /// <summary>How many times <paramref name="clip"/> was started (one-shot or loop).</summary>
     public int CountOf(string clip) => _calls.Count(c => c.Clip == clip && c.Kind is "oneshot" or "loop");
 
-    public void PlayOneShot(string clip, float volume = 1f) => _calls.Add(new AudioCall("oneshot", clip, volume));
+    public void PlayOneShot(string clip, float volume = 1f, float pitch = 1f) => _calls.Add(new AudioCall("oneshot", clip, volume, pitch));
 
-    public void PlayLoop(string clip, float volume = 1f)
+    public void PlayLoop(string clip, float volume = 1f, float pitch = 1f)
     {
-        _calls.Add(new AudioCall("loop", clip, volume));
+        _calls.Add(new AudioCall("loop", clip, volume, pitch));
         _looping.Add(clip);
     }
 

@@ -31,6 +31,7 @@ public sealed class EngineContext
         Redraw = new RedrawState();
         Scenes = new SceneManager(this);
         Hits = new HitTester(() => Scenes.Running);
+        Focus = new FocusNavigator(this);
         Viewport.Resized += OnResized;
     }
 
@@ -54,6 +55,9 @@ public sealed class EngineContext
     public SceneManager Scenes { get; }
 
     public HitTester Hits { get; }
+
+    /// <summary>The keyboard focus over the reachable buttons, and its ring.</summary>
+    public FocusNavigator Focus { get; }
 
     /// <summary>Timed steps that outlive scene changes (the persistent scene's scheduler).</summary>
     public Scheduler Scheduler => Scenes.Persistent.Scheduler;

@@ -58,6 +58,7 @@ public class EngineHost
             Context.Input.BeginFrame();
             Context.MainThread.Drain();
             _router.Route();
+            Context.Focus.Update();
             Context.Scenes.StepLoads();
 
             var running = Context.Scenes.Running;
@@ -76,6 +77,7 @@ public class EngineHost
             Context.InFrame = false;
         }
         Context.Scenes.ApplyPending();
+        Context.Focus.Settle();
     }
 
     /// <summary>Builds the draw list of the running scenes without drawing.</summary>

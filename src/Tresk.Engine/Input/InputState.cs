@@ -83,6 +83,31 @@ public sealed class InputState
         return false;
     }
 
+    /// <summary>
+    /// Takes this frame's first press of <paramref name="key"/> away from everyone who reads input
+    /// later in the frame (the focus ring answering Enter before a scene does); false when there was none.
+    /// </summary>
+    public bool ConsumeKeyDown(Key key)
+    {
+        for (var i = 0; i < _keysThisFrame.Count; i++)
+        {
+            if (_keysThisFrame[i].Key != key || !_keysThisFrame[i].IsDown) continue;
+            _keysThisFrame.RemoveAt(i);
+            if (key == Key.Escape) BackKeyDown = false;
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Takes this frame's back press away from later readers; false when there was none.</summary>
+    public bool ConsumeBack()
+    {
+        if (!BackKeyDown) return false;
+        BackKeyDown = false;
+        ConsumeKeyDown(Key.Escape);
+        return true;
+    }
+
     public bool IsControlHeld => _held.Contains(Key.LeftControl) || _held.Contains(Key.RightControl);
 
     public bool IsShiftHeld => _held.Contains(Key.LeftShift) || _held.Contains(Key.RightShift);

@@ -41,6 +41,15 @@ public class ButtonNode : PanelNode, IPointerHandler
 
     public bool IsHovered => _hovered;
 
+    /// <summary>Takes the keyboard focus when its layer comes to the top (the answer a dialog gives to Enter).</summary>
+    public bool IsDefaultFocus { get; set; }
+
+    /// <summary>Clicked by the back key (Escape) while it can be reached: the dialog's "no", "close" or "continue".</summary>
+    public bool IsCancel { get; set; }
+
+    /// <summary>Whether Tab and the arrow keys stop on it.</summary>
+    public bool Focusable { get; set; } = true;
+
     public bool IsPressed => _pressed;
 
     /// <summary>Fill while the pointer is over the button; by default the normal colour lightened.</summary>

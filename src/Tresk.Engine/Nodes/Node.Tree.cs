@@ -79,8 +79,6 @@ public partial class Node
     /// <summary>Moves the node after its siblings: among equal drawing orders it then draws on top.</summary>
     public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
 
-    public void SetAsFirstSibling() => SiblingIndex = 0;
-
     /// <summary>The first direct child named <paramref name="name"/>; a path "a/b" walks down.</summary>
     public Node? Find(string name)
     {
@@ -103,14 +101,6 @@ public partial class Node
         foreach (var c in _children)
             if (c.FindInChildren(name) is { } hit) return hit;
         return null;
-    }
-
-    /// <summary>Whether <paramref name="ancestor"/> is this node or lies above it.</summary>
-    public bool IsUnder(Node ancestor)
-    {
-        for (var n = this; n is not null; n = n._parent)
-            if (n == ancestor) return true;
-        return false;
     }
 
     /// <summary>

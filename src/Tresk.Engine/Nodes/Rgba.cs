@@ -6,7 +6,6 @@ public readonly record struct Rgba(float R, float G, float B, float A = 1f)
     public static readonly Rgba White = new(1, 1, 1);
     public static readonly Rgba Black = new(0, 0, 0);
     public static readonly Rgba Clear = new(0, 0, 0, 0);
-    public static readonly Rgba Grey = new(0.5f, 0.5f, 0.5f);
 
     /// <summary>The same colour with alpha <paramref name="alpha"/>.</summary>
     public Rgba WithAlpha(float alpha) => this with { A = alpha };

@@ -8,8 +8,6 @@ public sealed class ToggleGroup
     /// <summary>Whether clicking the toggle that is on turns it off (leaving none on).</summary>
     public bool AllowSwitchOff { get; set; }
 
-    public IReadOnlyList<ToggleNode> Toggles => _toggles;
-
     /// <summary>The toggle that is on, or null.</summary>
     public ToggleNode? ActiveToggle
     {
@@ -18,15 +16,6 @@ public sealed class ToggleGroup
             foreach (var t in _toggles)
                 if (t.IsOn) return t;
             return null;
-        }
-    }
-
-    public void SetAllTogglesOff(bool notify = true)
-    {
-        foreach (var t in _toggles)
-        {
-            if (notify) t.IsOn = false;
-            else t.SetIsOnWithoutNotify(false);
         }
     }
 

@@ -9,6 +9,4 @@ public sealed record ViewSprite(string Name, string TextureId = "", string Glyph
     public Rgba Tint => Color ?? Rgba.White;
 
     public static ViewSprite OfGlyph(string name, string glyph, Rgba color) => new(name, "", glyph, color);
-
-    public static ViewSprite OfTexture(string name, string textureId) => new(name, textureId);
 }

@@ -30,9 +30,6 @@ public sealed class Viewport
     /// <summary>World units visible across and up the window (at least the design size).</summary>
     public Vector2 VisibleWorldSize => ScreenSize / Scale;
 
-    /// <summary>Width ÷ height of the window.</summary>
-    public float AspectRatio => ScreenSize.Y <= 0 ? 1 : ScreenSize.X / ScreenSize.Y;
-
     /// <summary>Raised after the window size changed.</summary>
     public event Action<Viewport>? Resized;
 

@@ -197,6 +197,17 @@ public class Scene
 
     internal void UnregisterEmitter(ParticleEmitterNode emitter) => _emitters.Remove(emitter);
 
+    /// <summary>A text field of this scene has the keyboard.</summary>
+    internal bool HasFocusedInputField
+    {
+        get
+        {
+            foreach (var input in _inputFields)
+                if (input.IsFocused && input.ActiveInHierarchy) return true;
+            return false;
+        }
+    }
+
     internal void RegisterInputField(InputFieldNode field)
     {
         if (!_inputFields.Contains(field)) _inputFields.Add(field);

@@ -107,9 +107,6 @@ public sealed class SceneManager
         return null;
     }
 
-    /// <summary>Background loads in progress or waiting for release.</summary>
-    public bool HasPendingLoads => _loads.Count > 0 || _pendingNow is not null;
-
     /// <summary>Whether a background load needs frames to make progress (a held, built load does not).</summary>
     internal bool NeedsFrames
     {

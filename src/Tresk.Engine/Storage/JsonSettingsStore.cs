@@ -22,8 +22,6 @@ public sealed class JsonSettingsStore : ISettingsStore
         Load();
     }
 
-    public string FilePath => _path;
-
     public int GetInt(string key, int defaultValue = 0)
     {
         lock (_gate) return _ints.TryGetValue(key, out var v) ? v : defaultValue;

@@ -8,6 +8,9 @@ public sealed class MemoryFileStore : IFileStore
     /// <summary>Files moved aside, by their new name.</summary>
     public Dictionary<string, string> Aside { get; } = new();
 
+    /// <summary>The names of the files held.</summary>
+    public IReadOnlyCollection<string> Names => _files.Keys;
+
     public bool Exists(string name) => _files.ContainsKey(name);
 
     public string? ReadText(string name) => _files.GetValueOrDefault(name);

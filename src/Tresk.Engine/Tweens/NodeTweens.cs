@@ -16,9 +16,6 @@ public static class NodeTweens
     public static ValueTween<Vector3> LocalMoveTo(this Node node, Vector3 localTarget, double duration, Ease ease = Ease.OutQuad) =>
         RunnerOf(node).LocalMove(node, localTarget, duration).SetEase(ease);
 
-    public static ValueTween<Vector2> AnchoredMoveTo(this Node node, Vector2 target, double duration, Ease ease = Ease.OutQuad) =>
-        RunnerOf(node).AnchoredMove(node, target, duration).SetEase(ease);
-
     public static ValueTween<float> RotateTo(this Node node, float degrees, double duration, Ease ease = Ease.OutQuad) =>
         RunnerOf(node).Rotate(node, degrees, duration).SetEase(ease);
 
@@ -27,9 +24,6 @@ public static class NodeTweens
 
     public static ValueTween<float> FadeTo(this Node node, float alpha, double duration, Ease ease = Ease.OutQuad) =>
         RunnerOf(node).Fade(node, alpha, duration).SetEase(ease);
-
-    public static ValueTween<float> FillTo(this SpriteNode sprite, float amount, double duration, Ease ease = Ease.OutQuad) =>
-        RunnerOf(sprite).Fill(sprite, amount, duration).SetEase(ease);
 
     /// <summary>The tween runner of the node's scene; a node outside any scene cannot animate.</summary>
     public static TweenRunner RunnerOf(Node node) =>

@@ -27,9 +27,6 @@ public sealed class Sequence : Tween
         protected set => _end = value;
     }
 
-    /// <summary>Number of tweens and callbacks on the timeline.</summary>
-    public int ItemCount => _items.Count;
-
     /// <summary>Adds <paramref name="tween"/> after everything already on the timeline.</summary>
     public Sequence Append(Tween tween)
     {
@@ -62,14 +59,6 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    /// <summary>Adds a callback at <paramref name="time"/> seconds.</summary>
-    public Sequence InsertCallback(double time, Action callback)
-    {
-        _items.Add(new Item(Math.Max(0, time), null, callback));
-        _end = Math.Max(_end, time);
-        return this;
-    }
-
     private Sequence Place(double at, Tween tween)
     {
         if (tween.IsStarted || tween.ParentSequence is not null || !tween.IsActive)
@@ -77,7 +66,7 @@ public sealed class Sequence : Tween
         if (tween.Loops < 0) tween.Loops = 1;
         tween.ParentSequence = this;
         tween.Target?.TweenList.Remove(tween);
-        if (Target is null && tween.Target is not null) Runner?.Attach(this, tween.Target);
+        if (Target is null && tween.Target is not null && Runner is not null) TweenRunner.Attach(this, tween.Target);
         _items.Add(new Item(at, tween, null));
         _end = Math.Max(_end, at + tween.TotalDuration);
         return this;

@@ -173,7 +173,7 @@ public abstract class Tween
         if (!_beganOnce)
         {
             _beganOnce = true;
-            if (IsExclusive && Target is not null) Runner?.KillOthers(this);
+            if (IsExclusive && Target is not null && Runner is not null) TweenRunner.KillOthers(this);
             OnBegin();
             if (!IsActive) return;
         }

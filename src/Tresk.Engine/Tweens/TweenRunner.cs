@@ -156,13 +156,13 @@ public sealed class TweenRunner
         Compact();
     }
 
-    internal void Attach(Tween tween, Node node)
+    internal static void Attach(Tween tween, Node node)
     {
         tween.Target = node;
         if (tween.ParentSequence is null && !node.TweenList.Contains(tween)) node.TweenList.Add(tween);
     }
 
-    internal void KillOthers(Tween keep)
+    internal static void KillOthers(Tween keep)
     {
         var node = keep.Target!;
         foreach (var other in node.TweenList.ToArray())

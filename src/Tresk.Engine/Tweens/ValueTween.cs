@@ -33,9 +33,6 @@ public sealed class ValueTween<T> : Tween where T : struct
 
     public T To => _to;
 
-    /// <summary>Changes the end value; a running tween heads for it from where it started.</summary>
-    public void ChangeEndValue(T to) => _to = to;
-
     protected override void OnBegin()
     {
         _from = _explicitFrom ?? _getter();

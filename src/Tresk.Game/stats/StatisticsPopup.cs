@@ -45,7 +45,9 @@ public static class StatisticsPopup
         }
 
         var form = ShellUi.Text(panel, "recentForm", "", 32, ShellUi.Cream, new Vector2(0, -290), new Vector2(1000, 50));
-        var close = ShellUi.Button(panel, "btnClose", "Close", new Vector2(0, -PanelSize.Y / 2 + 80), new Vector2(260, 86), ShellUi.Primary, 36);
+        var close = ShellUi.Button(panel, "btnClose", "Close", new Vector2(190, -PanelSize.Y / 2 + 80), new Vector2(260, 86), ShellUi.Primary, 36);
+        close.IsDefaultFocus = true;
+        var reset = ShellUi.Button(panel, "btnReset", "Reset statistics", new Vector2(-190, -PanelSize.Y / 2 + 80), new Vector2(360, 86), ShellUi.Muted, 34);
         return panel.AddComponent(new StatisticsView(profile)
         {
             statViewHolder = new StatisticsViewHolder
@@ -60,6 +62,7 @@ public static class StatisticsPopup
                 recentForm = form,
             },
             btnClose = close,
+            btnReset = reset,
             animator = LobbyScene.Animator(panel),
         });
     }

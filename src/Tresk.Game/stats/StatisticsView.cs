@@ -18,6 +18,9 @@ public sealed class StatisticsView : BasePopupView
 
     public required StatisticsViewHolder statViewHolder;
     public ButtonNode? btnClose;
+
+    /// <summary>Offers to clear the figures; its owner asks for confirmation first.</summary>
+    public ButtonNode? btnReset;
     public ResultSprite winResultSprite = DefaultWin;
     public ResultSprite lossResultSprite = DefaultLoss;
     public ResultSprite noResultSprite = DefaultNone;

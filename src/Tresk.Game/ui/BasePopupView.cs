@@ -29,7 +29,7 @@ public class BasePopupView : Component
         {
             animator.Stop();
             Node.SetActive(true);
-            animator.Animate();
+            animator.Animate(() => Log.Write(GetType().Name, "Opened"));
         }
         else
         {

@@ -112,7 +112,7 @@ public class UIAnimator : BaseAnimator
 
     public void FadeOut(Action? onComplete = null) => FadeOut(fadeOutData.from, fadeOutData.to, fadeOutData.time, onComplete);
 
-    private IEnumerable<AnimationType> Types() => animations.Count > 0 ? animations : [animType];
+    private List<AnimationType> Types() => animations.Count > 0 ? animations : [animType];
 
     private TransitionData Data(AnimationType type) => type switch
     {

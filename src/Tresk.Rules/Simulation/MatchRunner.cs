@@ -1,6 +1,9 @@
 using com.kelm.cardgames.core;
 using com.kelm.cardgames.quill;
+using System.Globalization;
 using Tresk.Engine.Randomness;
+using Tresk.Engine.Storage;
+using Tresk.Rules.Records;
 using Tresk.Engine.Scheduling;
 using Tresk.Engine.Time;
 using Tresk.Rules.Headless;
@@ -22,7 +25,8 @@ public static class MatchRunner
 
         var players = new WatchedComputerPlayer[4];
         MatchChecker? checker = null;
-        var table = new HeadlessTable(scheduler, random, seat => players[seat], setup.HandEvaluator(random));
+        var table = new HeadlessTable(scheduler, random, seat => players[seat], setup.HandEvaluator(random),
+            observers: setup.Records is { } records ? [RecorderFor(setup, records)] : null);
         table.GameSettings.SelectedScoreLength = setup.Length;
         table.Controller.isUserAutoBid = true;
         table.Controller.isUserAutoPlay = true;
@@ -42,6 +46,12 @@ public static class MatchRunner
         }
         return outcome;
     }
+
+    /// <summary>Names each record by its run's seed and the match number, so a run with the same seed writes the same files.</summary>
+    private static MatchRecorder RecorderFor(MatchSetup setup, IFileStore records) => new(records,
+        () => string.Create(CultureInfo.InvariantCulture, $"match-{setup.Seed}-{setup.MatchIndex:D5}.txt"),
+        userSeatIsPerson: false,
+        notes: () => [string.Create(CultureInfo.InvariantCulture, $"seed {setup.Seed} match {setup.MatchIndex}")]);
 
     private static void RecordGame(MatchOutcome outcome, GameDataOffline data)
     {

@@ -1,5 +1,6 @@
 using com.kelm.cardgames.quill;
 using Tresk.Engine.Randomness;
+using Tresk.Engine.Storage;
 
 namespace Tresk.Rules.Simulation;
 
@@ -21,6 +22,9 @@ public sealed record MatchSetup
 
     /// <summary>Values hands for the dealing-balance rule, given the match's random source.</summary>
     public required Func<IRandomSource, IComputerPlayer> HandEvaluator { get; init; }
+
+    /// <summary>Where each match's record is written (one file per match); null writes none.</summary>
+    public IFileStore? Records { get; init; }
 
     /// <summary>Timed steps after which a match that has not ended counts as stuck.</summary>
     public int MaxSteps { get; init; } = 200_000;

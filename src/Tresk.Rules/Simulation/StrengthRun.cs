@@ -67,6 +67,6 @@ public static class StrengthRun
         return result;
     }
 
-    private static IRandomSource SeatRandom(int seed, int matchIndex, int seat) =>
+    private static SeededRandomSource SeatRandom(int seed, int matchIndex, int seat) =>
         new SeededRandomSource(MatchSeeds.For(unchecked(seed + 7919 * (seat + 1)), matchIndex));
 }

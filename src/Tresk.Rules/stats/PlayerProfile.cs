@@ -85,6 +85,20 @@ public sealed class PlayerProfile
 
     public void SetSavedMatch(GameMode mode, bool saved) => SetInt(KEY_HAS_SAVE, mode, saved ? 1 : 0);
 
+    /// <summary>
+    /// Clears the figures of <paramref name="mode"/> to those of a fresh install. A saved, unfinished
+    /// match stays saved and stays counted as one started match, so it is never a loss of its own.
+    /// </summary>
+    public void ResetStatistics(GameMode mode)
+    {
+        SetMatchPlayCount(mode, HasSavedMatch(mode) ? 1 : 0);
+        SetMatchWinCount(mode, 0);
+        SetMatchCompleteCount(mode, 0);
+        SetLast5MatchResult(mode, Enumerable.Repeat("", LAST5_SIZE));
+        SetInt(KEY_WIN_STREAK, mode, 0);
+        SetHighestMatchWinStreak(mode, 0);
+    }
+
     private int GetInt(string key, GameMode mode) => _store.GetInt(KeyFor(key, mode), 0);
 
     private void SetInt(string key, GameMode mode, int value) => _store.SetInt(KeyFor(key, mode), value);

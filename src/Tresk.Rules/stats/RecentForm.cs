@@ -9,6 +9,7 @@ public static class RecentForm
     {
         var results = resultsOldestFirst.Where(r => r is "W" or "L").ToList();
         if (results.Count == 0) return "No finished matches yet";
+        if (results.Count == 1) return results[0] == "W" ? "Your last match: a win" : "Your last match: a loss";
         var wins = results.Count(r => r == "W");
         var latest = results[^1];
         var run = 0;

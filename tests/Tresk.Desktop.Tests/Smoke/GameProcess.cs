@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Tresk.Desktop.Tests.Smoke;
 
-/// <summary>Runs the real game (the built program, or a given native executable) under xvfb-run with a fresh data folder.</summary>
+/// <summary>Runs the real game (the built program, or a given native executable) under a virtual X server of its own with a fresh data folder.</summary>
 internal sealed class GameProcess : IDisposable
 {
     private readonly string[] _command;
@@ -26,7 +26,7 @@ internal sealed class GameProcess : IDisposable
 
     /// <summary>
     /// Runs the game under a fresh virtual X server of the given screen ("1280x720x24"), once more when
-    /// xvfb-run handed out a display whose server was still going away (window tests run side by side).
+    /// the window could not reach its display.
     /// </summary>
     public (int ExitCode, string Output) Run(string screen, params string[] args)
     {
@@ -37,29 +37,71 @@ internal sealed class GameProcess : IDisposable
     }
 
     private (int ExitCode, string Output) RunOnce(string screen, string[] args) =>
-        RunCommand(screen, ["--data-dir", DataDirectory, .. args]);
+        UnderDisplay(screen, _command[0], _command.Skip(1).Concat(["--data-dir", DataDirectory]).Concat(args));
 
-    /// <summary>Runs a command of the program (no data folder added) under a fresh virtual X server.</summary>
-    public (int ExitCode, string Output) RunCommand(string screen, params string[] args) =>
-        Start("xvfb-run", new[] { "-a", "-n", Xvfb.RandomServerNumber(), "-s", $"-screen 0 {screen}" }.Concat(_command).Concat(args), _ => { });
+    /// <summary>Runs the program with exactly <paramref name="args"/> (no data folder added) under a fresh virtual X server.</summary>
+    public (int ExitCode, string Output) RunPlain(string screen, params string[] args) =>
+        UnderDisplay(screen, _command[0], _command.Skip(1).Concat(args));
+
+    private static (int ExitCode, string Output) UnderDisplay(string screen, string program, IEnumerable<string> args)
+    {
+        using var display = Xvfb.Start(screen);
+        return Start(program, args, env => env["DISPLAY"] = display.Display);
+    }
 
     /// <summary>
-    /// Runs the game under a fresh virtual X server and, once its output shows <paramref name="awaited"/>,
-    /// presses <paramref name="key"/> (an xdotool key name) in the window with the pointer over it,
-    /// holding it a fifth of a second so a frame sees it down. Waiting for a line rather than a time keeps
-    /// the key in step with the game however slowly a loaded machine starts it.
+    /// Runs the game under a fresh virtual X server and, once a log line containing
+    /// <paramref name="typeAfter"/> has appeared, presses <paramref name="key"/> (an xdotool key name) in
+    /// the window with the pointer over it, holding it a fifth of a second so a frame sees it down.
+    /// Retried once, like <see cref="Run"/>, on a display that was still going away.
     /// </summary>
-    public (int ExitCode, string Output) RunAndTypeWhen(string screen, string awaited, string key, params string[] args)
+    public (int ExitCode, string Output) RunAndType(string screen, string typeAfter, string key, params string[] args)
     {
-        var game = string.Join(' ', _command.Concat(["--data-dir", DataDirectory]).Concat(args).Select(Quote));
-        var output = Quote(Path.Combine(DataDirectory, "run-output.txt"));
-        var script = $"{game} >{output} 2>&1 & game=$!; n=0; "
-            + $"until grep -qF {Quote(awaited)} {output} || [ $n -ge 600 ]; do sleep 0.1; n=$((n+1)); done; "
+        var result = RunAndTypeOnce(screen, typeAfter, key, args);
+        if (result.ExitCode != 0 && result.Output.Contains("Failed to open display", StringComparison.Ordinal))
+            result = RunAndTypeOnce(screen, typeAfter, key, args);
+        return result;
+    }
+
+    private (int ExitCode, string Output) RunAndTypeOnce(string screen, string typeAfter, string key, string[] args)
+    {
+        var game = string.Join(' ', new[] { "dotnet", Game, "--data-dir", DataDirectory }.Concat(args).Select(Quote));
+        var output = Quote(Path.Combine(DataDirectory, "output-" + Guid.NewGuid().ToString("N") + ".txt"));
+        // The game writes to a file the script watches; the file is the run's output once the game is gone.
+        var script = $"{game} > {output} 2>&1 & game=$!; "
+            + $"while kill -0 $game 2>/dev/null && ! grep -qF -- {Quote(typeAfter)} {output}; do sleep 0.05; done; "
             + $"xdotool mousemove 10 10 keydown {key} sleep 0.2 keyup {key}; wait $game; code=$?; cat {output}; exit $code";
-        return Start("xvfb-run", ["-a", "-n", Xvfb.RandomServerNumber(), "-s", $"-screen 0 {screen}", "sh", "-c", script], _ => { });
+        return UnderDisplay(screen, "sh", ["-c", script]);
+    }
+
+    /// <summary>Runs a bash script under a fresh virtual X server; it gets the data folder as $1 and the game's dll as $2.</summary>
+    public (int ExitCode, string Output) RunScript(string screen, string script)
+    {
+        var path = Path.Combine(DataDirectory, "drive.sh");
+        File.WriteAllText(path, script);
+        return UnderDisplay(screen, "bash", [path, DataDirectory, Game]);
     }
 
     private static string Quote(string arg) => "'" + arg.Replace("'", "'\\''", StringComparison.Ordinal) + "'";
+
+    /// <summary>Runs one of the game's subcommands ("replay FILE") under a fresh virtual X server; the data folder follows the command.</summary>
+    public (int ExitCode, string Output) RunCommand(string screen, string command, params string[] args)
+    {
+        (int, string) Once() => UnderDisplay(screen, "dotnet", new[] { Game, command }.Concat(args).Concat(["--data-dir", DataDirectory]));
+        var result = Once();
+        if (result.Item1 != 0 && result.Item2.Contains("Failed to open display", StringComparison.Ordinal)) result = Once();
+        return result;
+    }
+
+    /// <summary>
+    /// Runs the game under a fresh virtual X server while <paramref name="script"/> (a shell snippet with
+    /// xdotool at hand, the game's window found by its title) acts on the window; the run ends with the game.
+    /// </summary>
+    public (int ExitCode, string Output) RunWithScript(string screen, string script, params string[] args)
+    {
+        var game = string.Join(' ', new[] { "dotnet", Game, "--data-dir", DataDirectory }.Concat(args).Select(Quote));
+        return UnderDisplay(screen, "sh", ["-c", $"{game} & p=$!; {script}; wait $p"]);
+    }
 
     /// <summary>Runs the game directly, with the environment changed by <paramref name="environment"/>.</summary>
     public (int ExitCode, string Output) RunWithout(Action<IDictionary<string, string?>> environment, params string[] args) =>

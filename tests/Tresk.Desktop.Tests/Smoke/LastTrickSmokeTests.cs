@@ -5,18 +5,17 @@ public sealed class LastTrickSmokeTests
     /// <summary>Card places of the last-trick view in a 1280 × 720 window (design units × 2/3 from the centre, y down).</summary>
     private static readonly (int X, int Y)[] CardCentres = [(640, 473), (807, 367), (640, 260), (473, 367)];
 
-    /// <summary>Part of the tally every finished trick logs: the L key is typed once the first trick is in.</summary>
-    private const string TrickTally = " gain0 ";
+    /// <summary>The tally the first finished trick logs: from then on there is a last trick to show.</summary>
+    private const string FirstTrickIn = " gain0 ";
 
-    [XvfbFact]
+    [XvfbKeysFact]
     public void LKey_OpensTheLastTrick_WithFourCardFacesAtTheSeats()
     {
         using var game = new GameProcess();
         var shot = Path.Combine(game.DataDirectory, "last-trick.png");
-        string[] args = ["--scene", "table", "--autoplay", "--log", "--seed", "7", "--time-scale", "4", "--screenshot", shot, "--exit-after", "30"];
-        var (code, output) = game.RunAndTypeWhen("1280x720x24", TrickTally, "l", args);
-        if (code != 0 && output.Contains("Failed to open display", StringComparison.Ordinal))
-            (code, output) = game.RunAndTypeWhen("1280x720x24", TrickTally, "l", args);
+        string[] args = ["--scene", "table", "--autoplay", "--log", "--seed", "7", "--time-scale", "4", "--screenshot", shot,
+            "--exit-when", "LastTrickView : Opened", "--exit-after", GameProcess.TimeOut];
+        var (code, output) = game.RunAndType("1280x720x24", FirstTrickIn, "l", args);
         Assert.True(code == 0, $"exit code {code}:\n{output}");
         Assert.True(output.Contains("LastTrickView : Open", StringComparison.Ordinal), $"the last trick did not open:\n{output}");
 

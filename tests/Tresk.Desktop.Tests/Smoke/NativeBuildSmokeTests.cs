@@ -32,7 +32,7 @@ public sealed class NativeBuildSmokeTests
 
         var apps = Path.Combine(game.DataDirectory, "applications");
         var icons = Path.Combine(game.DataDirectory, "icons");
-        var (installed, said) = game.RunCommand("640x480x24", "install-desktop", "--applications-dir", apps, "--icons-dir", icons);
+        var (installed, said) = game.RunPlain("640x480x24", "install-desktop", "--applications-dir", apps, "--icons-dir", icons);
         Assert.True(installed == 0, $"exit code {installed}:\n{said}");
         var entry = File.ReadAllText(Path.Combine(apps, "tresk.desktop"));
         Assert.Contains($"Exec={NativeBuild.Executable}", entry);

@@ -31,7 +31,7 @@ public sealed class ShellJourneySmokeTests
         Index(output, "Banner HandleAdLoaded event received", lobby);
         // A few tricks, then home.
         var leaving = Index(output, "Leaving the table after 3 tricks", lobby);
-        var tricks = Regex.Matches(output[lobby..leaving], @"^.*target0 \d+ gain0 \d+", RegexOptions.Multiline).Count;
+        var tricks = Regex.Count(output[lobby..leaving], @"^.*target0 \d+ gain0 \d+", RegexOptions.Multiline);
         Assert.True(tricks >= 2, $"only {tricks} tricks were logged before leaving:\n{output}");
         var saved = Index(output, "Saving game completed", lobby);
         // Back in the lobby: the returning interstitial shows and closes, and the saved match resumes at the table.

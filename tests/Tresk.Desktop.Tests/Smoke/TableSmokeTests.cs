@@ -20,7 +20,7 @@ public sealed class TableSmokeTests
         Assert.True(code == 0, $"exit code {code}:\n{output}");
 
         // Each finished trick logs its tally; every seat's card is logged as it is played.
-        var tricks = Regex.Matches(output, @"^.*target0 \d+ gain0 \d+", RegexOptions.Multiline).Count;
+        var tricks = Regex.Count(output, @"^.*target0 \d+ gain0 \d+", RegexOptions.Multiline);
         Assert.True(tricks >= 2, $"only {tricks} tricks were played:\n{output}");
         Assert.Contains("Saving game completed", output);
         Assert.True(File.Exists(Path.Combine(game.DataDirectory, "treskTresk4")), "the match was not saved on closing");
@@ -32,5 +32,27 @@ public sealed class TableSmokeTests
         var (again, resumed) = Run(game, "--scene", "table", "--log", "--exit-when", "Resuming At: ", "--exit-after", GameProcess.TimeOut);
         Assert.True(again == 0, $"exit code {again}:\n{resumed}");
         Assert.Contains("Resuming At: ", resumed);
+    }
+
+    [XvfbFact]
+    public void Replay_OpensTheWindowAndPlaysTheRecordsCards()
+    {
+        using var game = new GameProcess();
+        var records = Path.Combine(game.DataDirectory, "sim");
+        var (simCode, simOutput) = game.RunWithout(_ => { }, "sim", "--matches", "1", "--seed", "4", "--length", "26", "--record", records);
+        Assert.True(simCode == 0, simOutput);
+        var record = Directory.GetFiles(records).Single();
+
+        var shot = Path.Combine(game.DataDirectory, "replay.png");
+        var (code, output) = game.RunCommand("1280x720x24", "replay", record, "--pace", "fast", "--log", "--screenshot", shot, "--exit-after", "6");
+        Assert.True(code == 0, $"exit code {code}:\n{output}");
+        // The record's cards come down as recorded: the log names each one as it is played.
+        var played = Regex.Count(output, @"seat \d played ", RegexOptions.Multiline);
+        Assert.True(played >= 4, $"only {played} cards were played:\n{output}");
+        Assert.DoesNotContain("Replay stopped", output);
+
+        var png = PngImage.Read(shot);
+        var paper = png.Pixels.Count(p => (p >> 24) >= 235 && ((p >> 16) & 0xFF) >= 235 && ((p >> 8) & 0xFF) >= 225);
+        Assert.True(paper > png.Pixels.Length / 50, $"only {paper} near-white pixels: the cards were not drawn");
     }
 }

@@ -38,7 +38,8 @@ public sealed class UiGlyphsTests
     public void EveryCharacterTheGameWrites_IsInTheFontAtlas()
     {
         var loaded = FontCodepoints.Interface.ToHashSet();
-        var found = new[] { "Tresk.Game", "Tresk.Rules", "Tresk.Desktop" }.SelectMany(UiCharacters).ToList();
+        string[] projects = ["Tresk.Game", "Tresk.Rules", "Tresk.Desktop"];
+        var found = projects.SelectMany(UiCharacters).ToList();
         Assert.NotEmpty(found);
         var missing = found.Where(c => !loaded.Contains(c.Codepoint))
             .Select(c => $"U+{c.Codepoint:X4} in {Path.GetFileName(c.File)}").Distinct().ToList();

@@ -8,8 +8,9 @@ namespace Tresk.Game.Tests.Services;
 
 public sealed class BannerLayoutTests
 {
-    // A 960 x 540 window over the 1920 x 1080 canvas: two canvas units per pixel.
-    private const float Estimate = 320f * 2f * (2f + 50f) / 160f;
+    // The banner scales with the window: a banner pixel is 1080 / 720 canvas units in any 16:9 window (960 x 540 here).
+    private const float PerPixel = 1.5f;
+    private const float Estimate = 320f * PerPixel * (2f + 50f) / 160f;
 
     private static (AdRig Rig, BannerAdManager Banner, UpdateQuillUiForBanner Layout, Node Seat, Node Hand, Vector2[] Toast) Table(Func<bool>? consented = null)
     {
@@ -43,7 +44,7 @@ public sealed class BannerLayoutTests
         Assert.Equal(-300 + Estimate, toast[0].Y, 3);
 
         rig.Run();
-        const float real = 2f * 60f + 2f * 2f;
+        const float real = PerPixel * 60f + PerPixel * 2f;
         Assert.True(layout.isAdjustedForBanner);
         Assert.Equal(-400 + real, seat.AnchoredPosition.Y, 3);
         Assert.Equal(-300 + real, toast[0].Y, 3);
@@ -71,7 +72,7 @@ public sealed class BannerLayoutTests
         banner.CreateAndLoad();
         rig.Run();
         Assert.True(layout.isAdjustedForBanner);
-        Assert.Equal(-400 + 124f, seat.AnchoredPosition.Y, 3);
+        Assert.Equal(-400 + PerPixel * 62f, seat.AnchoredPosition.Y, 3);
     }
 
     [Fact]
@@ -82,11 +83,11 @@ public sealed class BannerLayoutTests
         rig.Run();
         layout.Init();
         Assert.True(layout.isAdjustedForBanner);
-        Assert.Equal(-400 + 124f, seat.AnchoredPosition.Y, 3);
+        Assert.Equal(-400 + PerPixel * 62f, seat.AnchoredPosition.Y, 3);
     }
 
     [Theory]
-    [InlineData(100f, 124f)]
+    [InlineData(40f, 93f)]
     [InlineData(300f, 300f)]
     public void LobbyPromoButton_RisesOnlyWhenTheBannerReachesIt(float buttonY, float expectedY)
     {

@@ -25,13 +25,13 @@ public sealed class LobbyTests
     }
 
     [Theory]
-    [InlineData(Menu.None, true, false)]
-    [InlineData(Menu.Settings, false, true)]
-    [InlineData(Menu.RateUs, false, true)]
-    [InlineData(Menu.Statistics, false, true)]
-    [InlineData(Menu.Tutorial, false, false)]
-    [InlineData(Menu.Feedback, false, false)]
-    public void BackKey_ClosesSettingsRateUsOrStatistics_IgnoresTutorialAndFeedback_QuitsWithNoMenu(Menu menu, bool quits, bool closes)
+    [InlineData(Menu.None, false)]
+    [InlineData(Menu.Settings, true)]
+    [InlineData(Menu.RateUs, true)]
+    [InlineData(Menu.Statistics, true)]
+    [InlineData(Menu.Tutorial, false)]
+    [InlineData(Menu.Feedback, true)]
+    public void BackKey_ClosesTheOpenView_ButNotUnreadPages_AndAsksBeforeLeaving(Menu menu, bool closes)
     {
         var rig = new ShellRig().OpenLobby();
         var lobby = rig.LobbyController;
@@ -39,7 +39,8 @@ public sealed class LobbyTests
         rig.Host.Advance(0.5);
         rig.Host.Back();
         rig.Host.Advance(0.5);
-        Assert.Equal(quits ? 1 : 0, rig.Lobby.Count("quit"));
+        Assert.Equal(0, rig.Lobby.Count("quit"));
+        Assert.Equal(menu == Menu.None ? LobbyController.LEAVE_TITLE : "", lobby.confirm!.Title);
         if (view is null) return;
         Assert.Equal(!closes, view.ActiveSelf);
         Assert.Equal(!closes, lobby.isMenuOpen);
@@ -196,17 +197,21 @@ public sealed class LobbyTests
     }
 
     [Theory]
-    [InlineData(true, 1230f, true)]
-    [InlineData(false, 1100f, false)]
-    public void SettingsView_DropsThePrivacyOptionsRowWhenNotRequired(bool required, float height, bool rowShown)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SettingsView_DropsThePrivacyOptionsRowWhenNotRequired_AndTheOthersCloseUp(bool required)
     {
         var rig = new ShellRig();
         rig.Ads.IsPrivacyOptionsRequired = required;
         rig.OpenLobby();
         var lobby = rig.LobbyController;
-        Assert.Equal(height, lobby.settingsViewRectTransform.Y);
-        Assert.Equal(1000f, lobby.settingsViewRectTransform.X);
-        Assert.Equal(rowShown, lobby.privacyOptionsRow!.ActiveSelf);
+        Assert.Equal(required, lobby.privacyOptionsRow!.ActiveSelf);
+        var shown = lobby.settingsView!.Children.Where(n => n.Name.StartsWith(App.Settings.SettingsView.ROW_PREFIX, StringComparison.Ordinal) && n.ActiveSelf).ToList();
+        Assert.Equal(App.Settings.SettingsView.SizeFor(shown.Count), lobby.settingsViewRectTransform);
+        // No gap where the row was: every shown row sits on one of the column's places from the top.
+        var places = shown.Select(n => n.AnchoredPosition).Distinct().Count();
+        Assert.Equal(shown.Count, places);
+        Assert.All(shown, n => Assert.True(lobby.settingsView.LocalBounds.Contains(n.AnchoredPosition + new System.Numerics.Vector2(0, lobby.settingsView.Size.Y / 2)), n.Name));
     }
 
     [Fact]

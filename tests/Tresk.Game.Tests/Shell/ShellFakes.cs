@@ -22,6 +22,8 @@ internal sealed class FakeAds : IAdsStartup, IConsentFlow, IAppOpenAds
     public event Action? LoadFailed;
     public event Action? Closed;
 
+    public Delegate[] ConsentClosedListeners => ConsentFormClosed?.GetInvocationList() ?? [];
+
     public int Subscribers =>
         (ConsentFormOpened?.GetInvocationList().Length ?? 0) + (ConsentFormClosed?.GetInvocationList().Length ?? 0)
         + (Loaded?.GetInvocationList().Length ?? 0) + (LoadFailed?.GetInvocationList().Length ?? 0) + (Closed?.GetInvocationList().Length ?? 0);
@@ -54,9 +56,13 @@ internal sealed class FakeLobbyAds : ILobbyInterstitial, ILobbyBanner, IShellAct
     void ILobbyBanner.Init() => Calls.Add("banner.Init");
     void ILobbyBanner.CreateAndLoad() => Calls.Add("banner.CreateAndLoad");
     public void ShowAtBottom() => Calls.Add("banner.ShowAtBottom");
+    bool ILobbyBanner.IsLoaded() => false;
+    void ILobbyBanner.Hide() => Calls.Add("banner.Hide");
     public void Share(string subject, string text) => Calls.Add($"share:{subject}|{text}");
     public void OpenUrl(string url) => Calls.Add("open:" + url);
+    public bool CanOpenUrl(string url) => url.Length > 0;
     public void SendFeedback() => Calls.Add("feedback");
+    public bool CanSendFeedback { get; set; } = true;
     public void OpenPrivacyOptions() => Calls.Add("privacyOptions");
     public void Quit() => Calls.Add("quit");
 }

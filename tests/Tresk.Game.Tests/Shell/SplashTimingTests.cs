@@ -168,7 +168,9 @@ public sealed class SplashTimingTests
         Assert.Equal(releasedAt, splash.ReleasedAt);
         rig.Until(8);
         Assert.Equal(1, rig.StartsOf(SplashController.LOBBY_SCENE));
-        Assert.Equal(0, rig.Ads.Subscribers);
+        // What is left is the lobby's own ear for a changed consent answer.
+        Assert.Equal(1, rig.Ads.Subscribers);
+        Assert.Single(rig.Ads.ConsentClosedListeners);
         rig.Ads.RaiseClosed();   // after the splash ended: no effect, no fault
         Assert.Equal(1, rig.StartsOf(SplashController.LOBBY_SCENE));
     }

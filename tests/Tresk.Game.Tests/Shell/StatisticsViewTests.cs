@@ -35,7 +35,7 @@ public sealed class StatisticsViewTests
 
     [Theory]
     [InlineData("", "0 0 0 0% 0 0", "- - - - -", "No finished matches yet")]
-    [InlineData("pW", "1 1 0 100% 1 1", "- - - - W", "Won 1 of the last 1; the latest was a win")]
+    [InlineData("pW", "1 1 0 100% 1 1", "- - - - W", "Your last match: a win")]
     [InlineData("pS", "1 0 0 0% 0 0", "- - - - -", "No finished matches yet")]
     [InlineData("pWpWpWpL", "4 3 1 75% 0 3", "- W W W L", "Won 3 of the last 4; the latest was a loss")]
     [InlineData("pWpWpL pS", "4 2 1 66% 0 2", "- - W W L", "Won 2 of the last 3; the latest was a loss")]

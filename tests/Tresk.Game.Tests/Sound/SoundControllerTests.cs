@@ -86,6 +86,22 @@ public sealed class SoundControllerTests
         Assert.NotNull(rig.Controller.uiSound.source);
     }
 
+    [Theory]
+    [InlineData("playCard", false)]
+    [InlineData("theme", true)]
+    public void EntryPitch_ReachesTheAudioDevice(string name, bool loop)
+    {
+        var rig = new SoundRig();
+        rig.Controller.SetThemeEnabled(true);
+        var entry = rig.Controller.sounds.Single(s => s.name == name);
+        entry.pitch = 1.5f;
+        rig.Controller.Init();
+        if (loop) rig.Controller.PlayTheme(name);
+        else rig.Controller.PlaySoundEffect(name);
+        var call = rig.Audio.Calls.Last(c => c.Clip == entry.ClipId);
+        Assert.Equal((loop ? "loop" : "oneshot", 1.5f), (call.Kind, call.Pitch));
+    }
+
     [Fact]
     public void FirstControllerOutlivesSceneChanges_AndLaterOnesRemoveThemselves()
     {

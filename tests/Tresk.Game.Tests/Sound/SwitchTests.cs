@@ -207,7 +207,7 @@ public sealed class SwitchTests
     public void GameLength_ShowsTheStoredLength(int stored, int index)
     {
         GameLengthSwitch sw = null!;
-        new SoundRig((s, r) =>
+        _ = new SoundRig((s, r) =>
         {
             var settings = new GameSettings(r.Settings) { SelectedScoreLength = stored };
             sw = TabSwitchButton.Build(s.Root, "len", Vector2.Zero, ["26", "51", "101"],
@@ -232,12 +232,15 @@ public sealed class SwitchTests
     }
 
     [Fact]
-    public void GameLength_AtTheTable_AlsoUpdatesTheRunningMatch()
+    public void GameLength_AtTheTable_AlsoUpdatesTheRunningMatch_WhichKeepsItWhenResumed()
     {
-        var scheduler = new Scheduler(new ManualClock());
+        var clock = new ManualClock();
+        var scheduler = new Scheduler(clock);
         var random = new SeededRandomSource(7);
         var table = new HeadlessTable(scheduler, random, _ => new StandardComputerPlayer(random), new StandardComputerPlayer(random));
         Assert.True(table.Open());
+        clock.Advance(5);
+        scheduler.Update();
 
         GameLengthSwitch sw = null!;
         var rig = new SoundRig((s, _) =>
@@ -249,9 +252,20 @@ public sealed class SwitchTests
         Assert.Same(table.Controller, sw.gameController);
 
         rig.Host.Click(sw.tabs[0]!);
-        Assert.Equal(26, table.Controller.gameData.gameLength);
         Assert.Equal(26, table.Controller.gameData.scoreLength);
         Assert.Equal(26, table.ScoreView.GameLength);
         Assert.Equal(26, table.Settings.GetInt(GameSettings.KEY_SCORE_LENGTH));
+        Assert.Equal([true, false, false], sw.tabs.Select(t => ((Tresk.Engine.Nodes.ToggleNode)t!).IsOn));
+
+        // The match is left and resumed: it still plays to the length switched to, whatever the next match's choice.
+        table.Controller.Stop();
+        table.GameSettings.SelectedScoreLength = 51;
+        var again = new HeadlessTable(scheduler, random, _ => new StandardComputerPlayer(random), new StandardComputerPlayer(random),
+            table.Settings, table.Files);
+        Assert.True(again.Open());
+        clock.Advance(1);
+        scheduler.Update();
+        Assert.Equal(26, again.Controller.gameData.scoreLength);
+        Assert.Equal(26, again.ScoreView.GameLength);
     }
 }

@@ -92,6 +92,19 @@ public sealed class SmallComponentTests
     }
 
     [Fact]
+    public void SpriteGroup_KeepsASeeThroughImageAsSeeThrough_RelativeToTheGroup()
+    {
+        var card = _f.Root.AddChild(new Node("card"));
+        var face = card.AddChild(new SpriteNode("face"));
+        var glow = card.AddChild(new SpriteNode("glow") { Tint = new Rgba(1, 0.8f, 0.3f, 0.4f) });
+        var group = card.AddComponent(new SpriteGroup());
+        group.SetAlpha(0.5f);
+        Assert.Equal((0.5f, 0.2f), (face.Tint.A, glow.Tint.A));
+        group.SetAlpha(1);
+        Assert.Equal((1f, 0.4f), (face.Tint.A, glow.Tint.A));
+    }
+
+    [Fact]
     public void TextLabelView_SetsTextColoursSizeAndVisibility()
     {
         var label = _f.Add(new TextLabelView());

@@ -28,12 +28,16 @@ public sealed class ViewUtilTests
     [InlineData(1499, "1K")]
     [InlineData(1500, "2K")]
     [InlineData(-1500, "-2K")]
-    [InlineData(999_499, "999K")]
     [InlineData(1_000_000, "1.00M")]
     [InlineData(1_234_567, "1.23M")]
     [InlineData(1_235_000, "1.24M")]
     [InlineData(-1_234_567, "-1.23M")]
-    [InlineData(999_999_999, "1000.00M")]
+    [InlineData(999_499, "999K")]
+    [InlineData(999_500, "1.00M")]
+    [InlineData(-999_500, "-1.00M")]
+    [InlineData(999_994_999, "999.99M")]
+    [InlineData(999_995_000, "1.00B")]
+    [InlineData(999_999_999, "1.00B")]
     [InlineData(2_500_000_000, "2.50B")]
     [InlineData(long.MaxValue, "9223372036.85B")]
     public void FormatNumber_UsesCompactBands(long chips, string text) =>
@@ -45,6 +49,8 @@ public sealed class ViewUtilTests
     [InlineData(1_234_567, "1M")]
     [InlineData(1_500_000, "2M")]
     [InlineData(2_500_000_000, "3B")]
+    [InlineData(999_500, "1M")]
+    [InlineData(999_500_000, "1B")]
     public void FormatNumber_WithoutDecimals(long chips, string text)
     {
         Assert.Equal(text, ViewUtil.FormatNumber(chips, false));

@@ -77,7 +77,8 @@ public sealed class StrategyTests
     [InlineData(3, null)]                    // the fourth seat never spends a trump for the target here
     public void PlayTrumpToMeetTargetCall_IsNeverUsedByTheFourthSeat(int seatPosition, string? expected)
     {
-        var trick = string.Join(' ', new[] { "9h", "8h", "Th" }.Take(seatPosition));
+        string[] earlier = ["9h", "8h", "Th"];
+        var trick = string.Join(' ', earlier.Take(seatPosition));
         var table = new AiTable().Bid(0, 6).Tricks(0, 5).Gone("rj").Trick((6 - seatPosition) % 4, trick);
         Deal(table, "As 7c 8c");
         var seat = table.Next;

@@ -46,6 +46,6 @@ public sealed class StrengthRunTests
 
         Assert.Equal(4.0, summary.PointsPerGameDifference, 9);
         Assert.Equal(2.0 / Math.Sqrt(3), summary.PointsPerGameDifferenceError, 9);
-        Assert.Equal(new[] { 3, 0 }, summary.Wins);
+        Assert.Equal([3, 0], summary.Wins);
     }
 }

@@ -150,10 +150,10 @@ public class CardEncodingTests
         var deck = new QuillDeck(false);
         var cards = new List<Card> { deck.GetCardWithRawValue(11)!, deck.GetCardWithRawValue(45)!, deck.GetCardWithRawValue(54)! };
         Assert.Equal("QH, 7S, Joker", CardUtil.ToLogString(cards));
-        Assert.Equal("Q hearts, 7 spades", CardUtil.ToLogString(new[] { 11, 45 }));
-        Assert.Equal(new[] { 11, 45, 54 }, CardUtil.ToValueArray(cards));
-        Assert.Equal("[ 1, 2 ]", com.kelm.cardgames.core.Utils.ToString(new[] { 1, 2 }));
-        Assert.Equal("1; 2", com.kelm.cardgames.core.CustomLogger.GetLogIntArray(new[] { 1, 2 }));
+        Assert.Equal("Q hearts, 7 spades", CardUtil.ToLogString([11, 45]));
+        Assert.Equal([11, 45, 54], CardUtil.ToValueArray(cards));
+        Assert.Equal("[ 1, 2 ]", com.kelm.cardgames.core.Utils.ToString([1, 2]));
+        Assert.Equal("1; 2", com.kelm.cardgames.core.CustomLogger.GetLogIntArray([1, 2]));
         Assert.Equal("QH; 7S; Joker", com.kelm.cardgames.core.CustomLogger.GetCardListLog(cards));
     }
 }

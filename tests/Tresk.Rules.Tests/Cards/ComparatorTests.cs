@@ -15,7 +15,7 @@ public class ComparatorTests
     {
         var cards = CardsOf(54, 1, 52, 13, 14);
         cards.Sort(new CardComparatorColorAsc());
-        Assert.Equal(new[] { 1, 13, 14, 52, 54 }, CardUtil.ToValueArray(cards));
+        Assert.Equal([1, 13, 14, 52, 54], CardUtil.ToValueArray(cards));
     }
 
     [Fact]
@@ -23,7 +23,7 @@ public class ComparatorTests
     {
         var cards = CardsOf(27, 54, 1, 52, 13);
         cards.Sort(new CardComparatorColorDsc());
-        Assert.Equal(new[] { 54, 52, 27, 13, 1 }, CardUtil.ToValueArray(cards));
+        Assert.Equal([54, 52, 27, 13, 1], CardUtil.ToValueArray(cards));
     }
 
     [Fact]
@@ -31,6 +31,6 @@ public class ComparatorTests
     {
         var cards = CardsOf(2, 53, 13, 54, 40);
         cards.Sort(new CardComparator());
-        Assert.Equal(new[] { 14, 13, 12, 1, 0 }, cards.Select(c => c.sortValue));
+        Assert.Equal([14, 13, 12, 1, 0], cards.Select(c => c.sortValue));
     }
 }

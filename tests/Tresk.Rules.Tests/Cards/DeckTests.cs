@@ -79,7 +79,7 @@ public class DeckTests
         var source = new QuillDeck(false);
         deck.Add(source.GetCard(5));
         deck.Add(new[] { source.GetCard(1), source.GetCard(0) });
-        Assert.Equal(new[] { 6, 2, 1 }, CardUtil.ToValueArray(deck.GetAllCards()));
+        Assert.Equal([6, 2, 1], CardUtil.ToValueArray(deck.GetAllCards()));
     }
 
     [Fact]

@@ -81,7 +81,7 @@ public class ShufflerTests
         var random = new ScriptedRandomSource(3, 0, 1, 0);
         new CardShuffler(random).ShuffleCardsArray(cards, 1);
 
-        Assert.Equal(new[] { 3, 0, 2, 1 }, Order(cards, original));
+        Assert.Equal([3, 0, 2, 1], Order(cards, original));
         Assert.Equal([(0, 4), (0, 3), (0, 2), (0, 1)], random.Requests);
     }
 

@@ -184,7 +184,7 @@ public class UserPlayTests
     {
         var table = new TableFixture(2).Open();
         table.Advance(0.3);
-        table.Controller.OnScoreLengthUpdated(isOn, label);
+        table.Controller.OnScoreLengthUpdated(new Tresk.Engine.Nodes.ToggleNode("length", label) { IsOn = isOn });
         Assert.Equal((expected, 51), (table.Data.scoreLength, table.Data.gameLength));
         Assert.Equal(expected, table.Table.GameSettings.SelectedScoreLength);
         Assert.Equal(expected, table.Table.ScoreView.GameLength);

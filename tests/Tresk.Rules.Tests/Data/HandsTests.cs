@@ -21,7 +21,7 @@ public class HandsTests
         var data = WithHand(5, 20, 45);
         Assert.Null(data.GetParticipantCardAt(index, 0));
         Assert.Null(data.GetParticipantCardInSeat(0, index));
-        Assert.Equal(new[] { 5, 20, 45 }, CardUtil.ToValueArray(data.playerCards[0]));
+        Assert.Equal([5, 20, 45], CardUtil.ToValueArray(data.playerCards[0]));
     }
 
     [Fact]
@@ -29,7 +29,7 @@ public class HandsTests
     {
         var data = WithHand(5, 20, 45);
         Assert.Equal(20, data.GetParticipantCardAt(1, 0)!.rawValue);
-        Assert.Equal(new[] { 5, 45 }, CardUtil.ToValueArray(data.playerCards[0]));
+        Assert.Equal([5, 45], CardUtil.ToValueArray(data.playerCards[0]));
         Assert.Null(data.GetParticipantCardAt(0, 9));
     }
 
@@ -47,7 +47,7 @@ public class HandsTests
         Assert.Null(data.GetParticipantCardWitRawValue(54, 0));
         data.RemoveParticipantCardWithRawValue(5, 0);
         data.RemoveParticipantCardWithRawValue(6, 0);
-        Assert.Equal(new[] { 20, 45 }, CardUtil.ToValueArray(hand));
+        Assert.Equal([20, 45], CardUtil.ToValueArray(hand));
     }
 
     [Fact]
@@ -71,13 +71,13 @@ public class HandsTests
         data.middleCards.Add(data.deck.DealCardWithRawValue(13)!);
 
         data.SwapTrumpSuitEverywhere(CardUtil.HEART);
-        Assert.Equal(new[] { 44, 6 }, CardUtil.ToValueArray(data.playerCards[0]));
-        Assert.Equal(new[] { 13 }, CardUtil.ToValueArray(data.playerCards[2]));
-        Assert.Equal(new[] { 52 }, CardUtil.ToValueArray(data.middleCards));
+        Assert.Equal([44, 6], CardUtil.ToValueArray(data.playerCards[0]));
+        Assert.Equal([13], CardUtil.ToValueArray(data.playerCards[2]));
+        Assert.Equal([52], CardUtil.ToValueArray(data.middleCards));
         Assert.Equal(40, data.deck[0].rawValue);
 
         data.SwapTrumpSuitEverywhere(CardUtil.HEART);
-        Assert.Equal(new[] { 5, 45 }, CardUtil.ToValueArray(data.playerCards[0]));
+        Assert.Equal([5, 45], CardUtil.ToValueArray(data.playerCards[0]));
         Assert.Equal(1, data.deck[0].rawValue);
     }
 }

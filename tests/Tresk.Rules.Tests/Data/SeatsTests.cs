@@ -32,7 +32,7 @@ public class SeatsTests
         Assert.Equal((4, 6), (data.GetTricksGainByTeam(0), data.GetTricksGainByTeam(1)));
         Assert.Equal((4, 6), (data.GetCurrentLeadWinCountByTeam(0), data.GetCurrentLeadWinCountByTeam(1)));
         Assert.Equal((4, 6, 4, 6), (data.GetTricksGainedByTeamWithSeat(0), data.GetTricksGainedByTeamWithSeat(1), data.GetTricksGainedByTeamWithSeat(2), data.GetTricksGainedByTeamWithSeat(3)));
-        Assert.Equal(new[] { 1, 2, 3, 4, 0, 0 }, new[] { 0, 1, 2, 3, 4, -1 }.Select(data.GetLeadGain));
+        Assert.Equal([1, 2, 3, 4, 0, 0], new[] { 0, 1, 2, 3, 4, -1 }.Select(data.GetLeadGain));
         Assert.Equal(3, data.GetCurrentLeadWinCount(2));
 
         data.AddLeadGain(3);
@@ -80,8 +80,8 @@ public class SeatsTests
 
         Assert.Equal((10, 11, 12, 13), (data.play1, data.play2, data.play3, data.play4));
         Assert.Equal((5, 6, 7, 8), (data.call1, data.call2, data.call3, data.call4));
-        Assert.Equal(new[] { 10, 11, 12, 13, 0 }, new[] { 0, 1, 2, 3, 4 }.Select(data.GetPlay));
-        Assert.Equal(new[] { 5, 6, 7, 8, -1 }, new[] { 0, 1, 2, 3, 4 }.Select(data.GetCurrentBid));
+        Assert.Equal([10, 11, 12, 13, 0], Enumerable.Range(0, 5).Select(data.GetPlay));
+        Assert.Equal([5, 6, 7, 8, -1], Enumerable.Range(0, 5).Select(data.GetCurrentBid));
     }
 
     [Fact]

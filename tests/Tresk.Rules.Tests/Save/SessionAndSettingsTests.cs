@@ -53,9 +53,8 @@ public class SessionAndSettingsTests
     }
 
     [Fact]
-    public void Session_IsOnePerProcess_AndPlaysThisGame()
+    public void NewSession_PlaysThisGame()
     {
-        Assert.Same(GameSession.Instance, GameSession.Instance);
         Assert.Equal(GameMode.Tresk4, new GameSession().type);
     }
 }

@@ -46,6 +46,9 @@ public static class ConsentDialogView
         ShellUi.Text(panel, "consent.current", current, 32, ShellUi.Cream, new Vector2(0, buttonsY + 120));
         var accept = ShellUi.Button(panel, ACCEPT_BUTTON_NAME, "Allow ads", new Vector2(230, buttonsY), new Vector2(380, 100), ShellUi.Secondary);
         var decline = ShellUi.Button(panel, DECLINE_BUTTON_NAME, "No thanks", new Vector2(-230, buttonsY), new Vector2(380, 100), ShellUi.Muted);
+        // Refusing is the answer that does no harm when given by accident: Enter and Escape both give it.
+        decline.IsDefaultFocus = true;
+        decline.IsCancel = true;
         accept.OnClick.AddListener(form.Accept);
         decline.OnClick.AddListener(form.Decline);
         return root;

@@ -34,6 +34,8 @@ public static class HouseAdView
         ShellUi.Text(card, "houseAd.title", ad.Content.Title, 72, ShellUi.Cream, new Vector2(0, 150));
         ShellUi.Text(card, "houseAd.message", ad.Content.Message, 40, ShellUi.Cream, new Vector2(0, 10), new Vector2(940, 200), wrap: true);
         var close = ShellUi.Button(card, CLOSE_BUTTON_NAME, CloseLabel(ad.Format), new Vector2(0, -210), new Vector2(360, 96), ShellUi.Primary);
+        close.IsDefaultFocus = true;
+        close.IsCancel = true;
         close.OnClick.AddListener(ad.Close);
         return root;
     }

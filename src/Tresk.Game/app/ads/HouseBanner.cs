@@ -24,7 +24,7 @@ public sealed class HouseBanner
 
     public HouseAdContent? Content { get; private set; }
 
-    /// <summary>Screen pixels; 0 until loaded.</summary>
+    /// <summary>Pixels in a window 720 pixels high (the strip scales with the window); 0 until loaded.</summary>
     public float HeightInPixels { get; private set; }
 
     public event Action? OnBannerAdLoaded;

@@ -23,14 +23,21 @@ public static class ViewUtil
     /// <summary>999 → "999", 1234 → "1K", 1234567 → "1.23M", 2500000000 → "2.50B"; halves round away from zero.</summary>
     public static string FormatNumber(long chips) => FormatNumber(chips, true);
 
-    /// <summary>As <see cref="FormatNumber(long)"/>; without decimals millions and billions are whole numbers too.</summary>
+    /// <summary>
+    /// As <see cref="FormatNumber(long)"/>; without decimals millions and billions are whole numbers too.
+    /// The value is rounded in its band first, and a value that rounds up to a thousand of its band is
+    /// shown in the next one: 999,500 reads "1.00M", not "1000K".
+    /// </summary>
     public static string FormatNumber(long chips, bool isUseDecimeal)
     {
         var magnitude = chips == long.MinValue ? decimal.Negate(long.MinValue) : Math.Abs(chips);
         if (magnitude <= 999) return chips.ToString(CultureInfo.InvariantCulture);
-        if (magnitude <= 999_999) return Scaled(chips, 1_000m, 0, "K");
-        if (magnitude <= 999_999_999) return Scaled(chips, 1_000_000m, isUseDecimeal ? 2 : 0, "M");
-        return Scaled(chips, 1_000_000_000m, isUseDecimeal ? 2 : 0, "B");
+        var decimals = isUseDecimeal ? 2 : 0;
+        var k = Math.Round(chips / 1_000m, 0, MidpointRounding.AwayFromZero);
+        if (Math.Abs(k) < 1_000) return Text(k, 0, "K");
+        var m = Math.Round(chips / 1_000_000m, decimals, MidpointRounding.AwayFromZero);
+        if (Math.Abs(m) < 1_000) return Text(m, decimals, "M");
+        return Text(Math.Round(chips / 1_000_000_000m, decimals, MidpointRounding.AwayFromZero), decimals, "B");
     }
 
     /// <summary>Digits grouped in threes with single spaces: 1234567 → "1 234 567".</summary>
@@ -41,9 +48,6 @@ public static class ViewUtil
         return chips.ToString("#,0", format);
     }
 
-    private static string Scaled(long chips, decimal unit, int decimals, string suffix)
-    {
-        var value = Math.Round(chips / unit, decimals, MidpointRounding.AwayFromZero);
-        return value.ToString(decimals == 0 ? "0" : "0.00", CultureInfo.InvariantCulture) + suffix;
-    }
+    private static string Text(decimal value, int decimals, string suffix) =>
+        value.ToString(decimals == 0 ? "0" : "0.00", CultureInfo.InvariantCulture) + suffix;
 }

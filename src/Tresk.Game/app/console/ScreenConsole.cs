@@ -11,7 +11,7 @@ namespace com.kelm.app;
 /// scrolling to the newest line on. F12 shows or hides it while logging is on. Log lines arriving on
 /// other threads are handed to the main thread first.
 /// </summary>
-public class ScreenConsole : Component
+public partial class ScreenConsole : Component
 {
     public const string EMPTY = "";
     public const string NL = "\n";
@@ -49,7 +49,8 @@ public class ScreenConsole : Component
         var queue = Context?.MainThread;
         if (isSubscribeToLog && queue is not null)
         {
-            _subscription = Log.AddSink(line => queue.Enqueue(() =>
+            // An onlooker, not an output: warnings still reach standard error when no log is written.
+            _subscription = Log.Current.AddWatcher(line => queue.Enqueue(() =>
             {
                 if (!IsDestroyed) OnLogHandler(line, "", LogType.Log);
             }));
@@ -60,6 +61,7 @@ public class ScreenConsole : Component
 
     protected override void OnUpdate(double deltaSeconds)
     {
+        FitToParent();
         if (Context?.Input.GetKeyDown(Key.F12) == true && Log.Enabled && panel is not null)
             panel.SetActive(!panel.ActiveSelf);
     }
@@ -105,6 +107,7 @@ public class ScreenConsole : Component
         _log.Clear();
         currentLine = 0;
         if (txtLog is not null) txtLog.Text = EMPTY;
+        FitLogToLines();
     }
 
     private void Append(string text)
@@ -116,9 +119,10 @@ public class ScreenConsole : Component
             currentLine--;
         }
         if (txtLog is null) return;
-        _log.Append(text).Append(NL);
+        _log.Append(text).Append(NL.AsSpan());
         currentLine++;
         txtLog.Text = _log.ToString();
+        FitLogToLines();
         if (autoScrollToEnd && srScrollRect is not null) srScrollRect.VerticalNormalizedPosition = 0;
     }
 

@@ -220,7 +220,7 @@ public sealed class KitDemoScene : Scene
         return window;
     }
 
-    private ButtonNode WindowButton(Node window, string caption, Vector3 position, Rgba color)
+    private static ButtonNode WindowButton(Node window, string caption, Vector3 position, Rgba color)
     {
         var button = window.AddChild(new ButtonNode(window.Name + "." + caption, caption)
         {

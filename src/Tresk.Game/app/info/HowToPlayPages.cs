@@ -9,7 +9,7 @@ public static class HowToPlayPages
         [
             "Four players sit at the table in two teams. You play from the bottom of the screen with your partner opposite you; the two computer opponents sit on your left and right.",
             "The game uses 36 cards: the 7 up to the ace of every suit, the 6 of clubs and the 6 of spades, and two jokers, one red and one black.",
-            "Every deal gives each player nine cards. The turn to bid, and later to play, goes round the table to the left.",
+            "Every deal gives each player nine cards. The turn to bid, and later to play, passes to the right: from you to Right, then to Top, then to Left, and back to you.",
         ]),
         new("Bidding and the forced bid",
         [

@@ -34,6 +34,8 @@ public static class InfoView
         var prev = ShellUi.Button(panel, "btnPrevious", "←  Previous", new Vector2(-520, y), new Vector2(300, 90), ShellUi.Secondary, 36);
         var next = ShellUi.Button(panel, "btnNext", "Next  →", new Vector2(520, y), new Vector2(300, 90), ShellUi.Secondary, 36);
         var close = ShellUi.Button(panel, "btnClose", "Close", new Vector2(0, y), new Vector2(260, 90), ShellUi.Primary, 36);
+        // Next walks a new reader through the pages.
+        next.IsDefaultFocus = true;
 
         var info = panel.AddComponent(new InfoViewController
         {

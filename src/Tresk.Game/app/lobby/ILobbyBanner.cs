@@ -8,4 +8,8 @@ public interface ILobbyBanner
     void CreateAndLoad();
 
     void ShowAtBottom();
+
+    bool IsLoaded();
+
+    void Hide();
 }

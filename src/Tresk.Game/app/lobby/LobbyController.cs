@@ -17,7 +17,8 @@ namespace Tresk.Game.App.Lobby;
 /// <summary>
 /// The main menu: plays the theme, creates the ads on the first visit after the splash, asks for a
 /// rating once per run after a finished game, and opens its menu views over a dimming glass panel.
-/// The back key closes the settings, rate-us or statistics view, and quits when no menu is open.
+/// The back key closes the open card or menu view first and, with nothing open, asks before the
+/// app quits; F1 opens the how-to-play pages from anywhere in the lobby.
 /// </summary>
 public sealed partial class LobbyController : Component
 {
@@ -26,10 +27,20 @@ public sealed partial class LobbyController : Component
     public const string PLAY_NEW = "Play";
     public const string PLAY_RESUME = "Continue";
     public const string SHARE_TEXT = "Let's play Tresk card game. Enjoy...\nDownload link: ";
-    public static readonly Vector2 SettingsSizeWithoutPrivacy = new(1000, 1100);
+    public const string SHARE_TEXT_WITHOUT_LINK = "Let's play Tresk card game. Enjoy...";
+
+    public const string LEAVE_TITLE = "Leave Tresk?";
+    public const string NEW_MATCH_TITLE = "Start a new match?";
+    public const string RESET_STATS_TITLE = "Reset statistics?";
+
+    /// <summary>Where Play moves to make room for New match beside it.</summary>
+    public static readonly Vector2 PlayBesideNewMatch = new(-210, -140);
 
     public StatisticsView? statView;
     public ButtonNode? btnOffline;
+    public ButtonNode? btnNewMatch;
+    public ButtonNode? btnQuit;
+    public LobbyConfirm? confirm;
     public PanelNode? glassPanel;
     public Rgba glassPanelColor = new(0, 0, 0, 0.8f);
     public bool isCatchBackButton = true;
@@ -50,7 +61,7 @@ public sealed partial class LobbyController : Component
     public Node? privacyOptionsRow;
 
     private readonly ShellServices _services;
-    private ISoundService? _sound;
+    private SoundController? _sound;
 
     public LobbyController(ShellServices services) => _services = services;
 
@@ -76,8 +87,15 @@ public sealed partial class LobbyController : Component
         }
         _sound.PlayTheme(THEME);
         // The table resumes a saved match by itself; the button says so.
-        if (btnOffline?.Label is { } label)
-            label.Text = _services.Profile.HasSavedMatch(GameMode.Tresk4) ? PLAY_RESUME : PLAY_NEW;
+        var saved = _services.Profile.HasSavedMatch(GameMode.Tresk4);
+        if (btnOffline?.Label is { } label) label.Text = saved ? PLAY_RESUME : PLAY_NEW;
+        if (saved && btnOffline is not null && btnNewMatch is not null)
+        {
+            btnOffline.Size = btnNewMatch.Size with { X = 440 };
+            if (btnOffline.Label is { } caption) caption.Size = btnOffline.Size;
+            btnOffline.AnchoredPosition = PlayBesideNewMatch;
+        }
+        btnNewMatch?.SetActive(saved);
 
         if (Session.isFromSplash)
         {
@@ -89,12 +107,12 @@ public sealed partial class LobbyController : Component
             _services.Banner.CreateAndLoad();
         }
         _services.Banner.ShowAtBottom();
+        _services.Consent.ConsentFormClosed += OnConsentAnswered;
         foreach (var sw in Scene!.FindAll<FrameRateSwitch>()) sw.frameRate ??= FrameRate;
 
         if (!_services.Consent.IsPrivacyOptionsRequired)
         {
-            settingsViewRectTransform = SettingsSizeWithoutPrivacy;
-            privacyOptionsRow?.SetActive(false);
+            if (settingsView is not null) SettingsView.SetRowShown(settingsView, SettingsRows.AD_CONSENT, false);
         }
 
         var completedThisRun = Session.offlineGameCompleted > 0 || Session.onlineGameCompleted >= 1;
@@ -115,21 +133,56 @@ public sealed partial class LobbyController : Component
 
     protected override void OnUpdate(double deltaSeconds)
     {
-        if (!Context!.Input.BackKeyDown || !isCatchBackButton) return;
+        var input = Context!.Input;
+        if (input.GetKeyDown(Engine.Input.Key.F1)) OpenHelp();
+        if (!input.BackKeyDown || !isCatchBackButton) return;
+        if (confirm is { IsOpen: true })
+        {
+            confirm.Close();
+            return;
+        }
         if (!isMenuOpen)
         {
-            _services.Actions.Quit();
+            AskToLeave();
             return;
         }
         if (IsOpenAndSteady(settingsView)) HideSettingsView();
         else if (IsOpenAndSteady(rateUsView)) HideRateUsView();
         else if (statView is not null && statView.IsVisible() && !isUIClosing) HideStatView();
+        else if (IsOpenAndSteady(feedbackView)) HideFeedbackView();
+        // A new reader pages through to the end before the pages can be closed, by Escape as by Close.
+        else if (IsOpenAndSteady(tutorialView) && infoView?.btnClose is { ActiveSelf: true }) HideTutorialView();
     }
 
-    /// <summary>The lobby only answers the back key, and a key press wakes the frame loop by itself.</summary>
+    /// <summary>The lobby only answers keys, and a key press wakes the frame loop by itself.</summary>
     public override double NextWakeTime(double now) => double.PositiveInfinity;
 
-    protected override void OnDestroy() => _sound?.Stop(THEME);
+    protected override void OnDestroy()
+    {
+        _sound?.Stop(THEME);
+        _services.Consent.ConsentFormClosed -= OnConsentAnswered;
+    }
+
+    /// <summary>
+    /// The user answered the consent form again from the settings: the banner follows the new answer
+    /// here and now, loaded and shown when ads are allowed, hidden when they are not.
+    /// </summary>
+    private void OnConsentAnswered() => Context?.MainThread.Enqueue(() =>
+    {
+        if (IsDestroyed) return;
+        var banner = _services.Banner;
+        if (!_services.Consent.CanRequestAds)
+        {
+            banner.Hide();
+            return;
+        }
+        if (!banner.IsLoaded())
+        {
+            banner.Init();
+            banner.CreateAndLoad();
+        }
+        banner.ShowAtBottom();
+    });
 
     private bool IsOpenAndSteady(Node? view) => view is not null && view.ActiveSelf && !isUIClosing;
 
@@ -146,7 +199,55 @@ public sealed partial class LobbyController : Component
         Context!.Scenes.LoadInBackground(name);
     }
 
-    public void OnClickShare() => _services.Actions.Share("", SHARE_TEXT + _services.StorePageUrl);
+    /// <summary>The back key with nothing open: quitting is asked first, since a stray Escape should not end the app.</summary>
+    public void AskToLeave() =>
+        confirm?.Open(LEAVE_TITLE, "Your match is kept and goes on where you left it next time.", "Quit", "Stay", _services.Actions.Quit);
+
+    /// <summary>The Quit button says what it does, so it quits at once; closing the window does too.</summary>
+    public void OnClickQuit() => _services.Actions.Quit();
+
+    /// <summary>Starting afresh gives up the saved match, which counts as lost, as it does at the table.</summary>
+    public void OnClickNewMatch() =>
+        confirm?.Open(NEW_MATCH_TITLE, "The saved match is given up and counts as lost.", "New match", "Cancel", StartNewMatch);
+
+    private void StartNewMatch()
+    {
+        var stats = StatManagerFactory.GetStatmanager(GameMode.Tresk4, _services.Profile);
+        if (stats.HasSavedMatch())
+        {
+            stats.MatchLostOnce();
+            stats.SetSavedMatch(false);
+        }
+        OnClickPlay();
+    }
+
+    public void OnClickResetStatistics() =>
+        confirm?.Open(RESET_STATS_TITLE, "Every figure and the last five results go back to zero. This cannot be undone.", "Reset", "Cancel", ResetStatistics);
+
+    private void ResetStatistics()
+    {
+        _services.Profile.ResetStatistics(GameMode.Tresk4);
+        statView?.Fill(GameMode.Tresk4);
+    }
+
+    /// <summary>F1: the how-to-play pages, over whatever else was open (which closes at once).</summary>
+    public void OpenHelp()
+    {
+        if (tutorialView is { ActiveSelf: true }) return;
+        confirm?.Close();
+        foreach (var view in new[] { settingsView, rateUsView, feedbackView })
+            view?.SetActive(false);
+        if (statView is not null && statView.IsVisible()) statView.CloseImmediate();
+        isUIClosing = false;
+        ShowTutorialView();
+    }
+
+
+    /// <summary>The invitation copied by Share: with the download line only when there is a store page to name.</summary>
+    public string ShareText() =>
+        _services.Actions.CanOpenUrl(_services.StorePageUrl) ? SHARE_TEXT + _services.StorePageUrl : SHARE_TEXT_WITHOUT_LINK;
+
+    public void OnClickShare() => _services.Actions.Share("", ShareText());
 
     public void OnClickRate()
     {

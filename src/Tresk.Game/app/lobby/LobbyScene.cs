@@ -1,3 +1,4 @@
+using Tresk.Game.App.Settings;
 using Tresk.Game.App.Shell;
 using cardgames.stats;
 using common.ad;
@@ -15,8 +16,8 @@ namespace Tresk.Game.App.Lobby;
 /// <summary>The main menu screen: the title, Play, a row of menu buttons, and the menu views over a glass panel.</summary>
 public sealed class LobbyScene : Scene
 {
-    public static readonly Vector2 SettingsSize = new(1000, 1230);
-    public const float SettingsScale = 0.78f;
+    /// <summary>The settings view keeps its size in its own units and is shown this much smaller, to fit with the banner.</summary>
+    public const float SettingsScale = SettingsView.Scale;
 
     /// <summary>The settings view sits this far above the middle, clear of the banner along the bottom edge.</summary>
     public const float SettingsLift = 40f;
@@ -35,8 +36,20 @@ public sealed class LobbyScene : Scene
 
         var lobby = Controller = Root.AddComponent(new LobbyController(_services));
         var play = ShellUi.Button(Root, "btnOffline", "Play", new Vector2(0, -140), new Vector2(480, 130), ShellUi.Primary, 64);
+        play.IsDefaultFocus = true;
         play.OnClick.AddListener(lobby.OnClickPlay);
         lobby.btnOffline = play;
+        // Beside Continue when a match is saved; the controller shows it.
+        var newMatch = ShellUi.Button(Root, "btnNewMatch", "New match", new Vector2(260, -140), new Vector2(360, 110), ShellUi.Secondary, 48);
+        newMatch.OnClick.AddListener(lobby.OnClickNewMatch);
+        newMatch.SetActive(false);
+        lobby.btnNewMatch = newMatch;
+
+        var quit = ShellUi.Button(Root, "btnQuit", "Quit", new Vector2(-40, -40), new Vector2(200, 80), ShellUi.Muted, 34);
+        quit.Anchor = new Vector2(1, 1);
+        quit.Pivot = new Vector2(1, 1);
+        quit.OnClick.AddListener(lobby.OnClickQuit);
+        lobby.btnQuit = quit;
 
         string[] labels = ["Settings", "Statistics", "How to play", "Rate us", "Share", "Feedback"];
         Action[] actions = [lobby.ShowSettingsView, lobby.ShowStatView, lobby.ShowTutorialView, lobby.ShowRateUsView, lobby.OnClickShare, lobby.ShowFeedbackView];
@@ -63,6 +76,9 @@ public sealed class LobbyScene : Scene
 
         lobby.statView = StatisticsPopup.Build(Root, _services.Profile);
         lobby.statView.btnClose!.OnClick.AddListener(lobby.HideStatView);
+        lobby.statView.btnReset?.OnClick.AddListener(lobby.OnClickResetStatistics);
+
+        lobby.confirm = LobbyConfirm.Build(Root);
     }
 
     /// <summary>The button for another app of ours, in the lower right corner and kept above the banner; hidden unless a promotion is on.</summary>
@@ -99,16 +115,11 @@ public sealed class LobbyScene : Scene
 
     private void BuildSettings(LobbyController lobby)
     {
-        // The view keeps its full size in its own units and is shown smaller, so even the tall
-        // version with the privacy row fits the screen's height.
         var frame = Root.AddChild(new Node("settingsFrame") { LocalScale = new Vector3(SettingsScale, SettingsScale, 1), AnchoredPosition = new Vector2(0, SettingsLift), SortingOrder = 20 });
-        var view = ShellUi.Dialog(frame, "settingsView", SettingsSize, "Settings");
+        var view = SettingsView.Build(frame, SettingsRows.Standard(_services.Settings, _services.Privacy, display: _services.Display), lobby.HideSettingsView);
         lobby.settingsView = view;
         lobby.animSettingsView = Animator(view);
-        SettingsContent.Build(view, _services, lobby);
-        var close = ShellUi.Button(view, "btnClose", "Close", new Vector2(0, 75), new Vector2(260, 86), ShellUi.Primary, 36);
-        close.Anchor = new Vector2(0.5f, 0);
-        close.OnClick.AddListener(lobby.HideSettingsView);
+        lobby.privacyOptionsRow = SettingsView.Row(view, SettingsRows.AD_CONSENT);
     }
 
     private void BuildRateUs(LobbyController lobby)
@@ -122,7 +133,9 @@ public sealed class LobbyScene : Scene
         var rate = ShellUi.Button(view, "btnRate", "Rate now", new Vector2(-290, -210), new Vector2(260, 86), ShellUi.Primary, 36);
         var no = ShellUi.Button(view, "btnRateNo", "No, thanks", new Vector2(0, -210), new Vector2(260, 86), ShellUi.Muted, 36);
         var later = ShellUi.Button(view, "btnLater", "Later", new Vector2(290, -210), new Vector2(260, 86), ShellUi.Secondary, 36);
+        later.IsDefaultFocus = true;
         rate.OnClick.AddListener(() => { lobby.OnClickRate(); lobby.HideRateUsView(); });
+        if (!_services.Actions.CanOpenUrl(_services.StorePageUrl)) ShellUi.Unavailable(rate, "No store page is set");
         no.OnClick.AddListener(() => { lobby.OnClickRateNo(); lobby.HideRateUsView(); });
         later.OnClick.AddListener(lobby.HideRateUsView);
     }
@@ -136,7 +149,9 @@ public sealed class LobbyScene : Scene
             ShellUi.Cream, new Vector2(0, 20), new Vector2(800, 200), wrap: true);
         var send = ShellUi.Button(view, "btnSend", "Send e-mail", new Vector2(-160, -190), new Vector2(280, 86), ShellUi.Primary, 36);
         var close = ShellUi.Button(view, "btnClose", "Close", new Vector2(160, -190), new Vector2(260, 86), ShellUi.Secondary, 36);
+        close.IsDefaultFocus = true;
         send.OnClick.AddListener(() => { lobby.OnClickFeedback(); lobby.HideFeedbackView(); });
+        if (!_services.Actions.CanSendFeedback) ShellUi.Unavailable(send, "No feedback address is set");
         close.OnClick.AddListener(lobby.HideFeedbackView);
     }
 }

@@ -1,5 +1,6 @@
 using com.kelm.cardgames.quill;
 using Tresk.Engine.Logging;
+using Tresk.Engine.Nodes;
 
 namespace Tresk.Game.App.Settings;
 
@@ -35,8 +36,10 @@ public sealed class GameLengthSwitch : TabSwitchButton
     {
         if (isSaveStateInSettings) SaveIndex();
         if (selectedIndex < 0 || selectedIndex >= gameLength.Count) return;
-        var length = gameLength[selectedIndex];
-        gameSettings.SelectedScoreLength = length;
-        gameController?.SetGameLength(length);
+        gameSettings.SelectedScoreLength = gameLength[selectedIndex];
+        // At the table the running match takes the switched-on tab as its new target.
+        if (TabAt(selectedIndex) is not ToggleNode toggle || gameController is null) return;
+        toggle.SetIsOnWithoutNotify(true);
+        gameController.OnScoreLengthUpdated(toggle);
     }
 }

@@ -61,9 +61,11 @@ public class TabSwitchButton : Component
             SortingOrder = 1,
         });
         sw.tabs.Clear();
+        // Each tab is a toggle, on while selected; the group keeps exactly one on.
+        var group = new ToggleGroup { AllowSwitchOff = false };
         for (var i = 0; i < captions.Count; i++)
         {
-            var tab = row.AddChild(new ButtonNode($"{name}.tab{i}", captions[i])
+            var tab = row.AddChild(new ToggleNode($"{name}.tab{i}", captions[i])
             {
                 Size = TabSize,
                 AnchoredPosition = new Vector2(-width / 2 + TabSize.X / 2 + i * (TabSize.X + gap), 0),
@@ -72,6 +74,7 @@ public class TabSwitchButton : Component
                 PressedColor = new Rgba(0, 0, 0, 0.15f),
                 SortingOrder = 2,
             });
+            tab.Group = group;
             tab.Label!.FontSize = 34;
             tab.Label.Color = sw.unselectedTextColor;
             sw.tabs.Add(tab);
@@ -146,6 +149,7 @@ public class TabSwitchButton : Component
     public virtual void Deselect()
     {
         if (LabelAt(selectedIndex) is { } label) label.Color = unselectedTextColor;
+        if (TabAt(selectedIndex) is ToggleNode toggle) toggle.SetIsOnWithoutNotify(false);
     }
 
     public virtual void Select()
@@ -154,7 +158,11 @@ public class TabSwitchButton : Component
         if (selectedIndex < 0 || selectedIndex >= selectedPositions.Count) return;
         if (selectedRectTransform is not null) selectedRectTransform.AnchoredPosition = selectedPositions[selectedIndex];
         if (LabelAt(selectedIndex) is { } label) label.Color = selectedTextColor;
+        if (TabAt(selectedIndex) is ToggleNode toggle) toggle.SetIsOnWithoutNotify(true);
     }
+
+    /// <summary>The selected tab, or null when the row has none at the index.</summary>
+    public ButtonNode? TabAt(int index) => index >= 0 && index < tabs.Count ? tabs[index] : null;
 
     private TextNode? LabelAt(int index) => index >= 0 && index < tabLabels.Count ? tabLabels[index] : null;
 }

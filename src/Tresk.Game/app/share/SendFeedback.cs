@@ -31,14 +31,15 @@ public sealed class SendFeedback
         return "mailto:" + email + "?subject=" + Uri.EscapeDataString(feedbackSubject + suffix);
     }
 
-    public void SendEmail()
+    /// <summary>Starts the mail; false when no usable address is set or the mail program could not be started.</summary>
+    public bool SendEmail()
     {
         var link = MailtoLink();
         if (link is null)
         {
             Log.Write("SendFeedback", "No usable feedback address is set");
-            return;
+            return false;
         }
-        _opener.OpenMailLink(link);
+        return _opener.OpenMailLink(link);
     }
 }

@@ -91,14 +91,15 @@ public sealed class AdScreens : Component
         }
 
         var banner = _banner();
-        var height = banner is null || Context is null ? 0f : banner.HeightInPixels * screen.Y / Context.Viewport.ScreenSize.Y;
+        // The strip scales with the window, as the layouts that give way to it expect.
+        var height = banner is null ? 0f : AbstractUpdateUiForBanner.BannerWorldHeight(banner.HeightInPixels, screen.Y);
         var state = (banner, banner is { IsVisible: true, IsLoaded: true }, banner?.Position ?? AdPosition.Bottom, banner?.Content, height, screen);
         if (state == _bannerState) return;
         _bannerState = state;
         _bannerView?.Destroy();
         _bannerView = null;
         if (banner is null || !state.Item2) return;
-        var strip = BannerView.Build(banner, screen.X, height > 0 ? height : 50f);
+        var strip = BannerView.Build(banner, screen.X, height > 0 ? height : AbstractUpdateUiForBanner.BannerWorldHeight(AbstractUpdateUiForBanner.DEFAULT_AD_HEIGHT, screen.Y));
         strip.AnchoredPosition = new Vector2(0, banner.Position == AdPosition.Top ? screen.Y / 2 : -screen.Y / 2);
         _bannerView = Node.AddChild(strip);
     }

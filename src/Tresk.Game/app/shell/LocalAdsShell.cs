@@ -88,5 +88,9 @@ public sealed class LocalAdsShell : IAdsStartup, IConsentFlow, IAppOpenAds, ILob
 
     public void ShowAtBottom() => _banner.ShowAtBottom();
 
+    bool ILobbyBanner.IsLoaded() => _banner.IsLoaded();
+
+    void ILobbyBanner.Hide() => _banner.Hide();
+
     public void OpenPrivacyOptions() => _startup.OpenPrivacyOptions();
 }

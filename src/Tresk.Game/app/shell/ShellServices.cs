@@ -40,6 +40,9 @@ public sealed class ShellServices
     /// <summary>The one profile over the host's store; the table's statistics write to the same one.</summary>
     public required PlayerProfile Profile { get; init; }
 
+    /// <summary>The analytics facade the lobby and the table report to.</summary>
+    public com.kelm.cardgames.core.IAnalytics Analytics { get; init; } = new Analytics.AnalyticsManager();
+
     /// <summary>The store page of the app (rate and share); empty opens nothing.</summary>
     public string StorePageUrl { get; init; } = "";
 
@@ -86,4 +89,10 @@ public sealed class ShellServices
     /// test hosting several apps in one process, where the first app's instances would outlive it.
     /// </summary>
     public bool ProcessServices { get; init; }
+
+    /// <summary>What the settings view's privacy rows do, in the lobby and at the table.</summary>
+    public Settings.PrivacyActions Privacy => new(
+        Actions.CanOpenUrl(PrivacyPolicyUrl) ? () => Actions.OpenUrl(PrivacyPolicyUrl) : null,
+        () => Consent.IsPrivacyOptionsRequired,
+        Actions.OpenPrivacyOptions);
 }

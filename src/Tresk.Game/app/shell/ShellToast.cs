@@ -17,24 +17,32 @@ public sealed class ShellToast : IToastMessages
 
     private ShellToast(Toast toast) => _toast = toast;
 
+    /// <summary>
+    /// Where the strip rests: in the gap between the lobby's button row (its lower edge at -362) and
+    /// a bottom banner (its upper edge no higher than -460), touching neither.
+    /// </summary>
+    public static readonly Vector2 RestingPosition = new(0, -411);
+
+    public static readonly Vector2 StripSize = new(900, 72);
+
     /// <summary>Builds the strip (hidden) under <paramref name="parent"/>, which should span the screen.</summary>
     public static ShellToast Build(Node parent)
     {
         var strip = parent.AddChild(new PanelNode("toastStrip")
         {
             Color = ShellUi.Ink.WithAlpha(0.94f),
-            Size = new Vector2(900, 90),
-            CornerRadius = 45,
+            Size = StripSize,
+            CornerRadius = StripSize.Y / 2,
             BorderColor = ShellUi.Gold.WithAlpha(0.7f),
             BorderWidth = 3,
             SortingOrder = 80,
         });
-        var text = ShellUi.Text(strip, "toast.text", "", 36, ShellUi.Cream, Vector2.Zero, new Vector2(860, 80));
+        var text = ShellUi.Text(strip, "toast.text", "", 32, ShellUi.Cream, Vector2.Zero, StripSize - new Vector2(40, 8));
         var toast = strip.AddComponent(new Toast
         {
             message = text,
             fromBottom = new Vector2(0, -620),
-            bottomPosition = new Vector2(0, -390),
+            bottomPosition = RestingPosition,
             ease = Tresk.Engine.Tweens.Ease.OutBack,
         });
         strip.SetActive(false);

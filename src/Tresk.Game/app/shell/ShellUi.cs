@@ -57,6 +57,23 @@ public static class ShellUi
             Wrap = wrap,
         });
 
+    /// <summary>
+    /// A button that cannot act in this copy of the game: disabled, with <paramref name="reason"/> in a
+    /// short line just below it (or as its own caption when <paramref name="asCaption"/>).
+    /// </summary>
+    public static void Unavailable(ButtonNode button, string reason, bool asCaption = false)
+    {
+        button.Interactable = false;
+        if (asCaption && button.Label is { } label)
+        {
+            label.Text = reason;
+            return;
+        }
+        var parent = button.Parent ?? button;
+        Text(parent, button.Name + ".reason", reason, 26, Cream.WithAlpha(0.75f),
+            button.AnchoredPosition - new Vector2(0, button.Size.Y / 2 + 20), new Vector2(Math.Max(button.Size.X, 420), 34));
+    }
+
     public static ButtonNode Button(Node parent, string name, string label, Vector2 position, Vector2 size, Rgba color, float fontSize = 40f)
     {
         var b = parent.AddChild(new ButtonNode(name, label)

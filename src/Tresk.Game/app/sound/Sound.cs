@@ -12,7 +12,7 @@ public sealed class Sound
     /// <summary>0..1.</summary>
     public float volume = 1f;
 
-    /// <summary>Kept with the entry; the audio device plays clips at their own pitch.</summary>
+    /// <summary>Playback pitch: 1 as the clip was made, 2 an octave up; the audio device applies it.</summary>
     public float pitch = 1f;
 
     public bool isLoop;

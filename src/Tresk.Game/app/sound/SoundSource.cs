@@ -2,7 +2,7 @@ using Tresk.Engine.Audio;
 
 namespace Tresk.Game.App.Sound;
 
-/// <summary>The player of one sound entry: its clip, volume and loop flag on the audio device.</summary>
+/// <summary>The player of one sound entry: its clip, volume, pitch and loop flag on the audio device.</summary>
 public sealed class SoundSource
 {
     private readonly IAudioPlayer _audio;
@@ -27,13 +27,13 @@ public sealed class SoundSource
     public bool IsPlaying => _audio.IsPlaying(Clip);
 
     /// <summary>Plays the clip once; calls in quick succession overlap.</summary>
-    public void PlayOneShot() => _audio.PlayOneShot(Clip, Volume);
+    public void PlayOneShot() => _audio.PlayOneShot(Clip, Volume, Pitch);
 
     /// <summary>Starts the clip, repeating when <see cref="Loop"/> is set.</summary>
     public void Play()
     {
-        if (Loop) _audio.PlayLoop(Clip, Volume);
-        else _audio.PlayOneShot(Clip, Volume);
+        if (Loop) _audio.PlayLoop(Clip, Volume, Pitch);
+        else _audio.PlayOneShot(Clip, Volume, Pitch);
     }
 
     public void Stop() => _audio.Stop(Clip);

@@ -35,11 +35,12 @@ public sealed class TableDialogs
 
     public ButtonNode MenuLeave { get; private set; } = null!;
 
-    public ButtonNode ControlStyleButton { get; private set; } = null!;
-
     public bool IsHelpShowing => Help.Node.ActiveSelf;
 
-    public static TableDialogs Build(Node root, GameViewController view)
+    /// <summary>The table's settings view: the same rows as the lobby's.</summary>
+    public Node SettingsView { get; private set; } = null!;
+
+    public static TableDialogs Build(Node root, GameViewController view, IReadOnlyList<SettingsRow> settingsRows)
     {
         var d = new TableDialogs();
         d.Exit = Dialog(root, "exitDialog", "Leave the table?", "Your match is kept; it goes on where you left it next time.", "Leave", "Stay");
@@ -52,14 +53,17 @@ public sealed class TableDialogs
         d.MenuSettings = PanelButton(d.Menu.Node, "menu.settings", "Settings", new Vector2(0, 40));
         d.MenuHelp = PanelButton(d.Menu.Node, "menu.help", "Help and keys  (F1)", new Vector2(0, -60));
         d.MenuLeave = PanelButton(d.Menu.Node, "menu.leave", "Leave the table", new Vector2(0, -160));
+        d.MenuNewGame.IsDefaultFocus = true;
         view.animNavigationView = d.Menu;
 
-        d.Settings = Panel(root, "settingsPanel", new Vector2(640, 600), "Settings");
-        Label(d.Settings.Node, "settings.controlCaption", "Playing a card", new Vector2(0, 180), 30, Gold);
-        d.ControlStyleButton = PanelButton(d.Settings.Node, "settings.control", "Click the card", new Vector2(0, 100));
-        Label(d.Settings.Node, "settings.paceCaption", "Game pace", new Vector2(0, 10), 30, Gold);
-        var close = PanelButton(d.Settings.Node, "settings.close", "Done", new Vector2(0, -220));
-        close.OnClick.AddListener(view.HideSettingsView);
+        // Shown smaller than its own units, as in the lobby, and above the other popups.
+        var frame = root.AddChild(new Node("settingsFrame")
+        {
+            LocalScale = new System.Numerics.Vector3(Tresk.Game.App.Settings.SettingsView.Scale, Tresk.Game.App.Settings.SettingsView.Scale, 1),
+            SortingOrder = TableScene.PopupOrder + 100,
+        });
+        d.SettingsView = Tresk.Game.App.Settings.SettingsView.Build(frame, settingsRows, view.HideSettingsView);
+        d.Settings = d.SettingsView.AddComponent(new ScaleAnimator { group = d.SettingsView });
         view.animSettingsView = d.Settings;
 
         d.Help = Panel(root, "helpPanel", new Vector2(1500, 940), "How to play");
@@ -68,6 +72,7 @@ public sealed class TableDialogs
         help.Wrap = true;
         help.Alignment = TextAlign.Left;
         var helpClose = PanelButton(d.Help.Node, "help.close", "Close", new Vector2(0, -400));
+        helpClose.IsDefaultFocus = true;
         helpClose.OnClick.AddListener(d.HideHelp(view));
         return d;
     }
@@ -77,10 +82,11 @@ public sealed class TableDialogs
         "Nine cards each; you and Top play against Right and Left. Each seat bids once, 5 to 9 tricks, or passes; " +
         "if three pass, the dealer must bid 5 (M). The highest bidder names trumps and leads. Follow suit when you can. " +
         "The red joker beats everything, the ace of trumps beats the black joker, which beats every other card.\n\n" +
-        "Mouse: click a bright card to play it (or drag it, as chosen in Settings). Dimmed cards cannot be played now.\n\n" +
-        "Keys:  Left / Right  choose a card    Enter or Space  play it\n" +
+        "Mouse: click a bright card to play it (or drag it, as chosen in Settings). Dimmed cards cannot be played now; trying one says why.\n\n" +
+        "Keys:  Left / Right  choose a card    1 - 9  that card    Enter or Space  play it\n" +
         "Bidding:  5 - 9  choose a bid    P  pass    Enter  confirm\n" +
         "Trumps:  H  C  D  S  choose a suit    Enter  confirm\n" +
+        "L  last trick    any key or click  collect a finished trick at once\n" +
         "Ctrl+N  new match    Escape  back / leave    F1  this page";
 
     private Action HideHelp(GameViewController view) => () => HideHelpPanel(view);
@@ -100,27 +106,19 @@ public sealed class TableDialogs
         view.HideTopGlassPanel(Help.GetReverserAnimDuration());
     }
 
-    /// <summary>The game pace tabs in the settings panel.</summary>
-    public GamePaceSwitch PaceSwitch { get; private set; } = null!;
+    /// <summary>The game pace tabs in the settings view.</summary>
+    public GamePaceSwitch PaceSwitch => SettingsView.FindInChildren("paceSwitch")!.GetComponent<GamePaceSwitch>()!;
 
     /// <summary>Connects the buttons that act on the match or on other panels.</summary>
     public void WireMatch(TableScene table)
     {
-        PaceSwitch = TabSwitchButton.Build(Settings.Node, "settings.pace", new Vector2(0, -70), GamePaceSwitch.Captions,
-            new GamePaceSwitch { gameSettings = table.GameSettings, isSaveStateInSettings = true });
         var view = table.View;
         table.MenuButton.OnClick.AddListener(view.ShowMenuView);
         MenuNewGame.OnClick.AddListener(() => { HideMenuAtOnce(view); view.ShowNewGameDialog(); });
-        MenuSettings.OnClick.AddListener(() => { HideMenuAtOnce(view); view.ShowSettingsView(); RefreshControlStyle(table); });
+        MenuSettings.OnClick.AddListener(() => { HideMenuAtOnce(view); view.ShowSettingsView(); });
         MenuHelp.OnClick.AddListener(() => { HideMenuAtOnce(view); ShowHelpPanel(view); });
         MenuLeave.OnClick.AddListener(() => { HideMenuAtOnce(view); view.ShowExitDialog(); });
-        ControlStyleButton.OnClick.AddListener(() =>
-        {
-            var next = (CardControlOption)(((int)table.Touch.touchControlStyle + 1) % 3);
-            table.SetControlStyle(next);
-            RefreshControlStyle(table);
-        });
-        RefreshControlStyle(table);
+        if (!table.Privacy.ConsentOffered()) Tresk.Game.App.Settings.SettingsView.SetRowShown(SettingsView, SettingsRows.AD_CONSENT, false);
         table.GlassCatcher.OnClick.AddListener(() => OnGlassClicked(table));
     }
 
@@ -129,17 +127,6 @@ public sealed class TableDialogs
         Menu.Stop();
         Menu.Node.SetActive(false);
         view.HideTopGlassPanel(0);
-    }
-
-    private void RefreshControlStyle(TableScene table)
-    {
-        if (ControlStyleButton.Label is not { } label) return;
-        label.Text = table.Touch.touchControlStyle switch
-        {
-            CardControlOption.drag => "Drag the card to the table",
-            CardControlOption.both => "Click or drag",
-            _ => "Click the card",
-        };
     }
 
     /// <summary>A click on the dimmed table closes what lies over it.</summary>
@@ -206,6 +193,8 @@ public sealed class TableDialogs
             btnNegetive = PanelButton(frame, name + ".no", no, new Vector2(170, -110), 300),
         });
         if (dialog.txtMessage is { } message2) message2.Wrap = true;
+        // Enter confirms what the user just asked for (Escape, Ctrl+N).
+        dialog.btnPositive!.IsDefaultFocus = true;
         dialog.animator = frame.AddComponent(new ScaleAnimator { group = frame });
         frame.SetActive(false);
         return dialog;

@@ -21,6 +21,7 @@ public sealed class TableKeyboard : Component
     private const float Lift = 0.35f;
     private readonly TableScene _table;
     private CardView? _highlighted;
+    private bool _choosing;
 
     public TableKeyboard(TableScene table) => _table = table;
 
@@ -30,6 +31,7 @@ public sealed class TableKeyboard : Component
     protected override void OnStart()
     {
         _table.View.UserTurnEnded += ClearHighlight;
+        _table.View.UserTurnStarted += TakeKeysBack;
         _table.View.backKeyInterceptor = () =>
         {
             if (_table.View.IsLastTrickShowing)
@@ -46,11 +48,24 @@ public sealed class TableKeyboard : Component
     protected override void OnUpdate(double deltaSeconds)
     {
         if (Context is not { } context) return;
+        var choosing = _table.View.bidView?.IsVisible() == true || _table.View.trumpSelectView?.IsVisible() == true;
+        if (choosing && !_choosing) TakeKeysBack();
+        _choosing = choosing;
         foreach (var e in context.Input.KeyEvents)
             if (e.IsDown) OnKey(e.Key, e.Control || context.Input.IsControlHeld);
     }
 
     public override double NextWakeTime(double now) => double.PositiveInfinity;
+
+    /// <summary>
+    /// On the user's turn, and when a chooser opens, the arrows and Enter belong to the table again: a focus left on one of the
+    /// table's own buttons lets go (a dialog's focus stays, since the dialog is still in front).
+    /// </summary>
+    private void TakeKeysBack()
+    {
+        if (Context is not { } context || _table.IsCovered()) return;
+        context.Focus.Focus(null);
+    }
 
     public void OnKey(Key key, bool control)
     {
@@ -66,7 +81,8 @@ public sealed class TableKeyboard : Component
             if (key == Key.L) view.HideLastTrick();
             return;
         }
-        if (key == Key.L && !control && !IsAnyPopupShowing(view))
+        // The last trick of a game can still be looked at over its scoreboard, until the next deal.
+        if (key == Key.L && !control && (!IsAnyPopupShowing(view) || IsOnlyScoreViewShowing(view)))
         {
             view.ShowLastTrick();
             return;
@@ -101,6 +117,10 @@ public sealed class TableKeyboard : Component
         if (key != Key.Escape && !IsAnyPopupShowing(view) && _table.Controller.CollectFinishedTrickNow()) return;
         if (_table.Controller.IsUserTurn()) OnPlayKey(key);
     }
+
+    private bool IsOnlyScoreViewShowing(GameViewController view) =>
+        view.IsScoreViewShowing && !view.IsExitDialogShowing && !view.IsNewGameDialogShowing && !view.IsSettingsShowing
+        && !view.IsMenuShowing && !_table.Dialogs.IsHelpShowing;
 
     private bool IsAnyPopupShowing(GameViewController view) =>
         view.IsExitDialogShowing || view.IsNewGameDialogShowing || view.IsScoreViewShowing || view.IsSettingsShowing

@@ -49,6 +49,12 @@ public static class TableLayout
     ];
 
     /// <summary>
+    /// The user's bid bubble and trump badge, from the user's seat anchor: right of the hand, clear of
+    /// the cards, the dealer marker (left of the hand) and the choosers above.
+    /// </summary>
+    public static readonly Vector2 UserCallOffset = new(650, 60);
+
+    /// <summary>
     /// The dealer marker beside each badge; at the side seats it sits beside the tricks label, towards
     /// the middle and below the bid bubble, so it covers neither.
     /// </summary>
@@ -70,6 +76,11 @@ public static class TableLayout
     public static readonly Vector2 SmallScoreboardOffset = new(200, -100);
 
     public static readonly Vector2 SmallScoreboardSize = new(360, 160);
+
+    /// <summary>The trump tile stands just right of the small scoreboard, as tall as it.</summary>
+    public static readonly Vector2 TrumpTileSize = new(130, 160);
+
+    public static readonly Vector2 TrumpTileOffset = SmallScoreboardOffset + new Vector2(SmallScoreboardSize.X / 2 + 16 + TrumpTileSize.X / 2, 0);
 
     /// <summary>The top-right buttons' offset from that corner (the rightmost button's centre).</summary>
     public static readonly Vector2 CornerButtonsOffset = new(-95, -60);

@@ -71,7 +71,8 @@ public sealed partial class TableScene
             Anchor = new Vector2(0, 1),
             AnchoredPosition = TableLayout.SmallScoreboardOffset,
             Size = size,
-            Color = new Rgba(0.04f, 0.07f, 0.06f, 0.78f),
+            // Opaque, so the table's rim never runs through the figures.
+            Color = new Rgba(0.04f, 0.07f, 0.06f),
             BorderColor = new Rgba(1f, 0.86f, 0.45f, 0.5f),
             BorderWidth = 2,
             CornerRadius = 18,
@@ -93,6 +94,26 @@ public sealed partial class TableScene
         view.opponentCurrentTricksGainSmallScoreText = Text(board, "them.tricks", "-", rowB + new Vector2(120, 0), new Vector2(120, 40), 30, white);
         view.smallScoreboardTrumpText = Text(board, "trump", "", new Vector2(0, -55), new Vector2(size.X - 30, 34), 26, gold);
         view.goSmallScoreboard = board;
+        BuildTrumpTile(view, gold);
+    }
+
+    private void BuildTrumpTile(GameViewController view, Rgba gold)
+    {
+        var tileSize = TableLayout.TrumpTileSize;
+        var tile = Root.AddChild(new PanelNode("trumpTile")
+        {
+            Anchor = new Vector2(0, 1),
+            AnchoredPosition = TableLayout.TrumpTileOffset,
+            Size = tileSize,
+            Color = new Rgba(0.98f, 0.97f, 0.94f),
+            BorderColor = gold,
+            BorderWidth = 3,
+            CornerRadius = 18,
+            SortingOrder = 300,
+        });
+        Text(tile, "trumpTile.caption", "Trump", new Vector2(0, 56), new Vector2(tileSize.X, 34), 26, new Rgba(0.2f, 0.16f, 0.08f));
+        view.smallScoreboardTrumpImage = tile.AddChild(new ImageNode("trumpTile.suit", new Vector2(104, 104)) { AnchoredPosition = new Vector2(0, -14) });
+        tile.SetActive(false);
     }
 
     private ButtonNode CornerButton(string name, string caption, int indexFromRight)

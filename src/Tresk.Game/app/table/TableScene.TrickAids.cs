@@ -68,7 +68,7 @@ public sealed partial class TableScene
         view.lastTrickView.Clicked += view.HideLastTrick;
     }
 
-    private Node Note(string name, Vector2 position, Vector2 size, Rgba color, Rgba ink)
+    private PanelNode Note(string name, Vector2 position, Vector2 size, Rgba color, Rgba ink)
     {
         var note = Root.AddChild(new PanelNode(name)
         {

@@ -9,7 +9,10 @@ using Tresk.Engine.Logging;
 using Tresk.Engine.Nodes;
 using Tresk.Engine.Scenes;
 using Tresk.Engine.Tweens;
+using Tresk.Game.App.Replay;
+using Tresk.Game.App.Settings;
 using Tresk.Game.App.Sound;
+using Tresk.Rules.Records;
 
 namespace Tresk.Game.App.Table;
 
@@ -21,11 +24,23 @@ namespace Tresk.Game.App.Table;
 public sealed partial class TableScene : Scene
 {
     public const string SCENE_NAME = SceneNames.Table;
-    public const string KEY_CARD_CONTROL = "settings.cardControl.selected";
+    public const string KEY_CARD_CONTROL = ControlStyleSwitch.KEY_CARD_CONTROL;
 
     private readonly TableServices _services;
+    private readonly TableReplay? _replay;
 
-    public TableScene(TableServices services) : base(SCENE_NAME) => _services = services;
+    /// <param name="services">What the table is given from outside.</param>
+    /// <param name="replay">A record to play back instead of a match of the user's.</param>
+    public TableScene(TableServices services, TableReplay? replay = null) : base(SCENE_NAME)
+    {
+        _services = services;
+        _replay = replay;
+    }
+
+    /// <summary>The replay being played back, or null at a table the user plays.</summary>
+    public ReplaySession? Replay { get; private set; }
+
+    public ReplayControls? ReplayControls { get; private set; }
 
     public GameController Controller { get; private set; } = null!;
 
@@ -36,6 +51,9 @@ public sealed partial class TableScene : Scene
     public TableKeyboard Keyboard { get; private set; } = null!;
 
     public TableDialogs Dialogs { get; private set; } = null!;
+
+    /// <summary>Holds the match's timed steps while something covers the table.</summary>
+    public MatchPause Pause { get; private set; } = null!;
 
     public SoundController Sound { get; private set; } = null!;
 
@@ -50,6 +68,9 @@ public sealed partial class TableScene : Scene
     protected override void Build()
     {
         Sound = Context.Scenes.FindPersistent<SoundController>() ?? SoundController.Build(Root);
+        // The first resource controller stays for the process: the table makes it when nothing before did.
+        if (Context.Scenes.FindPersistent<Resources.ResourceController>() is null)
+            Root.AddChild(new Node("resources")).AddComponent(Resources.ResourceController.WithGameArt());
         var view = Root.AddChild(new Node("gameView")).AddComponent(new GameViewController
         {
             settings = Context.Settings,
@@ -61,18 +82,34 @@ public sealed partial class TableScene : Scene
         BuildCardLayer(view);
         BuildSeats(view);
         BuildHud(view);
-        Dialogs = TableDialogs.Build(Root, view);
+        Dialogs = TableDialogs.Build(Root, view, SettingsRows.Standard(_services.Settings, _services.Privacy, SetControlStyle));
         BuildTouch(view);
         _ads = _services.Ads?.Invoke();
-        Controller = CreateController(view);
+        Pause = Root.AddComponent(new MatchPause(IsCovered));
+        Controller = _replay is null ? CreateController(view) : CreateReplayController(view, _replay);
         view.tableView.gameController = Controller;
+        Root.AddComponent(new GameControllerHolder(() => Controller));
         AddBannerLayout();
         Keyboard = Root.AddChild(new Node("keyboard")).AddComponent(new TableKeyboard(this));
-        Root.AddChild(new Node("finishedTrickTap")).AddComponent(new FinishedTrickTap(this));
+        // At a replay the keys belong to the replay: the user's cards are the record's.
+        if (Replay is not null) Keyboard.Enabled = false;
+        else Root.AddChild(new Node("finishedTrickTap")).AddComponent(new FinishedTrickTap(this));
         Dialogs.WireMatch(this);
     }
 
     private common.ad.TableAds? _ads;
+
+    /// <summary>A panel or dialog of the table (the last trick too), or a full-screen card (ad, consent) over every scene, hides the match.</summary>
+    public bool IsCovered()
+    {
+        var view = View;
+        if (view.IsExitDialogShowing || view.IsNewGameDialogShowing || view.IsSettingsShowing || view.IsMenuShowing || Dialogs.IsHelpShowing
+            || view.IsLastTrickShowing)
+            return true;
+        var overlay = Context.Scenes.Persistent.Root;
+        return overlay.FindInChildren(App.Ads.HouseAdView.ROOT_NAME) is { ActiveSelf: true }
+               || overlay.FindInChildren(App.Ads.ConsentDialogView.ROOT_NAME) is { ActiveSelf: true };
+    }
 
     /// <summary>The banner runs across the top: what is anchored to the top edge, and the partner's seat, move below it.</summary>
     private void AddBannerLayout()
@@ -114,11 +151,62 @@ public sealed partial class TableScene : Scene
             RunOnMainThread = action => Context.MainThread.Enqueue(action),
             Interstitial = _ads?.Interstitial,
             Banner = _ads?.Banner,
+            Analytics = _services.Analytics,
+            Observers = RecorderFor(settings),
         })
         {
             isUserAutoPlay = _services.Autoplay,
             isUserAutoBid = _services.Autoplay,
         };
+        return controller;
+    }
+
+    /// <summary>The user's matches are recorded into the records folder, one file each, named by their start.</summary>
+    private IMatchObserver[] RecorderFor(Engine.Storage.ISettingsStore settings)
+    {
+        if (_services.Records is not { } records) return [];
+        var time = _services.Time;
+        return [new MatchRecorder(records, () => RecordNames.ForMatchStartedAt(time.GetUtcNow(), records), !_services.Autoplay, settings,
+            () => ["started " + time.GetUtcNow().ToString("yyyy-MM-ddTHH:mm:ssZ", System.Globalization.CultureInfo.InvariantCulture)])];
+    }
+
+    /// <summary>
+    /// The controller of a replay: the record plays every seat and deals every hand, its session
+    /// owns the clock of the match's waits, and nothing is saved, counted in the statistics or
+    /// recorded again.
+    /// </summary>
+    private GameController CreateReplayController(GameViewController view, TableReplay replay)
+    {
+        var session = new ReplaySession(replay.Record);
+        var scratch = new Engine.Storage.MemorySettingsStore();
+        var gameSettings = new GameSettings(scratch) { SelectedScoreLength = replay.Record.Length };
+        var controller = new GameController(new GameControllerWiring
+        {
+            Scheduler = session.Scheduler,
+            Random = new Engine.Randomness.SeededRandomSource(0),
+            View = view,
+            StatManager = StatManagerFactory.GetStatmanager(_services.Session.type, new PlayerProfile(scratch)),
+            Settings = scratch,
+            Session = new GameSession { type = _services.Session.type },
+            GameSettings = gameSettings,
+            ComputerForSeat = _ => session.Player,
+            HandEvaluator = session.Player,
+            BidView = view.bidView,
+            TrumpView = view.trumpSelectView,
+            ScoreView = view.scoreView,
+            Sound = Sound,
+            // The user's hand takes no drops at a replay: its cards come from the record.
+            Touch = new Tresk.Rules.Headless.HeadlessTouch(GameController.USER_SEAT),
+            Scenes = new TableSceneLoader(this),
+            NewGameDialog = Dialogs.NewGame,
+            ExitDialog = Dialogs.Exit,
+            RunOnMainThread = action => Context.MainThread.Enqueue(action),
+            Observers = [session],
+            Deals = session,
+        });
+        session.Attach(controller);
+        Replay = session;
+        ReplayControls = ReplayControls.Build(Root, session, replay.Speed);
         return controller;
     }
 
@@ -175,11 +263,10 @@ public sealed partial class TableScene : Scene
     }
 
     /// <summary>The user's control style as stored (single click by default).</summary>
-    public CardControlOption StoredControlStyle()
-    {
-        var value = Context.Settings.GetInt(KEY_CARD_CONTROL, (int)CardControlOption.singleClick);
-        return Enum.IsDefined(typeof(CardControlOption), value) ? (CardControlOption)value : CardControlOption.singleClick;
-    }
+    public CardControlOption StoredControlStyle() => ControlStyleSwitch.Stored(Context.Settings);
+
+    /// <summary>What the table's settings view's privacy rows do.</summary>
+    public PrivacyActions Privacy => _services.Privacy;
 
     public void SetControlStyle(CardControlOption style)
     {
@@ -279,6 +366,7 @@ public sealed partial class TableScene : Scene
             seat.seatNumber = place;
             // Each computer seat wears its initial; the user's badge stays hidden at the table.
             if (place > 0) seat.viewParticipantInfo?.SetProfilePicture(ViewSprite.OfGlyph(SeatInitials[place], SeatInitials[place], SeatColours[place]));
+            else seat.ShowCallsWithoutBadge(TableLayout.UserCallOffset);
             view.seatViews.Add(seat);
         }
         Root.AddChild(new Node("tableView")).AddComponent(view.tableView);

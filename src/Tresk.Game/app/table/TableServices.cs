@@ -39,6 +39,18 @@ public sealed class TableServices
     /// <summary>The table's ads, asked for when the table is built; without them the table shows none.</summary>
     public Func<common.ad.TableAds>? Ads { get; init; }
 
+    /// <summary>The records folder: every match played here is written into it; null records nothing.</summary>
+    public IFileStore? Records { get; init; }
+
+    /// <summary>Wall-clock time, for the start time in a record's name and header.</summary>
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>The shell's analytics facade, told the match's events; null tells nobody.</summary>
+    public IAnalytics? Analytics { get; init; }
+
+    /// <summary>What the settings view's privacy rows do; the shell's own when the table is reached from the lobby.</summary>
+    public Tresk.Game.App.Settings.PrivacyActions Privacy { get; init; } = Tresk.Game.App.Settings.PrivacyActions.None;
+
     /// <summary>Decides for a seat; the standard computer player by default.</summary>
     public Func<IRandomSource, int, IComputerPlayer>? ComputerForSeat { get; init; }
 }

@@ -25,6 +25,9 @@ public sealed class CardView : Component, ICardView
     public SpriteNode front = null!;
     public SpriteNode back = null!;
     public SpriteNode imgOverlay7th = null!;
+
+    /// <summary>The card's one opacity, over its face, back and overlay.</summary>
+    public SpriteGroup spriteGroup = null!;
     public bool isFrontVisible;
     public int rawValue;
     public int index;
@@ -58,6 +61,7 @@ public sealed class CardView : Component, ICardView
             Size = imageSize, LocalScale = imageScale, Tint = template.overlayTint, SortingOrder = 1,
         });
         view.imgOverlay7th.SetActive(false);
+        view.spriteGroup = root.AddComponent(new SpriteGroup());
         root.AddComponent(view);
         view.ComputeSize();
         root.LocalScale = view.viewScale;
@@ -135,6 +139,7 @@ public sealed class CardView : Component, ICardView
             var tint = flag ? PlayableTint : UnplayableTint;
             front.Tint = tint;
             back.Tint = tint;
+            spriteGroup.Reapply();
         }
         isPlayable = flag;
     }
@@ -160,9 +165,13 @@ public sealed class CardView : Component, ICardView
     public bool IsOverlayShowing() => imgOverlay7th.ActiveSelf;
 
     /// <summary>One opacity for the whole card, face, back and overlay alike.</summary>
-    public void SetAlpha(float alpha) => Node.Alpha = alpha;
+    public void SetAlpha(float alpha) => spriteGroup.SetAlpha(alpha);
 
-    public float GetAlpha() => Node.Alpha;
+    public float GetAlpha() => spriteGroup.GetAlpha();
+
+    /// <summary>Fades the card's opacity to <paramref name="alpha"/> over <paramref name="seconds"/>; killed with the card's other tweens.</summary>
+    public Tresk.Engine.Tweens.ValueTween<float> FadeTo(float alpha, double seconds) =>
+        Tresk.Engine.Tweens.NodeTweens.RunnerOf(Node).Float(spriteGroup.GetAlpha, spriteGroup.SetAlpha, alpha, seconds, Node);
 
     public void KillTween() => Node?.KillTweens();
 

@@ -154,7 +154,7 @@ public sealed partial class GameViewController
         // A card bound for another seat shrinks to that hand's size on the way, as if going across the table.
         runner.Scale(node, isUser ? card.viewScale : hand.Node.LocalScale, time).SetDelay(DealMoveDelay);
         if (!isUser && !hand.isCardVisible)
-            runner.Fade(node, 0, hand.timeCardFadeOut).SetDelay(hand.delayCardFadeOut + DealMoveDelay);
+            card.FadeTo(0, hand.timeCardFadeOut).SetDelay(hand.delayCardFadeOut + DealMoveDelay);
     }
 
     private static void PlaceDealtCard(CardView? card, HandView? hand, bool isUser)

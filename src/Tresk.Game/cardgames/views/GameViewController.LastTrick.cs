@@ -15,14 +15,13 @@ public sealed partial class GameViewController
     public ButtonNode? wonTricksPile;
 
     private IGameData? _trickData;
-    private bool _isLastTrickHolding;
 
     public bool IsLastTrickShowing => lastTrickView?.IsVisible() == true;
 
     /// <summary>True from the first collected trick of a game until the next deal.</summary>
     public bool IsLastTrickAvailable => _trickData?.GetLastTrick() is not null;
 
-    /// <summary>Opens the last trick over the table; the match waits until it is closed. False when there is none.</summary>
+    /// <summary>Opens the last trick over the table (the table's pause holds the match while it shows). False when there is none.</summary>
     public bool ShowLastTrick()
     {
         if (lastTrickView is null || _trickData?.GetLastTrick() is not { } trick) return false;
@@ -30,11 +29,6 @@ public sealed partial class GameViewController
         lastTrickView.SetTrick(trick, MapSeat);
         lastTrickView.Open();
         ShowTopGlassPanel(OpenTime(lastTrickView) / 2);
-        if (!_isLastTrickHolding && Scene is { } scene)
-        {
-            scene.Scheduler.Hold();
-            _isLastTrickHolding = true;
-        }
         return true;
     }
 
@@ -42,8 +36,8 @@ public sealed partial class GameViewController
     {
         if (lastTrickView is null || !IsLastTrickShowing) return;
         lastTrickView.Close();
-        HideTopGlassPanel(ReverseTime(lastTrickView));
-        ReleaseLastTrickHold();
+        // Opened over the scoreboard, it leaves the dimming to the scoreboard.
+        if (!IsScoreViewShowing) HideTopGlassPanel(ReverseTime(lastTrickView));
     }
 
     /// <summary>Opens the last trick, or closes it when it is open.</summary>
@@ -51,13 +45,6 @@ public sealed partial class GameViewController
     {
         if (IsLastTrickShowing) HideLastTrick();
         else ShowLastTrick();
-    }
-
-    private void ReleaseLastTrickHold()
-    {
-        if (!_isLastTrickHolding) return;
-        _isLastTrickHolding = false;
-        Scene?.Scheduler.Release();
     }
 
     /// <summary>Keeps the match data for the popup and shows the button and the pile as they now apply.</summary>
@@ -69,8 +56,7 @@ public sealed partial class GameViewController
         if (!available && IsLastTrickShowing)
         {
             lastTrickView!.CloseImmediate();
-            HideTopGlassPanel(0);
-            ReleaseLastTrickHold();
+            if (!IsScoreViewShowing) HideTopGlassPanel(0);
         }
         if (wonTricksPile is null) return;
         var won = gameData.GetCurrentLeadWinCount(gameData.GetUserSeat());

@@ -31,7 +31,10 @@ public sealed partial class GameViewController
         }
     }
 
-    public void UpdateScores(IGameData gameData, int userRank)
+    public void UpdateScores(IGameData gameData, int userRank) => UpdateScores(gameData);
+
+    /// <summary>Adds the game just scored as a row of the scoreboard and sets the totals row.</summary>
+    public void UpdateScores(IGameData gameData)
     {
         if (scoreView is null) return;
         var summaries = gameData.GetGameSummaries();

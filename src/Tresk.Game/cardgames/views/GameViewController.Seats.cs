@@ -151,11 +151,8 @@ public sealed partial class GameViewController
             bubble.SetTextColor(Rgba.White);
             bubble.LabelText = isMalzom ? MALZOM_TEXT : bid.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
-        if (seat == gameData.GetUserSeat())
-        {
-            bidView?.Close();
-            return;
-        }
+        // The user's own call closes the chooser and shows at the user's seat like everyone else's.
+        if (seat == gameData.GetUserSeat()) bidView?.Close();
         if (bubble.txtLabel is { } text)
         {
             text.KillTweens();
@@ -197,7 +194,12 @@ public sealed partial class GameViewController
         badge.ShowSelectedTrump(true);
         badge.SetSelectedTrumpImage(TrumpSprite(trumpType));
         if (smallScoreboardTrumpText is not null)
-            smallScoreboardTrumpText.Text = "Trump " + TrumpSprite(trumpType).Glyph + "  by " + BidderName(bidWinner);
+            smallScoreboardTrumpText.Text = "Trump named by " + BidderName(bidWinner);
+        if (smallScoreboardTrumpImage is not null)
+        {
+            smallScoreboardTrumpImage.Sprite = TrumpSprite(trumpType);
+            smallScoreboardTrumpImage.Parent?.SetActive(true);
+        }
     }
 
     private string BidderName(int seat) => MapSeat(seat) switch
@@ -220,6 +222,7 @@ public sealed partial class GameViewController
     {
         foreach (var seat in seatViews) seat.viewParticipantInfo?.ShowSelectedTrump(false);
         if (smallScoreboardTrumpText is not null) smallScoreboardTrumpText.Text = "";
+        smallScoreboardTrumpImage?.Parent?.SetActive(false);
     }
 
     /// <summary>

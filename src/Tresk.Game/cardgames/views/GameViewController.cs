@@ -41,6 +41,9 @@ public sealed partial class GameViewController : Component, IGameViewController
 
     /// <summary>The trump of the game on the small scoreboard (the bid winner's badge may be the hidden user's).</summary>
     public TextNode? smallScoreboardTrumpText;
+
+    /// <summary>The trump suit in its own colours beside the small scoreboard; hidden while no trump is named.</summary>
+    public ImageNode? smallScoreboardTrumpImage;
     public DialogView? exitDialog;
     public DialogView? newGameDilog;
     public BaseAnimator? animNavigationView;
@@ -55,6 +58,9 @@ public sealed partial class GameViewController : Component, IGameViewController
     public Node? tDelaerChip;
     public readonly List<IGameViewListener> uiListeners = new();
     public ISoundService? soundController;
+
+    /// <summary>The card and avatar art and the store address; looked up when the table starts if not given.</summary>
+    public Tresk.Game.App.Resources.ResourceController? resourceController;
 
     /// <summary>Stored settings; the vibration switch is read from here at the moment of use.</summary>
     public ISettingsStore? settings;
@@ -133,6 +139,8 @@ public sealed partial class GameViewController : Component, IGameViewController
     /// <summary>Builds the card pool, hides what waits for the match and points every hand at its seat's place.</summary>
     public void InitAllViews()
     {
+        resourceController ??= Context?.Scenes.FindPersistent<Tresk.Game.App.Resources.ResourceController>()
+            ?? Scene?.Find<Tresk.Game.App.Resources.ResourceController>(includeInactive: true);
         if (deckView is not null)
         {
             deckView.Create();
@@ -187,12 +195,7 @@ public sealed partial class GameViewController : Component, IGameViewController
     }
 
     /// <summary>Screen place of a seat: 0 the user at the bottom, then round the table (1 right, 2 top, 3 left).</summary>
-    public int MapSeat(int seat)
-    {
-        var count = SeatCount;
-        if (UserSeat <= 0 || count == 0) return seat;
-        return ((seat - UserSeat) % count + count) % count;
-    }
+    public int MapSeat(int seat) => com.kelm.app.ViewUtil.MapParticipantSeatToView(seat, UserSeat, SeatCount);
 
     private HandView? HandAt(int seat)
     {
@@ -223,7 +226,7 @@ public sealed partial class GameViewController : Component, IGameViewController
         if (settings?.GetInt(KEY_VIBRATION, 0) == 1) vibrator?.Invoke();
     }
 
-    private void Warn(string text)
+    private static void Warn(string text)
     {
         if (Log.Enabled) Log.Write(text);
     }

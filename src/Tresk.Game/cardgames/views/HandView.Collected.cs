@@ -31,7 +31,7 @@ public sealed partial class HandView
             var runner = NodeTweens.RunnerOf(node);
             var seq = runner.Sequence(node);
             seq.Append(runner.LocalMove(node, collectedCardPosition, time).SetEase(Ease.Linear));
-            seq.Join(runner.Fade(node, 0f, time * vanishFactor));
+            seq.Join(card.FadeTo(0f, time * vanishFactor));
             seq.OnComplete(() => onComplete?.Invoke(card, isLast));
         }
     }
@@ -53,7 +53,7 @@ public sealed partial class HandView
                 var seq = runner.Sequence(node);
                 seq.Append(runner.LocalMove(node, collectedCardPosition, time));
                 seq.Join(runner.Scale(node, card.viewScale, time));
-                seq.Join(runner.Fade(node, 0f, time * vanishFactor));
+                seq.Join(card.FadeTo(0f, time * vanishFactor));
             }
             else
             {

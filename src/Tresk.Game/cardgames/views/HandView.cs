@@ -152,6 +152,9 @@ public sealed partial class HandView : Component, IHandView
     /// <summary>The scene node of the first held card with raw value <paramref name="rawValue"/>, or null.</summary>
     public Node? GetActiveCardObjectWithImageValue(int rawValue) => GetActiveCardViewWithImageValue(rawValue)?.Node;
 
+    /// <summary>The scene node of the first held card with <paramref name="card"/>'s raw value, or null.</summary>
+    public Node? GetActiveCardObjectWithImageValue(ICard card) => GetActiveCardObjectWithImageValue(card.GetRawValue());
+
     public Vector3 GetWonCardPosition() => collectedCardPosition;
 
     public Vector3 GetCardSpacing() => spacing;

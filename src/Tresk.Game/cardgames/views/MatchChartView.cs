@@ -52,7 +52,7 @@ public sealed class MatchChartView : Component
     private static void Legend(Node root, string name, Rgba color, Vector2 at)
     {
         root.AddChild(new PanelNode("matchChart.key." + name) { AnchoredPosition = at - new Vector2(34, 0), Size = new Vector2(18, 18), Color = color, CornerRadius = 4 });
-        root.AddChild(new TextNode("matchChart.keyText." + name, name) { AnchoredPosition = at + new Vector2(14, 0), Size = new Vector2(80, 28), FontSize = 22, Color = Ink, Alignment = TextAlign.Left });
+        root.AddChild(new TextNode("matchChart.keyText." + name, name) { AnchoredPosition = at + new Vector2(24, 0), Size = new Vector2(80, 28), FontSize = 22, Color = Ink, Alignment = TextAlign.Left });
     }
 
     /// <summary>Draws the totals after each game of <paramref name="gameScores"/> against a match to <paramref name="scoreLength"/>.</summary>

@@ -23,6 +23,8 @@ public sealed class ParticipantInfoView : Component
 
     public static readonly Vector2 BadgeSize = new(270, 96);
 
+    public static readonly Vector2 TrumpBadgeSize = new(88, 88);
+
     public void SetActive(bool flag) => Node.SetActive(flag && !IsAlwaysInvisible);
 
     public bool IsActive() => Node.ActiveSelf;
@@ -98,17 +100,18 @@ public sealed class ParticipantInfoView : Component
         var bubble = Label(root, name + ".bid", bubbleOffset, new Vector2(110, 110), 70, 55, new Rgba(0.34f, 0.2f, 0.05f, 0.82f));
         bubble.Node.SortingOrder = 5;
 
+        // The trump badge is read from across the table: the suit in its own colours on white, a good size.
         var frame = root.AddChild(new PanelNode(name + ".trumpFrame")
         {
-            Size = new Vector2(64, 64),
-            AnchoredPosition = new Vector2(BadgeSize.X / 2 - 6, BadgeSize.Y / 2 - 6),
-            Color = new Rgba(0.97f, 0.96f, 0.92f),
+            Size = TrumpBadgeSize,
+            AnchoredPosition = new Vector2(BadgeSize.X / 2 - 4, BadgeSize.Y / 2 - 4),
+            Color = new Rgba(0.98f, 0.97f, 0.94f),
             BorderColor = new Rgba(1f, 0.75f, 0.2f),
-            BorderWidth = 3,
-            CornerRadius = 32,
+            BorderWidth = 4,
+            CornerRadius = TrumpBadgeSize.X / 2,
             SortingOrder = 3,
         });
-        var trump = frame.AddChild(new ImageNode(name + ".trump", new Vector2(52, 52)));
+        var trump = frame.AddChild(new ImageNode(name + ".trump", TrumpBadgeSize * 0.8f));
         frame.SetActive(false);
 
         var view = root.AddComponent(new ParticipantInfoView

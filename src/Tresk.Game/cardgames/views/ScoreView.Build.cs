@@ -15,7 +15,7 @@ public sealed partial class ScoreView
 
     /// <summary>The list of games: tall during the match, shorter at its end to make room for the chart.</summary>
     private static readonly (float Height, float Y) RowsTall = (340, 20);
-    private static readonly (float Height, float Y) RowsShort = (150, 115);
+    private static readonly (float Height, float Y) RowsShort = (168, 106);
 
     /// <summary>
     /// Builds the scoreboard centred at <paramref name="position"/> under <paramref name="parent"/>,
@@ -27,7 +27,8 @@ public sealed partial class ScoreView
         {
             Size = PanelSize,
             AnchoredPosition = position,
-            Color = new Rgba(0.09f, 0.22f, 0.15f, 0.97f),
+            // Opaque: the hand and the table behind must not show through the rows of figures.
+            Color = new Rgba(0.09f, 0.22f, 0.15f),
             BorderColor = new Rgba(1f, 0.86f, 0.45f, 0.8f),
             BorderWidth = 4,
             CornerRadius = 28,
@@ -44,7 +45,7 @@ public sealed partial class ScoreView
         head.SetValue(2, "Opponents");
 
         var scroll = root.AddChild(new ScrollAreaNode("rows") { Size = new Vector2(RoundLayout.Width, RowsTall.Height), AnchoredPosition = new Vector2(0, RowsTall.Y), Horizontal = false });
-        var chart = MatchChartView.Build(root, new Vector2(0, -55), new Vector2(RoundLayout.Width, 180));
+        var chart = MatchChartView.Build(root, new Vector2(0, -60), new Vector2(RoundLayout.Width, 170));
         chart.Node.SetActive(false);
         scroll.Content.Size = new Vector2(RoundLayout.Width, 0);
 
@@ -60,6 +61,9 @@ public sealed partial class ScoreView
         var home = root.AddChild(MakeButton("home", "Home", new Vector2(-200, -355), new Vector2(320, 92), new Rgba(0.2f, 0.32f, 0.5f)));
         var again = root.AddChild(MakeButton("playAgain", "Play Again", new Vector2(200, -355), new Vector2(320, 92), new Rgba(0.16f, 0.5f, 0.24f)));
 
+        // Only one of these shows at a time: closing after a game, playing again after the match.
+        close.IsDefaultFocus = true;
+        again.IsDefaultFocus = true;
         var view = new ScoreView
         {
             goRowTemplate = template,

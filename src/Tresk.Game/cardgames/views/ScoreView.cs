@@ -18,6 +18,8 @@ public sealed partial class ScoreView : BasePopupView, IScoreView
 {
     public const string GAME_LENGTH_FORMAT = "Game Length :  {0}";
 
+    private static readonly System.Text.CompositeFormat GameLengthFormat = System.Text.CompositeFormat.Parse(GAME_LENGTH_FORMAT);
+
     public RowView? goRowTemplate;
     public Node? trRowContainer;
     public TextNode? txtTitle;
@@ -151,7 +153,7 @@ public sealed partial class ScoreView : BasePopupView, IScoreView
 
     public void SetGameLength(int length)
     {
-        if (txtGameLength is not null) txtGameLength.Text = string.Format(CultureInfo.InvariantCulture, GAME_LENGTH_FORMAT, length);
+        if (txtGameLength is not null) txtGameLength.Text = string.Format(CultureInfo.InvariantCulture, GameLengthFormat, length);
     }
 
     /// <summary>Opens the popup with the list scrolled to its latest rows.</summary>
@@ -195,6 +197,8 @@ public sealed partial class ScoreView : BasePopupView, IScoreView
             b.SetActive(true);
             b.LocalScale = buttonStartScale;
             b.Alpha = buttonStartColor.A;
+            // Unseen during the delay, so it takes no clicks until its entrance has played.
+            b.Interactable = false;
         }
         var runner = NodeTweens.RunnerOf(buttons[0]);
         var seq = runner.Sequence(buttons[0]);

@@ -24,6 +24,21 @@ public sealed class SeatView : Component, ISeatView
     /// at <paramref name="badgeOffset"/> and its dealer anchor at <paramref name="dealerChipOffset"/>
     /// from the anchor, the bid bubble at <paramref name="bubbleOffset"/> from the badge.
     /// </summary>
+    /// <summary>
+    /// For a seat whose badge stays hidden (the user's): its bid bubble and trump badge move onto the
+    /// seat itself at <paramref name="offset"/> from the anchor, so they show without the badge.
+    /// </summary>
+    public void ShowCallsWithoutBadge(Vector2 offset)
+    {
+        if (viewParticipantInfo is not { } badge) return;
+        foreach (var call in new[] { badge.tlCircle?.Node, badge.selectedTrump?.Parent })
+        {
+            if (call is null) continue;
+            call.SetParent(Node);
+            call.AnchoredPosition = offset;
+        }
+    }
+
     public static SeatView Build(Node parent, string name, Vector2 position, Vector2 badgeOffset, Vector2 bubbleOffset,
         Vector2 dealerChipOffset, bool isTop = false)
     {

@@ -17,6 +17,9 @@ public sealed class TimerView : Component
 
     private bool _running;
 
+    // A countdown exists from its start until it is stopped or runs out; a pause keeps it.
+    private bool _hasCountdown;
+
     public bool IsRunning => _running;
 
     public static TimerView Build(Node parent, string name, Vector2 position, Vector2 size, Rgba color)
@@ -26,14 +29,15 @@ public sealed class TimerView : Component
         return root.AddComponent(new TimerView { fill = bar });
     }
 
-    public void StartTimer() => _running = true;
+    public void StartTimer() => _running = _hasCountdown = true;
 
-    public void StopTimer() => _running = false;
+    /// <summary>Stops and forgets the countdown: a later <see cref="ResumeTimer"/> has nothing to carry on.</summary>
+    public void StopTimer() => _running = _hasCountdown = false;
 
     public void PauseTimer() => _running = false;
 
-    /// <summary>Carries on the same countdown from where it was paused.</summary>
-    public void ResumeTimer() => _running = true;
+    /// <summary>Carries on the same countdown from where it was paused; after a stop, or once it ran out, does nothing.</summary>
+    public void ResumeTimer() => _running = _hasCountdown;
 
     public void SetTime(float time) => maxTime = time;
 
@@ -50,9 +54,9 @@ public sealed class TimerView : Component
     protected override void OnUpdate(double deltaSeconds)
     {
         if (!_running) return;
-        if (currentTime < minTime) { _running = false; return; }
+        if (currentTime < minTime) { _running = _hasCountdown = false; return; }
         currentTime -= (float)deltaSeconds;
         if (fill is not null) fill.FillAmount = maxTime > 0 ? currentTime / maxTime : 0;
-        if (currentTime < minTime) _running = false;
+        if (currentTime < minTime) _running = _hasCountdown = false;
     }
 }

@@ -54,7 +54,8 @@ public sealed partial class GameController
             return;
         }
 
-        if (bid > gameData.winningBid)
+        var raised = bid > gameData.winningBid;
+        if (raised)
         {
             gameData.SetCurrentBid(bid, seat);
             gameData.winningBid = bid;
@@ -67,6 +68,7 @@ public sealed partial class GameController
             gameData.bidPassCount++;
         }
 
+        TellBid(seat, raised ? bid : BID_PASS);
         uiController.OnParticipantTookBid(gameData, seat, bid, gameData.isMalzom);
         gameData.bidCompleteCount++;
         After(Paced(timeWaitBidDelay), _takeFollowingBid);
@@ -117,6 +119,7 @@ public sealed partial class GameController
         gameData.winningBid = bid;
         gameData.bidWinner = USER_SEAT;
         if (bid != BID_DEFAULT) gameData.isMalzom = false;
+        TellBid(USER_SEAT, bid);
         uiController.OnParticipantTookBid(gameData, USER_SEAT, bid, gameData.isMalzom);
         gameData.bidCompleteCount++;
         TakeNextBid(gameData.GetNextSeat(USER_SEAT));
@@ -134,6 +137,7 @@ public sealed partial class GameController
         }
         _isWaitingForUserBid = false;
         gameData.SetCurrentBid(BID_PASS, USER_SEAT);
+        TellBid(USER_SEAT, BID_PASS);
         uiController.OnParticipantTookBid(gameData, USER_SEAT, BID_PASS, false);
         gameData.bidCompleteCount++;
         gameData.bidPassCount++;
@@ -183,6 +187,7 @@ public sealed partial class GameController
     public void OnTrumpSelected()
     {
         Log.Write($"OnTrumpSelected {gameData.trumpType}");
+        TellTrump();
         SwapPlayerCardsOnTrumpSelected();
         if (Log.Enabled)
         {

@@ -30,11 +30,15 @@ public sealed partial class GameController
             return;
         }
 
-        do DealOnce();
-        while (!IsDistributionValid());
-
-        ManageDistributionForDifficulty();
+        if (_wiring.Deals?.HandsFor(gameData.roundCount) is { } recorded) DealRecorded(recorded);
+        else
+        {
+            do DealOnce();
+            while (!IsDistributionValid());
+            ManageDistributionForDifficulty();
+        }
         foreach (var hand in gameData.playerCards) hand.Sort(gameData.cardColorComparatorAsc);
+        TellGameDealt();
         uiController.OnCardDistributed(gameData, gameData.deck.GetAllCards());
     }
 
@@ -54,6 +58,25 @@ public sealed partial class GameController
 
         if (gameData.seatCount == 4) DealFourSeats();
         else DealRounds();
+    }
+
+    /// <summary>Gives every seat the recorded cards, taken from the deck; a card the deck lacks is logged and left out.</summary>
+    private void DealRecorded(int[][] hands)
+    {
+        var deck = gameData.deck;
+        foreach (var hand in gameData.playerCards)
+        {
+            deck.Add(hand);
+            hand.Clear();
+        }
+        for (var seat = 0; seat < gameData.playerCards.Length && seat < hands.Length; seat++)
+        {
+            foreach (var value in hands[seat])
+            {
+                if (deck.DealCardWithRawValue(value) is { } card) gameData.playerCards[seat].Add(card);
+                else Log.Warn($"The recorded card {value} of seat {seat} is not in the deck");
+            }
+        }
     }
 
     private void DealFourSeats()

@@ -23,8 +23,10 @@ public sealed partial class GameController
 
         gameData = loaded;
         var state = State;
+        TellMatchResumed();
         Log.Write("Resuming At: " + state);
-        SetGameLength(gameData.gameLength);
+        // The target the match was playing to: a length switched during the match lives in scoreLength.
+        SetGameLength(gameData.scoreLength > 0 ? gameData.scoreLength : gameData.gameLength);
         uiController.OnResumeMatch(gameData);
         uiController.SetScores(gameData, gameData.allScores);
 

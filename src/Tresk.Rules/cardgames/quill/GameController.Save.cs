@@ -27,6 +27,7 @@ public sealed partial class GameController
         if (State is GameState.GS_WAITING_FOR_START or GameState.GS_MATCH_OVER || gameData.IsMatchOver()) return;
         // The flag follows the file: a write that failed must not announce a match to resume.
         if (!store.Save(saveName, gameData)) return;
+        TellMatchSaved();
         mStatManager.SetSavedMatch(true);
         Log.Write("Saving game completed");
     }

@@ -16,6 +16,7 @@ public sealed partial class GameController
         State = GameState.GS_RESULT_SHOWING;
         _isScoreViewClosing = false;
         gameData.CalculateScores();
+        TellGameScored();
         uiController.UpdateSmallScoreboardForFinalScore(gameData);
         var scoreView = _wiring.ScoreView;
         var rank = gameData.GetFinalScoreRank(USER_SEAT);
@@ -52,6 +53,7 @@ public sealed partial class GameController
     {
         if (_isMatchResultRecorded) return;
         _isMatchResultRecorded = true;
+        TellMatchEnded(winner);
         mStatManager.MatchCompletedOnce();
         mAnalytics?.LogOfflineMatchCompleted(mSession.type, DifficultyBand(), winner);
         mSession.OflinePlayed++;
@@ -140,7 +142,10 @@ public sealed partial class GameController
     {
         var state = State;
         if (state is not (GameState.GS_WAITING_FOR_START or GameState.GS_MATCH_OVER) && !gameData.IsMatchOver())
+        {
             mStatManager.MatchLostOnce();
+            TellMatchAbandoned();
+        }
         CancelPendingSteps();
         _isWaitingForUserBid = false;
         _isWaitingForInterstitial = false;

@@ -73,6 +73,7 @@ public sealed partial class GameController
         }
         Log.Write($"seat {seat} played {card} Raw {card.rawValue}");
         gameData.middleCards.Add(card);
+        TellCardPlayed(seat, card);
         uiController.OnParticipantTookTurn(gameData, seat, card, true);
     }
 
@@ -169,6 +170,7 @@ public sealed partial class GameController
         TellOtherSeats(v, player);
         Log.Write($"seat {player} played {card} raw {v}");
         gameData.middleCards.Add(card);
+        TellCardPlayed(player, card);
         soundController?.PlaySoundEffect("playCard");
         uiController.OnParticipantTookTurn(gameData, player, card, true);
 
@@ -237,6 +239,7 @@ public sealed partial class GameController
         if (gainer is >= 0 and <= 3) gameData.AddLeadGain(gainer);
         else Log.Warn("Wrong gainer value");
         gameData.firstPlayingPlayer = gameData.nextPlayer = gameData.currentLeadGainer = gainer;
+        TellTrickWon(gainer);
         gameData.deck.Add(gameData.middleCards);
         gameData.middleCards.Clear();
         State = GameState.GS_WAITING_FOR_TAKING_CARD;

@@ -217,6 +217,7 @@ public sealed partial class GameController
         gameData.ResetValueForNewMatch();
         gameData.pot = 0;
         SetGameLength(_wiring.GameSettings.SelectedScoreLength);
+        TellMatchStarted();
         uiController.OnStartNewMatch(gameData);
         StartNewGame();
     }
@@ -228,11 +229,14 @@ public sealed partial class GameController
         _wiring.ScoreView?.SetGameLength(length);
     }
 
-    /// <summary>A score-length toggle switched on with its label text; a label that is not a number counts as 26.</summary>
-    public void OnScoreLengthUpdated(bool isOn, string label)
+    /// <summary>
+    /// A score-length toggle changed: only one switched on counts, its label text is the new target
+    /// (a label that is not a number counts as 26). The running match and the stored choice take it.
+    /// </summary>
+    public void OnScoreLengthUpdated(Tresk.Engine.Nodes.ToggleNode toggle)
     {
-        if (!isOn) return;
-        var length = int.TryParse(label, out var value) ? value : 26;
+        if (!toggle.IsOn) return;
+        var length = int.TryParse(toggle.Label?.Text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var value) ? value : 26;
         gameData.scoreLength = length;
         _wiring.GameSettings.SelectedScoreLength = length;
         uiController.UpdateSmallScoreboardForFinalScore(gameData);

@@ -63,6 +63,12 @@ public sealed class GameControllerWiring
     /// <summary>Keeps the unfinished match; without it nothing is saved or resumed.</summary>
     public ISavedMatchStore? SavedMatches { get; init; }
 
+    /// <summary>Hear every bid, card, trick and score of the match, in order (the match recorder).</summary>
+    public IReadOnlyList<IMatchObserver> Observers { get; init; } = [];
+
+    /// <summary>Recorded hands dealt instead of a shuffle (a replay); null shuffles.</summary>
+    public IDealSource? Deals { get; init; }
+
     /// <summary>Hands work from another thread (an ad closing) to the main thread; by default runs it at once.</summary>
     public Action<Action> RunOnMainThread { get; init; } = static action => action();
 }

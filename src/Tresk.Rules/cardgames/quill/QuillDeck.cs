@@ -90,6 +90,20 @@ public sealed class QuillDeck : Deck<Card>
         }
     }
 
+    /// <summary>
+    /// What <see cref="SwapSpadeWith"/> does to one value: the trump suit's cards and the spades trade places,
+    /// jokers and the other suits stay. Applied twice it gives the value back, so it turns true values into
+    /// the game's coding and the coding back into true values.
+    /// </summary>
+    public static int SwappedValue(int raw, int trumpType)
+    {
+        if (trumpType is not (CardUtil.HEART or CardUtil.CLUB or CardUtil.DIAMOND) || raw is < HEART_START or > SPADE_END) return raw;
+        var offset = (CardUtil.SPADE - trumpType) * 13;
+        var suit = CardUtil.GetCardSuit(raw);
+        if (suit == CardUtil.SPADE) return raw - offset;
+        return suit == trumpType ? raw + offset : raw;
+    }
+
     /// <summary>A new deck of independent copies, in the same order.</summary>
     public QuillDeck Clone()
     {

@@ -117,6 +117,24 @@ public sealed class DeckViewTests
         Assert.Equal(1f, card.front.Tint.A);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Opacity_GoesThroughTheCardsSpriteGroup_AndSurvivesDimming(bool playable)
+    {
+        var card = new CardBoard().Card(9);
+        var overlayAlpha = card.imgOverlay7th.Tint.A;
+        card.SetAlpha(0.4f);
+        card.SetPlayable(playable);
+
+        Assert.Equal(0.4f, card.spriteGroup.GetAlpha());
+        Assert.Equal(0.4f, card.GetAlpha());
+        Assert.Equal((0.4f, 0.4f), (card.front.Tint.A, card.back.Tint.A));
+        Assert.Equal(0.4f * overlayAlpha, card.imgOverlay7th.Tint.A, 4);
+        // The node itself stays opaque: the group is the card's one opacity.
+        Assert.Equal(1f, card.Node.Alpha);
+    }
+
     [Fact]
     public void SortingOrder_PutsTheOverlayAboveTheCard()
     {

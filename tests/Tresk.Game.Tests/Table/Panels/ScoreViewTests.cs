@@ -16,9 +16,10 @@ public sealed class ScoreViewTests
     }
 
     [Theory]
-    // seconds after the entrance starts → (alpha, scale, interactable or null when not asserted)
-    [InlineData(0.0, 0f, 0.25f, null)]
-    [InlineData(1.49, 0f, 0.25f, null)]
+    // seconds after the entrance is asked for → (alpha, scale, interactable or null when not asserted)
+    [InlineData(0.0, 0f, 0.25f, false)]
+    [InlineData(0.7, 0f, 0.25f, false)]
+    [InlineData(1.49, 0f, 0.25f, false)]
     [InlineData(1.58, 0.53f, -1f, false)]
     [InlineData(1.65, 1f, 1f, true)]
     [InlineData(3.0, 1f, 1f, true)]
@@ -34,6 +35,11 @@ public sealed class ScoreViewTests
         if (scale >= 0) Assert.Equal(scale, b.LocalScale.X, 2);
         else Assert.InRange(b.LocalScale.X, 0.3f, 1.3f);
         if (interactable is { } i) Assert.Equal(i, b.Interactable);
+        // A click lands only on a button that can take it: the unseen one closes nothing.
+        var closed = 0;
+        view.CloseClicked += () => closed++;
+        b.Click();
+        Assert.Equal(interactable == true ? 1 : 0, closed);
     }
 
     [Fact]

@@ -32,6 +32,35 @@ public sealed class TimerTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Timer_StopForgetsTheCountdown_SoResumeDoesNotCarryOn(bool pausedFirst)
+    {
+        TimerView timer = null!;
+        var host = PanelHost.Open(root => timer = TimerView.Build(root, "t", Vector2.Zero, new Vector2(100, 10), Rgba.White), 0.25);
+        timer.SetTime(10);
+        timer.ResetCurrentTime();
+        timer.StartTimer();
+        host.Advance(2);
+        if (pausedFirst) timer.PauseTimer();
+        timer.StopTimer();
+        var left = timer.currentTime;
+
+        timer.ResumeTimer();
+        host.Advance(3);
+        Assert.False(timer.IsRunning);
+        Assert.Equal(left, timer.currentTime);
+
+        // A new start is a new countdown, which a pause and resume carry on.
+        timer.ResetCurrentTime();
+        timer.StartTimer();
+        timer.PauseTimer();
+        timer.ResumeTimer();
+        host.Advance(1);
+        Assert.Equal(9f, timer.currentTime, 3);
+    }
+
+    [Theory]
     [InlineData(4.0, 0.6f)]
     [InlineData(7.5, 0.3f)]
     [InlineData(12.0, 0f)]

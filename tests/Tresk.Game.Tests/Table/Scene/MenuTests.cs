@@ -1,4 +1,5 @@
 using com.kelm.cardgames.core;
+using Tresk.Game.App.Settings;
 using Tresk.Game.App.Table;
 
 namespace Tresk.Game.Tests.Table.Scenes;
@@ -7,7 +8,7 @@ namespace Tresk.Game.Tests.Table.Scenes;
 public sealed class MenuTests
 {
     [Fact]
-    public void MenuThenSettings_ShowsSettingsOverTheDimmedTable_AndTheStyleButtonCyclesTheStoredStyle()
+    public void MenuThenSettings_ShowsSettingsOverTheDimmedTable_AndTheStyleTabsSetTheStoredStyle()
     {
         var rig = new TableRig(seed: 51);
         rig.Host.Advance(0.5);
@@ -21,22 +22,29 @@ public sealed class MenuTests
         Assert.True(rig.Table.GlassPanel.ActiveSelf);
         Assert.Equal(rig.View.glassPanelColor.A, rig.Table.GlassPanel.Color.A, 3);
 
-        // The match goes on underneath (the deal ends, the bidding opens) without touching the panels.
-        rig.RunUntil(() => rig.NextUserStep() == UserStep.Bid, 10, "the user's bid");
-        rig.Host.Advance(1);
+        // The match waits underneath: ten seconds later the deal has not reached the bidding.
+        var state = rig.Controller.GetGameState();
+        rig.Host.Advance(10);
+        Assert.Equal(state, rig.Controller.GetGameState());
+        Assert.True(rig.Table.Pause.IsPaused);
         Assert.True(rig.View.IsSettingsShowing);
         Assert.Equal(1f, rig.Table.Dialogs.Settings.Node.WorldAlpha, 3);
         Assert.Equal(rig.View.glassPanelColor.A, rig.Table.GlassPanel.Color.A, 3);
 
-        var style = rig.Table.Dialogs.ControlStyleButton;
-        Assert.Equal("Click the card", style.Label!.Text);
-        rig.Host.Click(style).Advance(0.1);
-        Assert.Equal(CardControlOption.drag, rig.Table.Touch.touchControlStyle);
-        Assert.Equal((int)CardControlOption.drag, rig.Settings.GetInt(TableScene.KEY_CARD_CONTROL, -1));
-        Assert.Equal("Drag the card to the table", style.Label.Text);
+        var style = rig.Table.Dialogs.SettingsView.FindInChildren("controlStyleSwitch")!.GetComponent<ControlStyleSwitch>()!;
+        Assert.Equal(["Click", "Drag", "Both"], style.tabs.Select(t => t!.Label!.Text));
+        Assert.Equal(0, style.selectedIndex);
+        foreach (var choice in new[] { CardControlOption.drag, CardControlOption.both, CardControlOption.singleClick })
+        {
+            rig.Host.Click(style.tabs[(int)choice]!).Advance(0.1);
+            Assert.Equal(choice, rig.Table.Touch.touchControlStyle);
+            Assert.Equal((int)choice, rig.Settings.GetInt(TableScene.KEY_CARD_CONTROL, -1));
+        }
 
         rig.Host.Press(new System.Numerics.Vector2(-900, -480)).Release().Advance(1);
         Assert.False(rig.View.IsSettingsShowing);
         Assert.False(rig.Table.GlassPanel.ActiveSelf);
+        // Uncovered, the match goes on to the user's bid.
+        rig.RunUntil(() => rig.NextUserStep() == UserStep.Bid, 10, "the user's bid");
     }
 }

@@ -7,6 +7,7 @@ using Tresk.Engine.Hosting;
 using Tresk.Engine.Input;
 using Tresk.Engine.Randomness;
 using Tresk.Engine.Storage;
+using Tresk.Game.App.Replay;
 using Tresk.Game.App.Table;
 
 namespace Tresk.Game.Tests.Table.Scenes;
@@ -19,7 +20,9 @@ namespace Tresk.Game.Tests.Table.Scenes;
 internal sealed class TableRig
 {
     public TableRig(int seed, MemoryFileStore? files = null, MemorySettingsStore? settings = null, bool autoplay = false,
-        CardControlOption style = CardControlOption.singleClick, double frameTime = 0.05, AppLifecycle? lifecycle = null)
+        CardControlOption style = CardControlOption.singleClick, double frameTime = 0.05, AppLifecycle? lifecycle = null,
+        IFileStore? records = null, IAnalytics? analytics = null, TableReplay? replay = null,
+        Func<IRandomSource, int, IComputerPlayer>? computers = null)
     {
         Files = files ?? new MemoryFileStore();
         Settings = settings ?? new MemorySettingsStore();
@@ -32,9 +35,12 @@ internal sealed class TableRig
             Random = new SeededRandomSource(seed),
             Autoplay = autoplay,
             Lifecycle = lifecycle,
+            ComputerForSeat = computers,
             Settings = new GameSettings(Settings),
             Profile = new PlayerProfile(Settings),
-        });
+            Records = records,
+            Analytics = analytics,
+        }, replay);
         Host.Load(Table);
     }
 
@@ -134,6 +140,20 @@ internal sealed class TableRig
                 break;
         }
         Host.Release();
+    }
+
+    /// <summary>Answers the bid (a pass, or 5 when forced) and the trump choice (hearts) by key until the user's card is due.</summary>
+    public void RunToUsersCard(Action? afterEachAnswer = null)
+    {
+        for (var step = RunToUserStep(); step != UserStep.Card; step = RunToUserStep())
+        {
+            if (step == UserStep.Bid && View.bidView!.btnPass is { Interactable: true }) Host.Tap(Tresk.Engine.Input.Key.P);
+            else if (step == UserStep.Bid) Host.Tap(Tresk.Engine.Input.Key.D5).Tap(Tresk.Engine.Input.Key.Enter);
+            else if (step == UserStep.Trump) Host.Tap(Tresk.Engine.Input.Key.H).Tap(Tresk.Engine.Input.Key.Enter);
+            else Assert.Fail($"the table waits for {step} before the first card");
+            Host.Advance(0.5);
+            afterEachAnswer?.Invoke();
+        }
     }
 
     public void Key(Key key) => Host.Tap(key);

@@ -255,7 +255,7 @@ public sealed class TableViewTests
     }
 
     [Fact]
-    public void UsersOwnBid_ClosesTheChooser_WithoutThePop()
+    public void UsersOwnBid_ClosesTheChooser_AndShowsAtTheUsersSeatLikeTheOthers()
     {
         var rig = new TableRig(seed: 3);
         rig.Host.Advance(0.5);
@@ -264,10 +264,41 @@ public sealed class TableViewTests
         rig.Host.Advance(1);
         rig.View.OnParticipantTookBid(rig.Data, 0, 6, false);
         var bubble = rig.View.seatViews[0].viewParticipantInfo!.tlCircle!;
+        Assert.True(bubble.Node.ActiveInHierarchy, "the user's bid bubble is not on screen");
         Assert.Equal("6", bubble.LabelText);
-        Assert.Equal(1f, bubble.txtLabel!.LocalScale.X);
         rig.Host.Advance(1);
         Assert.False(bidView.IsVisible());
+        Assert.Equal(1f, bubble.txtLabel!.LocalScale.X, 3);
+        // Clear of the user's cards.
+        var box = bubble.Node.WorldBounds;
+        Assert.All(rig.Hand.cardsInHand, c => Assert.False(box.Contains(c.Node.LocalToWorld(Vector2.Zero))));
+    }
+
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    [InlineData(3, 3)]
+    public void NamedTrump_ShowsInItsColours_BesideTheScoreboard_AndAsABadgeOnTheBidWinner(int bidWinner, int trump)
+    {
+        var rig = new TableRig(seed: 3);
+        rig.Host.Advance(0.5);
+        var tile = rig.View.smallScoreboardTrumpImage!;
+        Assert.False(tile.ActiveInHierarchy);
+
+        rig.View.OnTrumpSelected(trump, bidWinner);
+        Assert.True(tile.ActiveInHierarchy);
+        Assert.Same(rig.View.TrumpSprite(trump), tile.Sprite);
+        Assert.True(tile.Size.Y >= 80, "the trump beside the scoreboard is too small to read at a glance");
+        var badge = rig.View.seatViews[bidWinner].viewParticipantInfo!.selectedTrump!;
+        Assert.True(badge.ActiveInHierarchy, $"no trump badge at seat {bidWinner}");
+        Assert.Same(rig.View.TrumpSprite(trump), badge.Sprite);
+        for (var other = 0; other < 4; other++)
+            if (other != bidWinner) Assert.False(rig.View.seatViews[other].viewParticipantInfo!.selectedTrump!.ActiveInHierarchy);
+
+        rig.View.HideTrumpImages();
+        Assert.False(tile.ActiveInHierarchy);
+        Assert.False(badge.ActiveInHierarchy);
     }
 
     [Theory]
@@ -378,6 +409,24 @@ public sealed class TableViewTests
         view.newGameDilog!.btnPositive!.Click();
         rig.RunUntil(() => rig.State == GameState.GS_CARD_DISTRIBUTING, 2, "the new match's deal");
         Assert.Equal(fresh, Board());
+    }
+
+    [Fact]
+    public void ScoreViewAndSmallScoreboard_AreOpaque_SoNothingBehindShowsThroughTheirText()
+    {
+        var rig = new TableRig(seed: 3);
+        rig.Host.Advance(0.5);
+        rig.View.ShowSmallScoreboard(true);
+        rig.View.ShowScoreView(true);
+        rig.Host.Advance(2);
+        static float Opacity(Tresk.Engine.Nodes.Node node)
+        {
+            var alpha = ((Tresk.Engine.Nodes.PanelNode)node).Color.A;
+            for (var n = node; n is not null; n = n.Parent) alpha *= n.Alpha;
+            return alpha;
+        }
+        Assert.Equal(1f, Opacity(rig.View.scoreView!.Node), 3);
+        Assert.Equal(1f, Opacity(rig.View.goSmallScoreboard!), 3);
     }
 
     [Fact]

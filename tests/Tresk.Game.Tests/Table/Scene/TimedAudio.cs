@@ -12,9 +12,9 @@ internal sealed class TimedAudio : IAudioPlayer
 
     public float MasterVolume { get; set; } = 1f;
 
-    public void PlayOneShot(string clip, float volume = 1f) => Played.Add((clip, Clock?.Now ?? double.NaN));
+    public void PlayOneShot(string clip, float volume = 1f, float pitch = 1f) => Played.Add((clip, Clock?.Now ?? double.NaN));
 
-    public void PlayLoop(string clip, float volume = 1f) { }
+    public void PlayLoop(string clip, float volume = 1f, float pitch = 1f) { }
 
     public void Stop(string clip) { }
 

@@ -131,8 +131,17 @@ public sealed class TrickAidsTests
         rig.Key(Key.L);
 
         // Still there on the scoreboard after the last trick; gone once the next game is dealt.
-        PlayUntil(rig, () => rig.State == GameState.GS_RESULT_SHOWING);
+        PlayUntil(rig, () => rig.State == GameState.GS_RESULT_SHOWING && view.IsScoreViewShowing);
         Assert.True(view.IsLastTrickAvailable);
+        rig.Key(Key.L);
+        rig.Host.Advance(0.4);
+        Assert.True(view.IsLastTrickShowing);
+        Assert.Equal(rig.Data.lastTrick!.faces.Select(CardTextureIds.CardFace), view.lastTrickView!.CardTextures);
+        rig.Key(Key.L);
+        rig.Host.Advance(0.4);
+        Assert.False(view.IsLastTrickShowing);
+        Assert.True(view.IsScoreViewShowing);
+        Assert.True(rig.Table.GlassPanel.ActiveSelf);
         PlayUntil(rig, () => rig.State == GameState.GS_CARD_DISTRIBUTING);
         Assert.False(view.IsLastTrickAvailable);
         Assert.False(view.lastTrickButton!.ActiveSelf);

@@ -37,7 +37,7 @@ public sealed partial class Computer
     }
 
     /// <summary>Second or third seat on a side-suit lead.</summary>
-    private int FollowSideLead(AbstractGameData gameData, int sp, int[] player, int s, bool partnerSure)
+    private static int FollowSideLead(AbstractGameData gameData, int sp, int[] player, int s, bool partnerSure)
     {
         var play = gameData.play;
         if (!partnerSure)
@@ -87,7 +87,7 @@ public sealed partial class Computer
     /// Rules 1 to 5 for a side suit: walk the hand from its last card and apply the rule of the first honour
     /// that names a card. With <paramref name="checkRuff"/> the ace is only played while nobody has ruffed.
     /// </summary>
-    private int SideHonourRules(AbstractGameData gameData, int sp, int[] player, int s, bool checkRuff)
+    private static int SideHonourRules(AbstractGameData gameData, int sp, int[] player, int s, bool checkRuff)
     {
         var play = gameData.play;
         var ace = AceOf(s);
@@ -244,7 +244,7 @@ public sealed partial class Computer
     }
 
     /// <summary>Fourth seat: win as cheaply as possible unless the partner already holds the trick.</summary>
-    private int FollowFourth(AbstractGameData gameData, int[] player, int s, bool partnerHolds)
+    private static int FollowFourth(AbstractGameData gameData, int[] player, int s, bool partnerHolds)
     {
         if (CountOfSuit(player, s) > 0)
         {

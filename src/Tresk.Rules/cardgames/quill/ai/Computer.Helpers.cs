@@ -272,7 +272,7 @@ public sealed partial class Computer
     private int TrumpsOutside => trumpStillInPlay - trumpInHand;
 
     /// <summary>Lowest card of the longest side suit; ties go hearts, clubs, diamonds. −1 without side cards.</summary>
-    private int DiscardFromLongestSide(int[] player)
+    private static int DiscardFromLongestSide(int[] player)
     {
         var bestSuit = -1;
         var bestCount = 0;

@@ -29,7 +29,7 @@ public sealed partial class Computer
         return -1;
     }
 
-    private bool IsBidder(AbstractGameData gameData, int seat) => gameData.bidWinner == seat;
+    private static bool IsBidder(AbstractGameData gameData, int seat) => gameData.bidWinner == seat;
 
     private bool IsBidderOpponent(AbstractGameData gameData) => gameData.bidWinner == rightSeat || gameData.bidWinner == leftSeat;
 

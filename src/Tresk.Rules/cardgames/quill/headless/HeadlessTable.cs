@@ -15,7 +15,8 @@ namespace Tresk.Rules.Headless;
 public sealed class HeadlessTable
 {
     public HeadlessTable(Scheduler scheduler, IRandomSource random, Func<int, IComputerPlayer> computerForSeat,
-        IComputerPlayer handEvaluator, ISettingsStore? settings = null, MemoryFileStore? files = null)
+        IComputerPlayer handEvaluator, ISettingsStore? settings = null, MemoryFileStore? files = null,
+        IReadOnlyList<IMatchObserver>? observers = null, IDealSource? deals = null)
     {
         Scheduler = scheduler;
         Settings = settings ?? new MemorySettingsStore();
@@ -49,6 +50,8 @@ public sealed class HeadlessTable
             NewGameDialog = NewGameDialog,
             ExitDialog = ExitDialog,
             SavedMatches = new GameControllerSaveStore(Files),
+            Observers = observers ?? [],
+            Deals = deals,
         });
         ScoreView.FinalShown += () =>
         {

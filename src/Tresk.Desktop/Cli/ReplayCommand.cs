@@ -1,0 +1,103 @@
+using System.CommandLine;
+using Tresk.Game.App.Replay;
+using Tresk.Rules.Records;
+
+namespace Tresk.Desktop.Cli;
+
+/// <summary>"replay FILE": opens the window on a match record and plays it back at the chosen pace.</summary>
+public static class ReplayCommand
+{
+    /// <summary>Records are small (a long match is some tens of kilobytes); anything far larger is not one.</summary>
+    private const long MaxRecordBytes = 1 << 20;
+
+    public static Command Create()
+    {
+        var file = new Argument<string>("FILE") { Description = "A match record from the records folder (or written by sim --record)." };
+        var pace = new Option<string>("--pace") { Description = "How fast the match plays: relaxed, normal or fast.", DefaultValueFactory = _ => "normal" };
+        pace.AcceptOnlyFromAmong("relaxed", "normal", "fast");
+        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for settings and logs (replaces the user's config and data folders)." };
+        var log = new Option<bool>("--log") { Description = "Write the debug log to stderr and to a log file in the data folder." };
+        var screenshot = WindowCommand.ScreenshotOption();
+        var exitAfter = WindowCommand.ExitAfterOption();
+
+        var command = new Command("replay", "Open the window and play a recorded match back: Space pauses, Right plays one card.");
+        command.Arguments.Add(file);
+        command.Options.Add(pace);
+        command.Options.Add(dataDir);
+        command.Options.Add(log);
+        command.Options.Add(screenshot);
+        command.Options.Add(exitAfter);
+        command.SetAction(result =>
+        {
+            var path = result.GetValue(file) ?? "";
+            if (Load(path, out var problem) is not { } record)
+            {
+                Console.Error.WriteLine($"{path}: {problem}");
+                return 1;
+            }
+            var options = new WindowOptions(
+                DataDirectory: result.GetValue(dataDir),
+                Log: result.GetValue(log) || Environment.GetEnvironmentVariable(WindowCommand.LogVariable) == "1",
+                Autoplay: false,
+                ScreenshotFile: result.GetValue(screenshot),
+                ExitAfterSeconds: result.GetValue(exitAfter),
+                Scene: Scenes.SceneCatalog.Replay,
+                Uncapped: false,
+                Stats: false,
+                Replay: new TableReplay(record, Speed(result.GetValue(pace))));
+            return DesktopApp.Run(options);
+        });
+        return command;
+    }
+
+    /// <summary>How many of the match's seconds pass per second of the window.</summary>
+    public static double Speed(string? pace) => pace switch
+    {
+        "fast" => 2.0,
+        "relaxed" => 2.0 / 3.0,
+        _ => 1.0,
+    };
+
+    /// <summary>
+    /// The record in <paramref name="path"/>, read and played through once without a window so a
+    /// record the match cannot follow is refused before the window opens; null with the reason otherwise.
+    /// </summary>
+    public static MatchRecord? Load(string path, out string problem)
+    {
+        problem = "";
+        string text;
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists)
+            {
+                problem = "no such file";
+                return null;
+            }
+            if (info.Length > MaxRecordBytes)
+            {
+                problem = "too large to be a match record";
+                return null;
+            }
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            problem = "cannot be read: " + e.Message;
+            return null;
+        }
+
+        var (record, readProblem) = MatchRecordReader.Read(text);
+        if (record is null)
+        {
+            problem = readProblem ?? "unreadable";
+            return null;
+        }
+        if (RecordReplay.Run(record).Problem is { } replayProblem)
+        {
+            problem = "the match cannot have gone this way: " + replayProblem;
+            return null;
+        }
+        return record;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Tresk.Desktop.Input;
+
+internal enum InputEdgeKind
+{
+    MouseButton,
+    Key,
+}

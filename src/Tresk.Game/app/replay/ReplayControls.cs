@@ -1,0 +1,72 @@
+using System.Numerics;
+using Tresk.Engine.Input;
+using Tresk.Engine.Nodes;
+using Tresk.Rules.Records;
+
+namespace Tresk.Game.App.Replay;
+
+/// <summary>
+/// Drives a replay at the table: moves its clock with the frames at the chosen speed, Space pauses
+/// and resumes, Right plays one more card and pauses. A line at the bottom says which of these
+/// holds and where the record ended.
+/// </summary>
+public sealed class ReplayControls : Component
+{
+    private readonly ReplaySession _session;
+    private readonly double _speed;
+    private readonly TextNode _status;
+
+    public ReplayControls(ReplaySession session, double speed, TextNode status)
+    {
+        _session = session;
+        _speed = speed;
+        _status = status;
+    }
+
+    /// <summary>Builds the status line under <paramref name="root"/> and the controls on it.</summary>
+    public static ReplayControls Build(Node root, ReplaySession session, double speed)
+    {
+        // Under the small scoreboard on the left, where the table leaves room and the cards never go.
+        var status = root.AddChild(new TextNode("replayStatus")
+        {
+            Anchor = new Vector2(0f, 1f),
+            Pivot = new Vector2(0f, 1f),
+            AnchoredPosition = new Vector2(24, -250),
+            Size = new Vector2(420, 150),
+            FontSize = 30,
+            Wrap = true,
+            Alignment = TextAlign.Left,
+            Color = new Rgba(1f, 0.95f, 0.75f),
+            SortingOrder = 900,
+        });
+        return status.AddComponent(new ReplayControls(session, speed, status));
+    }
+
+    public string StatusText => _status.Text;
+
+    protected override void OnStart() => ShowStatus();
+
+    protected override void OnUpdate(double deltaSeconds)
+    {
+        if (Context is { } context)
+        {
+            foreach (var e in context.Input.KeyEvents)
+            {
+                if (!e.IsDown) continue;
+                if (e.Key == Key.Space) _session.TogglePause();
+                else if (e.Key == Key.Right) _session.StepOneCard();
+            }
+        }
+        _session.Advance(deltaSeconds * _speed);
+        ShowStatus();
+    }
+
+    private void ShowStatus()
+    {
+        var cards = $"card {_session.CardsPlayed} of {_session.Record.CardCount}";
+        _status.Text = _session.Problem is { } problem ? "Replay stopped: " + problem
+            : _session.IsAtEnd ? $"Replay: {cards}. The match was left here."
+            : _session.IsPaused ? $"Replay paused: {cards}. Space resumes, Right plays one card."
+            : $"Replay: {cards}. Space pauses, Right plays one card.";
+    }
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Tresk.Engine.Nodes;
+using Tresk.Game.App.Shell;
+
+namespace Tresk.Game.App.Settings;
+
+/// <summary>
+/// The one settings view, the same in the lobby and at the table: a dialog of captioned rows in two
+/// columns (filled top to bottom, left column first) and a Close button. It is built from a list of
+/// <see cref="SettingsRow"/>s, so a new setting is one more row; a row can be dropped later with
+/// <see cref="SetRowShown"/> and the others close up.
+/// </summary>
+public static class SettingsView
+{
+    public const string VIEW_NAME = "settingsView";
+    public const string CLOSE_NAME = "btnClose";
+    public const string ROW_PREFIX = "row.";
+
+    /// <summary>How much smaller than its own units the view is shown, so it fits the window with a banner.</summary>
+    public const float Scale = 0.78f;
+
+    public static readonly Vector2 CellSize = new(900, 104);
+    private const float ColumnGap = 60;
+    private const float RowStep = 126;
+    private const float HeadRoom = 175;
+    private const float FootRoom = 175;
+    private const float Margin = 40;
+
+    /// <summary>The control's centre from the row's centre; the caption fills the row's left part.</summary>
+    public static readonly Vector2 ControlOffset = new(175, 0);
+
+    /// <summary>Size of a view holding <paramref name="rows"/> visible rows.</summary>
+    public static Vector2 SizeFor(int rows)
+    {
+        var perColumn = Math.Max(1, (rows + 1) / 2);
+        return new Vector2(2 * CellSize.X + ColumnGap + 2 * Margin, HeadRoom + perColumn * RowStep + FootRoom);
+    }
+
+    /// <summary>Builds the view (hidden) under <paramref name="parent"/>; <paramref name="close"/> is what its Close button does.</summary>
+    public static PanelNode Build(Node parent, IReadOnlyList<SettingsRow> rows, Action close)
+    {
+        var view = ShellUi.Dialog(parent, VIEW_NAME, SizeFor(rows.Count), "Settings");
+        foreach (var row in rows)
+        {
+            var node = view.AddChild(new Node(ROW_PREFIX + row.Name) { Anchor = new Vector2(0.5f, 1), Size = CellSize });
+            ShellUi.Text(node, "label", row.Label, 40, ShellUi.Cream, new Vector2(-CellSize.X / 2 + 200, 0), new Vector2(390, 80), TextAlign.Left);
+            row.BuildControl(node, ControlOffset);
+        }
+        var button = ShellUi.Button(view, CLOSE_NAME, "Close", new Vector2(0, 85), new Vector2(260, 86), ShellUi.Primary, 36);
+        button.Anchor = new Vector2(0.5f, 0);
+        button.IsDefaultFocus = true;
+        button.OnClick.AddListener(close);
+        Layout(view);
+        return view;
+    }
+
+    /// <summary>The row named <paramref name="name"/> in <paramref name="view"/>, or null.</summary>
+    public static Node? Row(Node view, string name) => view.Find(ROW_PREFIX + name);
+
+    /// <summary>Shows or drops a row; the visible rows close up and the view fits them.</summary>
+    public static void SetRowShown(Node view, string name, bool shown)
+    {
+        if (Row(view, name) is not { } row) return;
+        row.SetActive(shown);
+        Layout(view);
+    }
+
+    private static void Layout(Node view)
+    {
+        var rows = view.Children.Where(n => n.Name.StartsWith(ROW_PREFIX, StringComparison.Ordinal) && n.ActiveSelf).ToList();
+        view.Size = SizeFor(rows.Count);
+        var perColumn = Math.Max(1, (rows.Count + 1) / 2);
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var column = i / perColumn;
+            var x = (column == 0 ? -1 : 1) * (CellSize.X + ColumnGap) / 2;
+            rows[i].AnchoredPosition = new Vector2(x, -HeadRoom - RowStep * (i % perColumn) - CellSize.Y / 2);
+        }
+        // The heading's rule spans the view's width.
+        if (view.Find(VIEW_NAME + ".rule") is { } rule) rule.Size = new Vector2(view.Size.X - 160, rule.Size.Y);
+        else if (view.Children.FirstOrDefault(n => n.Name.EndsWith(".rule", StringComparison.Ordinal)) is { } any) any.Size = new Vector2(view.Size.X - 160, any.Size.Y);
+    }
+}

@@ -1,0 +1,165 @@
+using com.kelm.cardgames.quill;
+using Tresk.Engine.Logging;
+using Tresk.Engine.Storage;
+
+namespace Tresk.Rules.Records;
+
+/// <summary>
+/// Listens to a match and keeps its record: written whole (atomically, with its closing line)
+/// after every scored game, whenever the match is saved, and when it ends or is abandoned. A
+/// resumed match goes on in the record it began, found through the settings key
+/// <see cref="CurrentRecordKey"/>; a record that no longer fits the resumed match is left as it was.
+/// </summary>
+public sealed class MatchRecorder : IMatchObserver
+{
+    public const string CurrentRecordKey = "records.current";
+
+    private readonly IFileStore _store;
+    private readonly Func<string> _newName;
+    private readonly bool _userSeatIsPerson;
+    private readonly ISettingsStore? _settings;
+    private readonly Func<IEnumerable<string>>? _notes;
+
+    private MatchRecord? _record;
+    private string _name = "";
+    private GameRecord? _game;
+    private TrickRecord? _trick;
+
+    /// <param name="store">The records folder.</param>
+    /// <param name="newName">A file name for each new match's record.</param>
+    /// <param name="userSeatIsPerson">Whether a person plays seat 0.</param>
+    /// <param name="settings">Where the name of the running match's record is kept for a resume; none in simulations.</param>
+    /// <param name="notes">Header lines of a new record (its start time, its seed).</param>
+    public MatchRecorder(IFileStore store, Func<string> newName, bool userSeatIsPerson, ISettingsStore? settings = null,
+        Func<IEnumerable<string>>? notes = null)
+    {
+        _store = store;
+        _newName = newName;
+        _userSeatIsPerson = userSeatIsPerson;
+        _settings = settings;
+        _notes = notes;
+    }
+
+    /// <summary>The record being kept; null when this match is not recorded.</summary>
+    public MatchRecord? Current => _record;
+
+    /// <summary>File name of the record being kept.</summary>
+    public string CurrentName => _name;
+
+    public void MatchStarted(AbstractGameData data)
+    {
+        _record = new MatchRecord { Length = data.scoreLength, UserSeatIsPerson = _userSeatIsPerson };
+        if (_notes is not null) _record.Notes.AddRange(_notes());
+        _name = _newName();
+        _game = null;
+        _trick = null;
+        _settings?.SetString(CurrentRecordKey, _name);
+    }
+
+    public void MatchResumed(AbstractGameData data)
+    {
+        _record = null;
+        _game = null;
+        _trick = null;
+        var name = _settings?.GetString(CurrentRecordKey, "") ?? "";
+        if (name.Length == 0 || _store.ReadText(name) is not { } text) return;
+        var (record, problem) = MatchRecordReader.Read(text);
+        if (record is null || record.Ending != MatchEnding.Left || !Fits(record, data))
+        {
+            Log.Warn($"The record {name} does not fit the resumed match ({problem ?? "its games differ"}); this match is not recorded");
+            return;
+        }
+        _record = record;
+        _name = name;
+        if (record.Games.Count > 0 && record.Games[^1].Score is null)
+        {
+            _game = record.Games[^1];
+            if (_game.Tricks.Count > 0 && _game.Tricks[^1].Winner < 0) _trick = _game.Tricks[^1];
+        }
+    }
+
+    /// <summary>The record holds the games the saved match has scored and, for a game under way, the cards that have left the hands.</summary>
+    private static bool Fits(MatchRecord record, AbstractGameData data)
+    {
+        var scored = record.Games.Count(static g => g.Score is not null);
+        if (scored != data.allScores.Count) return false;
+        if (record.Games.Count == 0 || record.Games[^1].Score is not null) return true;
+        var inHands = data.playerCards.Sum(static h => h.Count);
+        var played = record.Games[^1].Tricks.Sum(static t => t.Cards.Count);
+        return inHands == 0 || played == 4 * AbstractGameData.CARDS_PER_HAND - inHands;
+    }
+
+    public void GameDealt(AbstractGameData data)
+    {
+        if (_record is null) return;
+        _game = new GameRecord { Dealer = data.dealer };
+        for (var seat = 0; seat < 4 && seat < data.playerCards.Length; seat++)
+            _game.Hands[seat] = data.playerCards[seat].Select(static c => c.rawValue).ToArray();
+        _trick = null;
+        _record.Games.Add(_game);
+    }
+
+    public void BidTaken(int seat, int bid) => _game?.Bids.Add((seat, bid));
+
+    public void TrumpNamed(int seat, int suit)
+    {
+        if (_game is not null) _game.Trump = suit;
+    }
+
+    public void CardPlayed(int seat, int trueValue)
+    {
+        if (_game is null) return;
+        if (_trick is null)
+        {
+            _trick = new TrickRecord();
+            _game.Tricks.Add(_trick);
+        }
+        _trick.Cards.Add((seat, trueValue));
+    }
+
+    public void TrickWon(int seat)
+    {
+        if (_trick is not null) _trick.Winner = seat;
+        _trick = null;
+    }
+
+    public void GameScored(AbstractGameData data)
+    {
+        if (_game is null) return;
+        _game.Score = (data.lastScore.team0, data.lastScore.team1, data.finalScore.team0, data.finalScore.team1);
+        _game = null;
+        Write();
+    }
+
+    public void MatchSaved(AbstractGameData data) => Write();
+
+    public void MatchEnded(AbstractGameData data, int winner)
+    {
+        if (_record is null) return;
+        _record.Ending = MatchEnding.Finished;
+        _record.Winner = winner;
+        Close();
+    }
+
+    public void MatchAbandoned(AbstractGameData data)
+    {
+        if (_record is null) return;
+        _record.Ending = MatchEnding.Abandoned;
+        Close();
+    }
+
+    private void Close()
+    {
+        Write();
+        _record = null;
+        _game = null;
+        _trick = null;
+        if (_settings?.GetString(CurrentRecordKey, "") == _name) _settings.SetString(CurrentRecordKey, "");
+    }
+
+    private void Write()
+    {
+        if (_record is null) return;
+        if (!_store.WriteText(_name, MatchRecordWriter.Write(_record))) Log.Warn($"The match record {_name} could not be written");
+    }
+}

@@ -1,0 +1,8 @@
+namespace com.kelm.cardgames.quill;
+
+/// <summary>Hands to deal instead of a shuffle (a replayed match). Values are true suits, hand by hand.</summary>
+public interface IDealSource
+{
+    /// <summary>The four hands of game <paramref name="gameNumber"/> (1 for the first game of the match), or null to shuffle as usual.</summary>
+    int[][]? HandsFor(int gameNumber);
+}

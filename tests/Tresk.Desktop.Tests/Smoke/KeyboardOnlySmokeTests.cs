@@ -1,0 +1,27 @@
+namespace Tresk.Desktop.Tests.Smoke;
+
+/// <summary>The real window driven by the keyboard alone, from a fresh data folder (see <see cref="QuickInputSmokeTests"/>).</summary>
+public sealed class KeyboardOnlySmokeTests
+{
+    [XvfbFact]
+    public void KeyboardAlone_FromAFreshStart_ReachesTheTableAndPlaysACard()
+    {
+        const string body = """
+            wait_log 'consent: Unknown' || exit 1
+            sleep 0.8
+            xdotool key Return
+            wait_log 'Consent : ads refused' || exit 1
+            sleep 1.5
+            xdotool key Return
+            card() { xdotool key Right; sleep 0.2; xdotool key Return; }
+            play_match card
+            """;
+        var (log, output) = QuickInputSmokeTests.Run(body);
+        Assert.DoesNotContain("TIMEOUT", output);
+        Assert.DoesNotContain("NO CARD PLAYED", output);
+        // Enter on the consent card gives the safe answer, then Play, the bid, the trump and a card.
+        var refused = QuickInputSmokeTests.IndexOf(log, "Consent : ads refused");
+        var bid = QuickInputSmokeTests.IndexOf(log, "BidView : Open", refused);
+        QuickInputSmokeTests.IndexOf(log, "seat 0 played", bid);
+    }
+}

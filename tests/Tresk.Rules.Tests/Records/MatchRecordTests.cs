@@ -1,0 +1,216 @@
+using com.kelm.cardgames.core;
+using com.kelm.cardgames.quill.ai;
+using Tresk.Engine.Storage;
+using Tresk.Rules.Records;
+using Tresk.Rules.Simulation;
+
+namespace Tresk.Rules.Tests.Records;
+
+public class MatchRecordTests
+{
+    private static (MatchRecord Record, string Text) Read(string text)
+    {
+        var (record, problem) = MatchRecordReader.Read(text);
+        Assert.True(record is not null, problem);
+        return (record!, text);
+    }
+
+    private static void AssertReplaysToSameScores(MatchRecord record)
+    {
+        var replay = RecordReplay.Run(record);
+        Assert.Null(replay.Problem);
+        var recorded = record.Games.Where(g => g.Score is not null).Select(g => (g.Score!.Value.Team0, g.Score.Value.Team1));
+        Assert.Equal(recorded, replay.Scores.Select(s => (s.team0, s.team1)));
+        Assert.Equal(record.CardCount, replay.CardsPlayed);
+    }
+
+    [Theory]
+    [InlineData(3, 26)]
+    [InlineData(4, 51)]
+    [InlineData(5, 101)]
+    public void SimulatedMatch_RecordReadsBackAndReplaysToTheSameScores(int seed, int length)
+    {
+        var records = new MemoryFileStore();
+        var outcome = MatchRunner.Run(new MatchSetup
+        {
+            Seed = seed,
+            MatchIndex = 2,
+            Length = length,
+            PlayerForSeat = (random, _) => new StandardComputerPlayer(random),
+            HandEvaluator = random => new StandardComputerPlayer(random),
+            Records = records,
+        });
+        Assert.Null(outcome.Violation);
+        var text = records.ReadText($"match-{seed}-00002.txt");
+        Assert.NotNull(text);
+        var (record, _) = Read(text!);
+
+        Assert.Equal(MatchEnding.Finished, record.Ending);
+        Assert.Equal(outcome.Winner, record.Winner);
+        Assert.Equal(length, record.Length);
+        Assert.False(record.UserSeatIsPerson);
+        Assert.Equal(outcome.Games, record.Games.Count);
+        var last = record.Games[^1].Score!.Value;
+        Assert.Equal((outcome.Team0Score, outcome.Team1Score), (last.Total0, last.Total1));
+        Assert.Equal(text, MatchRecordWriter.Write(record));
+        AssertReplaysToSameScores(record);
+    }
+
+    [Theory]
+    [InlineData(11)]
+    [InlineData(12)]
+    public void PersonPlayedMatch_ReplaysThroughTheUsersPathToTheSameScores(int seed)
+    {
+        var table = new RecordFixture(seed, person: true);
+        table.RunUntil(() => table.Controller.State == GameState.GS_MATCH_OVER);
+        var (record, _) = Read(table.OnlyRecordText());
+        Assert.True(record.UserSeatIsPerson);
+        Assert.Equal(MatchEnding.Finished, record.Ending);
+        Assert.All(record.Games, g => Assert.Equal(36, g.Hands.Sum(h => h.Length)));
+        AssertReplaysToSameScores(record);
+    }
+
+    [Theory]
+    [InlineData(21, 5)]
+    [InlineData(22, 14)]
+    [InlineData(23, 0)]
+    public void AbandonedMatch_RecordIsCompleteAndReplaysUpToWhereItWasLeft(int seed, int cards)
+    {
+        var table = new RecordFixture(seed, person: false, length: 51);
+        // After the given number of cards of the second game (0: right after its deal) the user starts a new match.
+        table.RunUntil(() => table.Controller.gameData.roundCount == 2 && table.Controller.State == GameState.GS_BIDDING_CALL);
+        int Played() => table.Recorder.Current!.Games[1].Tricks.Sum(t => t.Cards.Count);
+        if (cards > 0) table.RunMore(() => Played() >= cards);
+        Assert.Equal(cards, Played());
+        var name = table.Recorder.CurrentName;
+        table.Controller.OnClickNewGame();
+
+        var (record, text) = Read(table.Records.ReadText(name)!);
+        Assert.EndsWith("end abandoned\n", text);
+        Assert.Equal(2, record.Games.Count);
+        Assert.Null(record.Games[1].Score);
+        Assert.Equal(cards, record.Games[1].Tricks.Sum(t => t.Cards.Count));
+
+        var replay = RecordReplay.Run(record);
+        Assert.Null(replay.Problem);
+        Assert.True(replay.IsAtEnd);
+        Assert.Equal(record.CardCount, replay.CardsPlayed);
+        Assert.Single(replay.Scores);
+    }
+
+    [Fact]
+    public void ResumedMatch_GoesOnInTheRecordItBegan()
+    {
+        var records = new MemoryFileStore();
+        var settings = new MemorySettingsStore();
+        var saves = new MemoryFileStore();
+        var first = new RecordFixture(31, person: false, records: records, settings: settings, saves: saves);
+        first.RunUntil(() => first.Controller.gameData.roundCount == 2 && first.Controller.State == GameState.GS_WAITING_PARTICIPANT_DECISION
+            && first.Controller.gameData.trickRoundCount == 3);
+        first.Controller.Stop();
+        var (left, _) = Read(records.ReadText(first.Recorder.CurrentName)!);
+        Assert.Equal(MatchEnding.Left, left.Ending);
+
+        var second = new RecordFixture(31, person: false, records: records, settings: settings, saves: saves);
+        second.RunUntil(() => second.Controller.State == GameState.GS_MATCH_OVER);
+        var (record, _) = Read(second.OnlyRecordText());
+        Assert.Equal(MatchEnding.Finished, record.Ending);
+        Assert.Equal(left.Games[1].Hands, record.Games[1].Hands);
+        AssertReplaysToSameScores(record);
+    }
+
+    private static string SampleText()
+    {
+        var table = new RecordFixture(41, person: false);
+        table.RunUntil(() => table.Controller.State == GameState.GS_MATCH_OVER);
+        return table.OnlyRecordText();
+    }
+
+    private static readonly Lazy<string> Sample = new(SampleText);
+
+    public static TheoryData<string, string> Corruptions => new()
+    {
+        { "cut", "cut short" },
+        { "cut-mid-line", "" },
+        { "empty", "empty" },
+        { "version", "version 7" },
+        { "not-a-record", "not a Tresk match record" },
+        { "card-twice", "twice" },
+        { "bad-bid", "is not a bid" },
+        { "after-end", "nothing may follow" },
+        { "wrong-winner", "took the trick" },
+        { "illegal-card", "may not play" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Corruptions))]
+    public void CorruptRecord_GivesAClearProblem(string corruption, string expected)
+    {
+        var lines = Sample.Value.TrimEnd('\n').Split('\n').ToList();
+        var text = corruption switch
+        {
+            "cut" => string.Join('\n', lines.Take(lines.Count - 1)),
+            "cut-mid-line" => Sample.Value[..(Sample.Value.Length / 2)],
+            "empty" => "",
+            "version" => Sample.Value.Replace("tresk-record 1", "tresk-record 7"),
+            "not-a-record" => "{\"deck\": []}",
+            "card-twice" => Replace(lines, "hand 1 ", l => "hand 1 " + lines.First(x => x.StartsWith("hand 0 ")).Split(' ')[2] + l[(l.IndexOf(' ', 7))..]),
+            "bad-bid" => Replace(lines, "bids ", _ => "bids 0:4"),
+            "after-end" => Sample.Value + "trick 1 0:Ah\n",
+            "wrong-winner" => Replace(lines, "trick 1 ", l => l[..^1] + (char)('0' + (l[^1] - '0' + 1) % 4)),
+            "illegal-card" => SwapFirstTwoCardsOfASeat(lines),
+            _ => throw new ArgumentOutOfRangeException(nameof(corruption)),
+        };
+
+        var (record, problem) = MatchRecordReader.Read(text);
+        if (record is not null)
+        {
+            // Well formed, but the match cannot have gone that way: the replay says where.
+            problem = RecordReplay.Run(record).Problem;
+        }
+        Assert.NotNull(problem);
+        Assert.Contains(expected, problem);
+    }
+
+    private static string Replace(List<string> lines, string prefix, Func<string, string> change)
+    {
+        var i = lines.FindIndex(l => l.StartsWith(prefix));
+        Assert.True(i >= 0, prefix);
+        var copy = lines.ToList();
+        copy[i] = change(copy[i]);
+        return string.Join('\n', copy) + "\n";
+    }
+
+    /// <summary>
+    /// A seat that followed the led suit in one trick gets, in its place, its card of another plain suit from a
+    /// later trick of the same game: holding the led suit, it may not play that card.
+    /// </summary>
+    private static string SwapFirstTwoCardsOfASeat(List<string> lines)
+    {
+        var trump = ' ';
+        for (var a = 0; a < lines.Count; a++)
+        {
+            if (lines[a].StartsWith("trump ")) trump = lines[a][6];
+            if (!lines[a].StartsWith("trick ")) continue;
+            var first = lines[a].Split(' ');
+            var led = first[2][3];
+            if (led == 'j') continue;
+            for (var i = 3; i < first.Length && first[i] != "won"; i++)
+            {
+                if (first[i][3] != led || first[i][2..] is "bj" or "rj") continue;
+                for (var b = a + 1; b < lines.Count && lines[b].StartsWith("trick "); b++)
+                {
+                    var second = lines[b].Split(' ');
+                    var j = Array.FindIndex(second, w => w.Length == 4 && w[0] == first[i][0] && w[3] != led && w[3] != trump && w[2..] is not ("bj" or "rj"));
+                    if (j < 0) continue;
+                    (first[i], second[j]) = (second[j], first[i]);
+                    var copy = lines.ToList();
+                    copy[a] = string.Join(' ', first);
+                    copy[b] = string.Join(' ', second);
+                    return string.Join('\n', copy) + "\n";
+                }
+            }
+        }
+        throw new InvalidOperationException("no tricks to swap");
+    }
+}
