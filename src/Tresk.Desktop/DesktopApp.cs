@@ -32,10 +32,22 @@ internal static class DesktopApp
         Raylib.SetTraceLogLevel(options.Log ? TraceLogLevel.Info : TraceLogLevel.Error);
         if (!options.Log) AlsaQuiet.Apply();
         // Before any other thread starts: the display check is also what makes Xlib safe for threads.
-        var displayProblem = DisplayProbe.Problem();
+        var displayProblem = DisplayProbe.Problem(out var screen);
         // Sound synthesis and the audio device need no window: they get ready while the first frames are drawn.
         var audioReady = Task.Run(() => RaylibAudio.Open(SoundSynth.RenderAll()));
         var paths = DataPaths.Resolve(options.DataDirectory);
+        using var instance = InstanceLock.TryAcquire(paths.DataDirectory, out var runningElsewhere);
+        if (runningElsewhere)
+        {
+            InstanceLock.AskToRaise(paths.DataDirectory);
+            Console.WriteLine($"Tresk is already running (data folder {paths.DataDirectory}); its window is brought forward.");
+            audioReady.GetAwaiter().GetResult().Dispose();
+            return 0;
+        }
+        // Alone in the folder: temporary files are left-overs of writes that a kill cut short.
+        AtomicFile.RemoveLeftoverTemps(paths.DataDirectory);
+        AtomicFile.RemoveLeftoverTemps(paths.ConfigDirectory);
+        using var quitSignals = new QuitSignals();
         using var logging = options.Log ? LogSetup.Enable(paths.DataDirectory) : null;
         // Waiting for log lines needs them written, whether or not they are shown.
         if (options.ExitWhen is not null) Log.Enabled = true;
@@ -43,7 +55,7 @@ internal static class DesktopApp
         var settings = new JsonSettingsStore(paths.SettingsFile);
         var frameRate = settings.GetString(GameSettings.KEY_FRAME_RATE, GameSettings.DEFAULT_FRAME_RATE.ToString());
 
-        using var window = displayProblem is null ? GameWindow.Open(settings, vsync: !options.Uncapped && frameRate == "system") : null;
+        using var window = displayProblem is null ? GameWindow.Open(settings, vsync: !options.Uncapped && frameRate == "system", screen) : null;
         if (displayProblem is not null) Log.Warn($"The game window cannot be opened: {displayProblem}");
         if (window is null)
         {
@@ -96,9 +108,11 @@ internal static class DesktopApp
         using var frameLog = FrameLog.Open(options.FrameLogFile);
         var loop = new FrameLoop(window, host, renderer, new FrameLoopOptions(
             options.ExitAfterSeconds, options.ScreenshotFile, options.Uncapped, background, options.TimeScale, options.DirectScreenshotFile), frameLog, art);
+        DisplayLossGuard.Install(lifecycle.RaiseQuit);
         loop.FocusChanged += lifecycle.RaiseFocus;
         loop.MinimisedChanged += lifecycle.RaisePause;
-        var ok = loop.Run(() => SceneHost.QuitRequested || awaited is { AllSeen: true });
+        if (instance is not null) loop.RaiseRequested = instance.TakeRaiseRequest;
+        var ok = loop.Run(() => SceneHost.QuitRequested || quitSignals.Requested || awaited is { AllSeen: true });
         if (awaited is { Awaited: { } missing })
         {
             Log.Warn($"Gave up waiting for a log line with \"{missing}\"");

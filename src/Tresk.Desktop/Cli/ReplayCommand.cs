@@ -1,6 +1,9 @@
 using System.CommandLine;
+using com.kelm.cardgames.quill;
 using Tresk.Game.App.Replay;
 using Tresk.Rules.Records;
+
+using Tresk.Engine.Storage;
 
 namespace Tresk.Desktop.Cli;
 
@@ -13,12 +16,13 @@ public static class ReplayCommand
     public static Command Create()
     {
         var file = new Argument<string>("FILE") { Description = "A match record from the records folder (or written by sim --record)." };
-        var pace = new Option<string>("--pace") { Description = "How fast the match plays: relaxed, normal or fast.", DefaultValueFactory = _ => "normal" };
+        var pace = new Option<string?>("--pace") { Description = "How fast the match plays: relaxed, normal or fast (the Game pace setting when left out)." };
         pace.AcceptOnlyFromAmong("relaxed", "normal", "fast");
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for settings and logs (replaces the user's config and data folders)." };
         var log = new Option<bool>("--log") { Description = "Write the debug log to stderr and to a log file in the data folder." };
         var screenshot = WindowCommand.ScreenshotOption();
         var exitAfter = WindowCommand.ExitAfterOption();
+        var exitWhen = WindowCommand.ExitWhenOption();
 
         var command = new Command("replay", "Open the window and play a recorded match back: Space pauses, Right plays one card.");
         command.Arguments.Add(file);
@@ -27,6 +31,7 @@ public static class ReplayCommand
         command.Options.Add(log);
         command.Options.Add(screenshot);
         command.Options.Add(exitAfter);
+        command.Options.Add(exitWhen);
         command.SetAction(result =>
         {
             var path = result.GetValue(file) ?? "";
@@ -41,21 +46,23 @@ public static class ReplayCommand
                 Autoplay: false,
                 ScreenshotFile: result.GetValue(screenshot),
                 ExitAfterSeconds: result.GetValue(exitAfter),
+                ExitWhen: WindowCommand.ExitWhenOf(result),
                 Scene: Scenes.SceneCatalog.Replay,
                 Uncapped: false,
                 Stats: false,
-                Replay: new TableReplay(record, Speed(result.GetValue(pace))));
+                Replay: new TableReplay(record, Pace(result.GetValue(pace))));
             return DesktopApp.Run(options);
         });
         return command;
     }
 
-    /// <summary>How many of the match's seconds pass per second of the window.</summary>
-    public static double Speed(string? pace) => pace switch
+    /// <summary>The pace named on the command line; null (the stored setting) when none is named.</summary>
+    public static GamePace? Pace(string? pace) => pace switch
     {
-        "fast" => 2.0,
-        "relaxed" => 2.0 / 3.0,
-        _ => 1.0,
+        "fast" => GamePace.Fast,
+        "relaxed" => GamePace.Relaxed,
+        "normal" => GamePace.Normal,
+        _ => null,
     };
 
     /// <summary>
@@ -65,27 +72,14 @@ public static class ReplayCommand
     public static MatchRecord? Load(string path, out string problem)
     {
         problem = "";
-        string text;
-        try
+        // Only a small regular file: a FIFO or a link to an endless device must not hang or fill memory.
+        var read = BoundedFile.Read(path, MaxRecordBytes);
+        if (read.Status != FileReadStatus.Read)
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
-            {
-                problem = "no such file";
-                return null;
-            }
-            if (info.Length > MaxRecordBytes)
-            {
-                problem = "too large to be a match record";
-                return null;
-            }
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            problem = "cannot be read: " + e.Message;
+            problem = read.Status == FileReadStatus.Missing ? "no such file" : "cannot be read: " + read.Problem;
             return null;
         }
+        var text = read.Text!;
 
         var (record, readProblem) = MatchRecordReader.Read(text);
         if (record is null)

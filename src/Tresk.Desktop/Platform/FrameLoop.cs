@@ -21,7 +21,10 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
     private static readonly TimeSpan WorkSlice = TimeSpan.FromMilliseconds(12);
 
     private readonly RaylibInputFeeder _input = new();
+    private const int MaxFaultsInARow = 30;
+
     private readonly FramePlanner _planner = new(host);
+    private int _faultsInARow;
 
     public FrameStats Stats { get; } = new();
 
@@ -30,6 +33,9 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
 
     /// <summary>Raised when the window is minimised (true) or restored (false).</summary>
     public event Action<bool>? MinimisedChanged;
+
+    /// <summary>Polled each turn: true when a second start asked this window to come forward.</summary>
+    public Func<bool>? RaiseRequested { get; set; }
 
     /// <summary>Runs until the window closes, the game quits or the exit time passes; false when a requested screenshot could not be written.</summary>
     public bool Run(Func<bool> quitRequested)
@@ -49,6 +55,7 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
             var closing = window.ShouldClose || quitRequested()
                           || (options.ExitAfterSeconds is { } limit && now >= limit);
 
+            if (RaiseRequested?.Invoke() == true) BringForward();
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) { window.ToggleFullscreen(); forceDraw = true; }
             if ((bool)Raylib.IsWindowFocused() != focused) { focused = !focused; forceDraw = true; FocusChanged?.Invoke(focused); }
             if ((bool)Raylib.IsWindowMinimized() != minimised) { minimised = !minimised; MinimisedChanged?.Invoke(minimised); }
@@ -58,7 +65,22 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
 
             var hadInput = _input.Feed(host.Input);
             var shoot = closing && options.ScreenshotFile is not null;
-            var turn = _planner.Turn(now * options.TimeScale, hadInput, forceDraw || shoot || options.Uncapped);
+            LoopTurn turn;
+            try
+            {
+                turn = _planner.Turn(now * options.TimeScale, hadInput, forceDraw || shoot || options.Uncapped);
+                _faultsInARow = 0;
+            }
+            // The table answers its own faults; one anywhere else is logged and the loop goes on,
+            // unless every frame fails, when the program ends through the usual save-and-quit path.
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                Log.Warn($"A frame failed outside the table: {e}");
+                if (++_faultsInARow >= MaxFaultsInARow) { Log.Warn("Every frame fails; closing"); break; }
+                if (closing) break;
+                Raylib.PollInputEvents();
+                continue;
+            }
             // A minimised window keeps its game time running but has nothing to show.
             if (turn.Draw && Raylib.IsWindowMinimized() && !shoot)
             {
@@ -111,6 +133,13 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
         Stats.Finish(clock.Elapsed, Process.GetCurrentProcess().TotalProcessorTime - cpuStart);
         Log.Write($"Frame loop ended: {Stats}");
         return ok;
+    }
+
+    private static void BringForward()
+    {
+        if (Raylib.IsWindowMinimized()) Raylib.RestoreWindow();
+        Raylib.SetWindowFocused();
+        Log.Write("A second start asked for this window: brought forward");
     }
 
     /// <summary>

@@ -16,21 +16,21 @@ public abstract class AbstractStatManager : IStatManager
 
     public abstract GameMode GetGameMode();
 
-    public void MatchPlayedOnce() => profile.SetMatchPlayCount(GetGameMode(), profile.GetMatchPlayCount(GetGameMode()) + 1);
+    public void MatchPlayedOnce() => profile.SetMatchPlayCount(GetGameMode(), SaturatingInt.Add(profile.GetMatchPlayCount(GetGameMode()), 1));
 
-    public void MatchCompletedOnce() => profile.SetMatchCompleteCount(GetGameMode(), profile.GetMatchCompleteCount(GetGameMode()) + 1);
+    public void MatchCompletedOnce() => profile.SetMatchCompleteCount(GetGameMode(), SaturatingInt.Add(profile.GetMatchCompleteCount(GetGameMode()), 1));
 
     public void MatchWinOnce()
     {
         var mode = GetGameMode();
-        profile.SetMatchWinCount(mode, profile.GetMatchWinCount(mode) + 1);
+        profile.SetMatchWinCount(mode, SaturatingInt.Add(profile.GetMatchWinCount(mode), 1));
 
         var results = profile.GetLast5MatchResult(mode);
         if (results.Count > 0) results.RemoveAt(0);
         results.Add(Win);
         profile.SetLast5MatchResult(mode, results);
 
-        var streak = profile.GetMatchWinStreak(mode) + 1;
+        var streak = SaturatingInt.Add(profile.GetMatchWinStreak(mode), 1);
         profile.SetMatchWinStreak(mode, streak);
         if (profile.GetHighestmatchWinStreak(mode) < streak) profile.SetHighestMatchWinStreak(mode, streak);
     }

@@ -71,7 +71,7 @@ public sealed partial class StorageTests : IDisposable
             store.SetInt("sfx", 0);
         }
         lock (lines) Assert.Contains(lines, l => l.Contains(path, StringComparison.Ordinal) && l.Contains("unreadable", StringComparison.Ordinal));
-        Assert.Equal(content, File.ReadAllText(path + ".bad"));
+        Assert.Equal(content, File.ReadAllText(Assert.Single(AtomicFile.AsideCopies(path))));
         Assert.Equal(0, new JsonSettingsStore(path).GetInt("sfx", 1));
     }
 
@@ -131,7 +131,7 @@ public sealed partial class StorageTests : IDisposable
         store.MoveAside("treskTresk4");
         Assert.False(store.Exists("treskTresk4"));
         if (store is MemoryFileStore memory) Assert.Equal("{\"v\":1}", memory.Aside["treskTresk4.bad"]);
-        else Assert.Equal("{\"v\":1}", File.ReadAllText(Path.Combine(_dir, "treskTresk4.bad")));
+        else Assert.Equal("{\"v\":1}", File.ReadAllText(Assert.Single(AtomicFile.AsideCopies(Path.Combine(_dir, "treskTresk4")))));
         store.WriteText("x", "1");
         store.Delete("x");
         Assert.False(store.Exists("x"));

@@ -28,6 +28,9 @@ public sealed partial class JSONLoaderTests : IDisposable
         File.WriteAllBytes(Path.Combine(root, "binary.json"), [0xC3, 0x28, 0xFF, 0x00]);
         File.WriteAllText(Path.Combine(root, "broken.json"), "{\"title\":");
         File.WriteAllText(Path.Combine(_outer, "secret.json"), "{\"title\":\"outside\",\"number\":9}");
+        File.CreateSymbolicLink(Path.Combine(root, "linkedOut.json"), Path.Combine(_outer, "secret.json"));
+        Directory.CreateSymbolicLink(Path.Combine(root, "outside"), _outer);
+        File.CreateSymbolicLink(Path.Combine(root, "linkedIn.json"), Path.Combine(root, "page.json"));
         _loader = new JSONLoader(root);
     }
 
@@ -93,5 +96,14 @@ public sealed partial class JSONLoaderTests : IDisposable
         Assert.Equal(["Bid", "Trump"], pages.Select(p => p.title));
         Assert.Null(_loader.LoadObject("broken", PageJson.Default.Page));
         Assert.Empty(_loader.LoadArray("broken", PageJson.Default.ListPage));
+    }
+
+    [Theory]
+    [InlineData("linkedOut", null)]
+    [InlineData("outside/secret", null)]
+    [InlineData("linkedIn", "Deal")]
+    public void Links_AreFollowedOnlyWhileTheyStayInsideTheFolder(string path, string? title)
+    {
+        Assert.Equal(title, _loader.LoadObject(path, PageJson.Default.Page)?.title);
     }
 }

@@ -122,4 +122,14 @@ public class StatManagerTests
         stats.SetMatchCompletedCount(8);
         Assert.Equal((9, 4, 8, 5, 44f), (stats.GetMatchPlayCount(), stats.GetMatchWinCount(), stats.GetMatchCompletedCount(), stats.GetMatchLoseCount(), stats.GetMatchWinRate()));
     }
+
+    [Fact]
+    public void Counters_AtTheLargestNumber_StayThere()
+    {
+        foreach (var key in new[] { "stat.match.count.playTresk4", "stat.match.count.winTresk4", "stat.match.count.completeTresk4", "stat.match.count.winstreakTresk4" })
+            _store.SetInt(key, int.MaxValue);
+        var stats = Play("W");
+        Assert.Equal((int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue),
+            (stats.GetMatchPlayCount(), stats.GetMatchWinCount(), stats.GetMatchCompletedCount(), stats.GetMatchWinStreak()));
+    }
 }

@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using Tresk.Engine.Logging;
+using Tresk.Engine.Storage;
 
 namespace Tresk.Game.App.Remote;
 
@@ -85,19 +86,9 @@ public sealed class JSONLoader
             Log.Warn($"{TAG}: refused resource path \"{path}\": it must stay inside the resource folder");
             return "";
         }
-        try
-        {
-            var info = new FileInfo(file);
-            if (!info.Exists || info.Length > MaxBytes) return "";
-            var bytes = File.ReadAllBytes(file);
-            var text = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes);
-            return text.Contains('\0') ? "" : text;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DecoderFallbackException)
-        {
-            Log.Warn($"{TAG}: resource \"{path}\" could not be read: {e.Message}");
-            return "";
-        }
+        var read = BoundedFile.Read(file, MaxBytes);
+        if (read.Status == FileReadStatus.Unreadable) Log.Warn($"{TAG}: resource \"{path}\" could not be read: {read.Problem}");
+        return read.Text is { } text && !text.Contains('\0') ? text : "";
     }
 
     /// <summary>The path with a trailing ".json" (any letter case) and one leading separator removed.</summary>
@@ -117,13 +108,36 @@ public sealed class JSONLoader
         try
         {
             var full = Path.GetFullPath(Path.Combine([_root, .. parts]) + Extension);
-            var rootWithSeparator = _root.EndsWith(Path.DirectorySeparatorChar) ? _root : _root + Path.DirectorySeparatorChar;
-            return full.StartsWith(rootWithSeparator, StringComparison.Ordinal) ? full : null;
+            if (!IsInsideRoot(full)) return null;
+            return LeadsOutOfRoot(full) ? null : full;
         }
-        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException or IOException or UnauthorizedAccessException)
         {
             return null;
         }
     }
 
+    private bool IsInsideRoot(string full)
+    {
+        var rootWithSeparator = _root.EndsWith(Path.DirectorySeparatorChar) ? _root : _root + Path.DirectorySeparatorChar;
+        return full.StartsWith(rootWithSeparator, StringComparison.Ordinal);
+    }
+
+    /// <summary>Whether a folder or the file on the way from the root to <paramref name="full"/> is a link to somewhere outside the root.</summary>
+    private bool LeadsOutOfRoot(string full)
+    {
+        var realRoot = new DirectoryInfo(_root).ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? _root;
+        var current = _root;
+        foreach (var part in Path.GetRelativePath(_root, full).Split(Path.DirectorySeparatorChar))
+        {
+            current = Path.Combine(current, part);
+            var info = new FileInfo(current);
+            if (info.LinkTarget is null) continue;
+            var target = info.ResolveLinkTarget(returnFinalTarget: true)?.FullName;
+            if (target is null) return true;
+            var inside = IsInsideRoot(target) || target.StartsWith(realRoot.TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+            if (!inside) return true;
+        }
+        return false;
+    }
 }

@@ -21,6 +21,9 @@ public sealed class TableDialogs
 
     public ConfirmDialog NewGame { get; private set; } = null!;
 
+    /// <summary>Says that something went wrong during the match; its one button leads back to the lobby.</summary>
+    public ConfirmDialog Fault { get; private set; } = null!;
+
     public ScaleAnimator Menu { get; private set; } = null!;
 
     public ScaleAnimator Settings { get; private set; } = null!;
@@ -45,6 +48,9 @@ public sealed class TableDialogs
         var d = new TableDialogs();
         d.Exit = Dialog(root, "exitDialog", "Leave the table?", "Your match is kept; it goes on where you left it next time.", "Leave", "Stay");
         d.NewGame = Dialog(root, "newGameDialog", "Start a new match?", "The match being played counts as lost.", "New match", "Cancel");
+        d.Fault = Dialog(root, "faultDialog", "Something went wrong", "", "Back to the lobby", "");
+        d.Fault.btnNegetive?.SetActive(false);
+        if (d.Fault.btnPositive is { } back) back.AnchoredPosition = new Vector2(0, -110);
         view.exitDialog = d.Exit;
         view.newGameDilog = d.NewGame;
 

@@ -77,7 +77,9 @@ public sealed partial class TableScene : Scene
             soundController = Sound,
         });
         View = view;
-        view.paceFactor = () => GameSettings.Pace.Factor();
+        // A replay keeps the pace it started at; the user's table follows the settings as they change.
+        var replayPace = _replay is null ? (GamePace?)null : _replay.Pace ?? GameSettings.Pace;
+        view.paceFactor = replayPace is { } fixedPace ? () => fixedPace.Factor() : () => GameSettings.Pace.Factor();
         BuildFelt();
         BuildCardLayer(view);
         BuildSeats(view);
@@ -179,7 +181,7 @@ public sealed partial class TableScene : Scene
     {
         var session = new ReplaySession(replay.Record);
         var scratch = new Engine.Storage.MemorySettingsStore();
-        var gameSettings = new GameSettings(scratch) { SelectedScoreLength = replay.Record.Length };
+        var gameSettings = new GameSettings(scratch) { SelectedScoreLength = replay.Record.Length, Pace = replay.Pace ?? GameSettings.Pace };
         var controller = new GameController(new GameControllerWiring
         {
             Scheduler = session.Scheduler,
@@ -206,7 +208,7 @@ public sealed partial class TableScene : Scene
         });
         session.Attach(controller);
         Replay = session;
-        ReplayControls = ReplayControls.Build(Root, session, replay.Speed);
+        ReplayControls = ReplayControls.Build(Root, session);
         return controller;
     }
 
@@ -216,6 +218,7 @@ public sealed partial class TableScene : Scene
     protected override void OnStart()
     {
         if (!Controller.Start()) Log.Warn("The table could not start its match");
+        WatchForFaults();
         if (_services.Autoplay) Controller.StateChanged += CloseScoreboardLater;
         if (_services.Autoplay && _services.LeaveAfterTricks is { } tricks) LeaveAfter(tricks);
         if (_services.Lifecycle is { } life)
@@ -228,6 +231,7 @@ public sealed partial class TableScene : Scene
 
     protected override void OnEnd()
     {
+        StopWatchingForFaults();
         if (_services.Lifecycle is { } life)
         {
             life.FocusChanged -= Controller.OnApplicationFocus;

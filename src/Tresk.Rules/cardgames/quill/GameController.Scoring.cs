@@ -56,12 +56,12 @@ public sealed partial class GameController
         TellMatchEnded(winner);
         mStatManager.MatchCompletedOnce();
         mAnalytics?.LogOfflineMatchCompleted(mSession.type, DifficultyBand(), winner);
-        mSession.OflinePlayed++;
-        mSession.offlineGameCompleted++;
+        mSession.OflinePlayed = SaturatingInt.Add(mSession.OflinePlayed, 1);
+        mSession.offlineGameCompleted = SaturatingInt.Add(mSession.offlineGameCompleted, 1);
         if (winner == USER_SEAT % 2)
         {
             mStatManager.MatchWinOnce();
-            mSession.OfflineWin++;
+            mSession.OfflineWin = SaturatingInt.Add(mSession.OfflineWin, 1);
         }
         else
         {

@@ -235,9 +235,9 @@ public sealed partial class GameController
     {
         State = GameState.GS_COMPARING;
         var gainer = gameData.GetGainer();
+        if (gainer is < 0 or > 3) gainer = RecoverTrickWinner();
         gameData.lastTrick = TrickRecord.Of(gameData, gainer);
-        if (gainer is >= 0 and <= 3) gameData.AddLeadGain(gainer);
-        else Log.Warn("Wrong gainer value");
+        gameData.AddLeadGain(gainer);
         gameData.firstPlayingPlayer = gameData.nextPlayer = gameData.currentLeadGainer = gainer;
         TellTrickWon(gainer);
         gameData.deck.Add(gameData.middleCards);
