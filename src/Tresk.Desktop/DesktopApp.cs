@@ -69,7 +69,7 @@ internal static class DesktopApp
         var startup = System.Diagnostics.Stopwatch.StartNew();
         using var fonts = FontLibrary.Load();
         Log.Write($"Fonts loaded at {startup.Elapsed.TotalMilliseconds:F0} ms");
-        using var audio = new LateAudio(audioReady);
+        using var audio = new LateAudio<RaylibAudio>(audioReady);
         using var textures = new TextureLibrary();
         using var shapes = new Shapes();
         var background = new Color(20, 86, 56, 255);

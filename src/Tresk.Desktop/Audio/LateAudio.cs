@@ -8,13 +8,15 @@ namespace Tresk.Desktop.Audio;
 /// dropped (their moment has passed by the time they could play) and loops are remembered and
 /// started on arrival.
 /// </summary>
-internal sealed class LateAudio(Task<RaylibAudio> opening) : IAudioPlayer, IDisposable
+/// <typeparam name="TPlayer">The real player (the Raylib device in the game).</typeparam>
+internal sealed class LateAudio<TPlayer>(Task<TPlayer> opening) : IAudioPlayer, IDisposable
+    where TPlayer : class, IAudioPlayer, IDisposable
 {
     private readonly Dictionary<string, (float Volume, float Pitch)> _loops = new();
     private float _masterVolume = 1f;
-    private RaylibAudio? _ready;
+    private TPlayer? _ready;
 
-    private RaylibAudio? Ready
+    private TPlayer? Ready
     {
         get
         {
