@@ -43,6 +43,9 @@ public static class StrengthReport
             table.AddRow($"Bids of {bid}: made / bid", Made(summary.BidsMade[0][bid], summary.BidsFailed[0][bid], c), Made(summary.BidsMade[1][bid], summary.BidsFailed[1][bid], c));
         table.AddRow("Forced bids: made / bid", Made(summary.ForcedMade[0], summary.ForcedFailed[0], c), Made(summary.ForcedMade[1], summary.ForcedFailed[1], c));
         var seconds = Math.Max(wall.TotalSeconds, 1e-9);
+        table.AddRow("Card decision: mean / p99 ms", Times(summary.Times[0], c), Times(summary.Times[1], c));
+        if (setup.StrategyA == SeatStrategy.Expert || setup.StrategyB == SeatStrategy.Expert)
+            table.AddRow("Expert thinking", setup.Budget.Samples > 0 ? $"{setup.Budget.Samples} samples per decision" : $"{setup.Budget.Milliseconds} ms per decision", "");
         table.AddRow("Games per match", (summary.Matches == 0 ? 0 : (double)summary.Games / summary.Matches).ToString("F2", c), "");
         table.AddRow("Decisions per second", (summary.Decisions / seconds).ToString("N0", c), $"wall {wall.TotalSeconds.ToString("F2", c)} s, {options.Jobs} jobs");
         if (summary.Unfinished > 0) table.AddRow("Unfinished matches", summary.Unfinished.ToString(c), "");
@@ -51,6 +54,9 @@ public static class StrengthReport
         if (Console.IsOutputRedirected) console.Profile.Width = 110;
         console.Write(table);
     }
+
+    private static string Times(DecisionTimes times, CultureInfo c) =>
+        string.Format(c, "{0:0.000} / {1:0.000}", times.MeanMilliseconds, times.PercentileMilliseconds(0.99));
 
     private static string Made(long made, long failed, CultureInfo c)
     {

@@ -1,4 +1,5 @@
 using com.kelm.cardgames.core;
+using com.kelm.cardgames.quill;
 
 namespace cardgames.stats;
 
@@ -44,6 +45,14 @@ public abstract class AbstractStatManager : IStatManager
         profile.SetLast5MatchResult(mode, results);
         profile.SetMatchWinStreak(mode, 0);
     }
+
+    public void LevelMatchCompletedOnce(ComputerLevel level, bool won)
+    {
+        var (completed, wins) = profile.GetLevelMatchCounts(GetGameMode(), level);
+        profile.SetLevelMatchCounts(GetGameMode(), level, completed + 1, wins + (won ? 1 : 0));
+    }
+
+    public (int Completed, int Won) GetLevelMatchCounts(ComputerLevel level) => profile.GetLevelMatchCounts(GetGameMode(), level);
 
     public void SetMatchPlayCount(int value) => profile.SetMatchPlayCount(GetGameMode(), value);
 

@@ -132,4 +132,21 @@ public class StatManagerTests
         Assert.Equal((int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue),
             (stats.GetMatchPlayCount(), stats.GetMatchWinCount(), stats.GetMatchCompletedCount(), stats.GetMatchWinStreak()));
     }
+
+    [Fact]
+    public void MatchesByOpponentLevel_AreKeptBesideTheTotals_AndResetWithThem()
+    {
+        var stats = Manager();
+        stats.LevelMatchCompletedOnce(com.kelm.cardgames.quill.ComputerLevel.Expert, won: true);
+        stats.LevelMatchCompletedOnce(com.kelm.cardgames.quill.ComputerLevel.Expert, won: false);
+        stats.LevelMatchCompletedOnce(com.kelm.cardgames.quill.ComputerLevel.Easy, won: true);
+
+        Assert.Equal((2, 1), Manager().GetLevelMatchCounts(com.kelm.cardgames.quill.ComputerLevel.Expert));
+        Assert.Equal((1, 1), Manager().GetLevelMatchCounts(com.kelm.cardgames.quill.ComputerLevel.Easy));
+        Assert.Equal((0, 0), Manager().GetLevelMatchCounts(com.kelm.cardgames.quill.ComputerLevel.Standard));
+        Assert.Equal((0, 0), Manager(GameMode.Solo).GetLevelMatchCounts(com.kelm.cardgames.quill.ComputerLevel.Expert));
+
+        new PlayerProfile(_store).ResetStatistics(GameMode.Tresk4);
+        Assert.Equal((0, 0), Manager().GetLevelMatchCounts(com.kelm.cardgames.quill.ComputerLevel.Expert));
+    }
 }

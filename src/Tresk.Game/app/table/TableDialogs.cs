@@ -89,9 +89,9 @@ public sealed class TableDialogs
         "if three pass, the dealer must bid 5 (M). The highest bidder names trumps and leads. Follow suit when you can. " +
         "The red joker beats everything, the ace of trumps beats the black joker, which beats every other card.\n\n" +
         "Mouse: click a bright card to play it (or drag it, as chosen in Settings). Dimmed cards cannot be played now; trying one says why.\n\n" +
-        "Keys:  Left / Right  choose a card    1 - 9  that card    Enter or Space  play it\n" +
-        "Bidding:  5 - 9  choose a bid    P  pass    Enter  confirm\n" +
-        "Trumps:  H  C  D  S  choose a suit    Enter  confirm\n" +
+        "Keys:  Left / Right  choose a card    1 - 9  that card    Enter or Space  play it    H  hint\n" +
+        "Bidding:  5 - 9  choose a bid    P  pass    Enter  confirm    H  hint\n" +
+        "Trumps:  H  C  D  S  choose a suit    Enter  confirm    Shift+H  hint\n" +
         "L  last trick    any key or click  collect a finished trick at once\n" +
         "Ctrl+N  new match    Escape  back / leave    F1  this page";
 

@@ -218,6 +218,8 @@ public sealed partial class GameController
         _isMatchResultRecorded = false;
         gameData.ResetValueForNewMatch();
         gameData.pot = 0;
+        gameData.opponentsLevel = (int)_wiring.GameSettings.OpponentsLevel;
+        gameData.partnerLevel = (int)_wiring.GameSettings.PartnerLevel;
         SetGameLength(_wiring.GameSettings.SelectedScoreLength);
         TellMatchStarted();
         uiController.OnStartNewMatch(gameData);
