@@ -1,9 +1,10 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Tresk.Desktop.Art;
 using Tresk.Desktop.Input;
 using Tresk.Engine.Hosting;
 using Tresk.Engine.Logging;
-using Tresk.Engine.Rendering;
+using Tresk.Desktop.Rendering;
 
 namespace Tresk.Desktop.Platform;
 
@@ -12,8 +13,13 @@ namespace Tresk.Desktop.Platform;
 /// whether a frame is due, draws when the picture changed, and otherwise sleeps a poll slice, so a
 /// still screen costs next to nothing.
 /// </summary>
-internal sealed class FrameLoop(GameWindow window, EngineHost host, IRenderer renderer, FrameLoopOptions options)
+internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRenderer renderer, FrameLoopOptions options, FrameLog? frameLog = null, PaintedArt? art = null)
 {
+    /// <summary>Logged once the first frame with all the painted art in it is drawn: the window shows what it will show.</summary>
+    public const string FirstCompleteFrame = "First complete frame drawn";
+
+    private static readonly TimeSpan WorkSlice = TimeSpan.FromMilliseconds(12);
+
     private readonly RaylibInputFeeder _input = new();
     private const int MaxFaultsInARow = 30;
 
@@ -44,7 +50,8 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, IRenderer re
 
         while (true)
         {
-            var now = clock.Elapsed.TotalSeconds;
+            var turnStart = clock.Elapsed;
+            var now = turnStart.TotalSeconds;
             var closing = window.ShouldClose || quitRequested()
                           || (options.ExitAfterSeconds is { } limit && now >= limit);
 
@@ -53,6 +60,8 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, IRenderer re
             if ((bool)Raylib.IsWindowFocused() != focused) { focused = !focused; forceDraw = true; FocusChanged?.Invoke(focused); }
             if ((bool)Raylib.IsWindowMinimized() != minimised) { minimised = !minimised; MinimisedChanged?.Invoke(minimised); }
             host.Viewport.Resize(window.Width, window.Height);
+            art?.Want(host.Viewport.Scale * Raylib.GetRenderWidth() / Math.Max(1, window.Width));
+            var working = art is { Pending: true };
 
             var hadInput = _input.Feed(host.Input);
             var shoot = closing && options.ScreenshotFile is not null;
@@ -81,19 +90,33 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, IRenderer re
             }
             else if (turn.Draw)
             {
-                options.BeforeDraw?.Invoke();
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(options.Background);
                 host.Render(renderer);
-                if (shoot) ok &= Screenshot.Capture(options.ScreenshotFile!);
+                var reused = renderer.LastFrameReused;
+                if (shoot)
+                {
+                    ok &= Screenshot.Capture(options.ScreenshotFile!);
+                    if (options.DirectScreenshotFile is { } direct)
+                    {
+                        Raylib.ClearBackground(options.Background);
+                        renderer.RenderDirect(host.DrawList, host.Viewport);
+                        ok &= Screenshot.Capture(direct);
+                    }
+                }
+
                 Raylib.EndDrawing();
+                var complete = art is not { Pending: true };
                 if (Stats.FramesDrawn == 0) Log.Write("First frame drawn");
-                Stats.FrameDrawn();
+                if (complete && Stats.CompleteFrameSeconds is null) Log.Write(FirstCompleteFrame);
+                var scene = host.Scenes.Active?.Name;
+                Stats.FrameDrawn(scene, reused, complete);
+                frameLog?.Frame(Stats.SinceProcessStart, (clock.Elapsed - turnStart).TotalMilliseconds, scene);
                 forceDraw = false;
             }
             else
             {
-                if (!turn.RanFrame)
+                if (!turn.RanFrame && !working)
                 {
                     IdleWait(turn.SleepSeconds);
                     Stats.IdleTurn();
@@ -103,6 +126,8 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, IRenderer re
             }
 
             if (closing) break;
+            // Between frames, a slice of the art still to be made: short enough to keep input and animation going.
+            if (working) art!.Step(WorkSlice);
         }
 
         Stats.Finish(clock.Elapsed, Process.GetCurrentProcess().TotalProcessorTime - cpuStart);

@@ -1,9 +1,10 @@
+using System.Text.Json.Serialization;
 using Tresk.Engine.Logging;
 using Tresk.Engine.Storage;
 
 namespace Tresk.Engine.Tests.Storage;
 
-public sealed class StorageTests : IDisposable
+public sealed partial class StorageTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "tresk-storage-" + Guid.NewGuid().ToString("N"));
 
@@ -136,12 +137,16 @@ public sealed class StorageTests : IDisposable
         Assert.False(store.Exists("x"));
     }
 
-    private sealed class Record
+    internal sealed class Record
     {
         public int version;
         public int[] cards = [];
         public string name = "";
     }
+
+    [JsonSourceGenerationOptions(IncludeFields = true, NumberHandling = JsonNumberHandling.Strict)]
+    [JsonSerializable(typeof(Record))]
+    internal sealed partial class RecordJson : JsonSerializerContext;
 
     [Theory]
     [InlineData("{\"version\":")]
@@ -150,15 +155,15 @@ public sealed class StorageTests : IDisposable
     [InlineData("not json")]
     public void RecordSerializer_ReportsBadDocumentsInsteadOfThrowing(string text)
     {
-        Assert.Null(RecordSerializer.TryDeserialize<Record>(text, out var error));
+        Assert.Null(RecordSerializer.TryDeserialize(text, RecordJson.Default.Record, out var error));
         Assert.False(string.IsNullOrEmpty(error));
     }
 
     [Fact]
     public void RecordSerializer_RoundTripsPublicFields()
     {
-        var text = RecordSerializer.Serialize(new Record { version = 2, cards = [1, 53, 54], name = "Top" });
-        var back = RecordSerializer.TryDeserialize<Record>(text, out var error);
+        var text = RecordSerializer.Serialize(new Record { version = 2, cards = [1, 53, 54], name = "Top" }, RecordJson.Default.Record);
+        var back = RecordSerializer.TryDeserialize(text, RecordJson.Default.Record, out var error);
         Assert.Null(error);
         Assert.Equal(2, back!.version);
         Assert.Equal([1, 53, 54], back.cards);

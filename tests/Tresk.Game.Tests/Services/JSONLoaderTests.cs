@@ -1,14 +1,20 @@
+using System.Text.Json.Serialization;
 using Tresk.Game.App.Remote;
 
 namespace Tresk.Game.Tests.Services;
 
-public sealed class JSONLoaderTests : IDisposable
+public sealed partial class JSONLoaderTests : IDisposable
 {
     public sealed class Page
     {
         public string title = "";
         public int number;
     }
+
+    [JsonSourceGenerationOptions(IncludeFields = true)]
+    [JsonSerializable(typeof(Page))]
+    [JsonSerializable(typeof(List<Page>))]
+    internal sealed partial class PageJson : JsonSerializerContext;
 
     private readonly string _outer = Path.Combine(Path.GetTempPath(), "tresk-json-" + Guid.NewGuid().ToString("N"));
     private readonly JSONLoader _loader;
@@ -39,7 +45,7 @@ public sealed class JSONLoaderTests : IDisposable
     [InlineData("\\page.json")]
     public void SpellingsOfOneResource_LoadTheSameDocument(string path)
     {
-        var page = _loader.LoadObject<Page>(path);
+        var page = _loader.LoadObject(path, PageJson.Default.Page);
         Assert.Equal(("Deal", 1), (page!.title, page.number));
     }
 
@@ -55,8 +61,8 @@ public sealed class JSONLoaderTests : IDisposable
     public void PathsThatLeaveTheResourceFolder_AreRefusedWithALogLine(string path)
     {
         using var log = new LogCapture();
-        Assert.Null(_loader.LoadObject<Page>(path));
-        Assert.Empty(_loader.LoadArray<Page>(path));
+        Assert.Null(_loader.LoadObject(path, PageJson.Default.Page));
+        Assert.Empty(_loader.LoadArray(path, PageJson.Default.ListPage));
         Assert.Equal(2, log.Count("refused resource path"));
     }
 
@@ -67,7 +73,7 @@ public sealed class JSONLoaderTests : IDisposable
     public void EmptyPath_LogsAndGivesNothing(string path)
     {
         using var log = new LogCapture();
-        Assert.Null(_loader.LoadObject<Page>(path));
+        Assert.Null(_loader.LoadObject(path, PageJson.Default.Page));
         Assert.Equal(1, log.Count("ReturnFileResource -> path is empty."));
         Assert.Equal(1, log.Count("ReturnDatabase -> result text is empty."));
     }
@@ -78,18 +84,18 @@ public sealed class JSONLoaderTests : IDisposable
     [InlineData("help")]
     public void MissingOrNonTextResource_GivesDefaultsAndEmptyList(string path)
     {
-        Assert.Null(_loader.LoadObject<Page>(path));
-        Assert.Empty(_loader.LoadArray<Page>(path));
+        Assert.Null(_loader.LoadObject(path, PageJson.Default.Page));
+        Assert.Empty(_loader.LoadArray(path, PageJson.Default.ListPage));
         Assert.Equal("", _loader.ReturnFileResource(path));
     }
 
     [Fact]
     public void Arrays_ComeFromTheWrapperField_AndMalformedDocumentsGiveNothing()
     {
-        var pages = _loader.LoadArray<Page>("help/pages.json");
+        var pages = _loader.LoadArray("help/pages.json", PageJson.Default.ListPage);
         Assert.Equal(["Bid", "Trump"], pages.Select(p => p.title));
-        Assert.Null(_loader.LoadObject<Page>("broken"));
-        Assert.Empty(_loader.LoadArray<Page>("broken"));
+        Assert.Null(_loader.LoadObject("broken", PageJson.Default.Page));
+        Assert.Empty(_loader.LoadArray("broken", PageJson.Default.ListPage));
     }
 
     [Theory]
@@ -98,6 +104,6 @@ public sealed class JSONLoaderTests : IDisposable
     [InlineData("linkedIn", "Deal")]
     public void Links_AreFollowedOnlyWhileTheyStayInsideTheFolder(string path, string? title)
     {
-        Assert.Equal(title, _loader.LoadObject<Page>(path)?.title);
+        Assert.Equal(title, _loader.LoadObject(path, PageJson.Default.Page)?.title);
     }
 }

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Tresk.Engine.Logging;
 using Tresk.Engine.Storage;
 
@@ -15,6 +16,7 @@ public sealed class JSONLoader
     private const string TAG = "JSONLoader";
     private const string Extension = ".json";
     private const long MaxBytes = 4 << 20;
+    private const string WrapperKey = "Wrapper";
 
     private readonly string _root;
 
@@ -26,8 +28,8 @@ public sealed class JSONLoader
 
     public string ResourceRoot => _root;
 
-    /// <summary>The document at <paramref name="path"/> as a T; the default T when it is missing, empty or not a T.</summary>
-    public T? LoadObject<T>(string path)
+    /// <summary>The document at <paramref name="path"/> as a T (described by <paramref name="type"/>, from a JSON context); the default T when it is missing, empty or not a T.</summary>
+    public T? LoadObject<T>(string path, JsonTypeInfo<T> type)
     {
         var text = ReturnFileResource(path);
         if (text.Length == 0)
@@ -37,7 +39,7 @@ public sealed class JSONLoader
         }
         try
         {
-            return JsonSerializer.Deserialize<T>(text, RecordSerializer.Options);
+            return JsonSerializer.Deserialize(text, type);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
@@ -47,7 +49,7 @@ public sealed class JSONLoader
     }
 
     /// <summary>The list held in the document's "Wrapper" field; empty when the resource is missing, empty or malformed.</summary>
-    public List<T> LoadArray<T>(string path)
+    public List<T> LoadArray<T>(string path, JsonTypeInfo<List<T>> type)
     {
         var text = ReturnFileResource(path);
         if (text.Length == 0)
@@ -57,7 +59,10 @@ public sealed class JSONLoader
         }
         try
         {
-            return JsonSerializer.Deserialize<JsonArrayWrapper<T>>(text, RecordSerializer.Options)?.Wrapper ?? [];
+            using var document = JsonDocument.Parse(text);
+            return document.RootElement.ValueKind == JsonValueKind.Object && document.RootElement.TryGetProperty(WrapperKey, out var list)
+                ? list.Deserialize(type) ?? []
+                : [];
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
@@ -134,10 +139,5 @@ public sealed class JSONLoader
             if (!inside) return true;
         }
         return false;
-    }
-
-    private sealed class JsonArrayWrapper<T>
-    {
-        public List<T>? Wrapper { get; set; }
     }
 }

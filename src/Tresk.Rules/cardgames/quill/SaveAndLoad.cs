@@ -28,7 +28,7 @@ public static class SaveAndLoad
 
     /// <summary>The file's text for <paramref name="data"/>: the record in its versioned envelope.</summary>
     public static string ToText(GameDataOffline data) =>
-        $"{{\"{VersionKey}\":{FORMAT_VERSION},\"{DataKey}\":{RecordSerializer.Serialize(data)}}}";
+        $"{{\"{VersionKey}\":{FORMAT_VERSION},\"{DataKey}\":{RecordSerializer.Serialize(data, RulesJson.Default.GameDataOffline)}}}";
 
     /// <summary>Writes text made by <see cref="ToText"/> earlier, only when it still reads back as a playable match.</summary>
     public static bool SaveText(IFileStore store, string name, string text)
@@ -77,7 +77,7 @@ public static class SaveAndLoad
             if (version < 1) return $"format version {version} is not valid";
             if (!root.TryGetProperty(DataKey, out var body) || body.ValueKind != JsonValueKind.Object) return "no match record";
 
-            data = body.Deserialize<GameDataOffline>(RecordSerializer.Options);
+            data = body.Deserialize(RulesJson.Default.GameDataOffline);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
         {

@@ -92,14 +92,14 @@ public sealed class ExpertPlayerTests
             data.nextPlayer = (data.nextPlayer + 1) % 4;
         }
         var budget = ExpertBudget.FixedSamples(12) with { ManualSeat = 0 };
-        var before = Tresk.Engine.Storage.RecordSerializer.Serialize(data);
+        var before = Tresk.Engine.Storage.RecordSerializer.Serialize(data, RulesJson.Default.GameDataOffline);
 
         var hint = await new ExpertHint(new SeededRandomSource(seed), budget).CardFor(data, 0);
         var expert = new ExpertComputerPlayer(new SeededRandomSource(seed), budget).ChooseCard(data.Snapshot(), 0);
 
         Assert.Equal(expert, hint);
         Assert.Contains(data.playerCards[0], c => c.rawValue == hint && Computer.IsLegalCard(data, 0, hint));
-        Assert.Equal(before, Tresk.Engine.Storage.RecordSerializer.Serialize(data));
+        Assert.Equal(before, Tresk.Engine.Storage.RecordSerializer.Serialize(data, RulesJson.Default.GameDataOffline));
     }
 
     /// <summary>Gives the cards of every seat but <paramref name="keep"/> out again at random, each hand keeping its size.</summary>
