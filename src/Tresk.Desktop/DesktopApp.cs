@@ -76,7 +76,7 @@ internal static class DesktopApp
         using var renderer = new RaylibRenderer(textures, fonts, shapes) { Background = background, Retain = !options.Direct };
         var host = new EngineHost(new Viewport(window.Width, window.Height), audio, settings: settings);
         if (!options.Uncapped)
-            host.Scenes.Persistent.Root.AddComponent(new WindowFrameRate(window.RefreshRate, pacing.VSync ? -1 : pacing.TargetFps));
+            host.Scenes.Persistent.Root.AddComponent(new WindowFrameRate(window, pacing.VSync ? -1 : pacing.TargetFps));
         var lifecycle = new AppLifecycle();
         var files = new FileStore(paths.DataDirectory);
         var shell = SceneHost.InstallShell(host, keepLog: options.Log || awaited is not null, options.Autoplay, files);

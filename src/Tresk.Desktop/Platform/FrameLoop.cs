@@ -20,6 +20,13 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
 
     private static readonly TimeSpan WorkSlice = TimeSpan.FromMilliseconds(12);
 
+    /// <summary>
+    /// However little changes, the whole window is shown at least this often: on a desktop without
+    /// a compositor another window passing over this one erases what it showed, and a partial frame
+    /// only repaints its own box.
+    /// </summary>
+    private const double WholeFrameSeconds = 2;
+
     private readonly RaylibInputFeeder _input = new();
     private const int MaxFaultsInARow = 30;
 
@@ -47,6 +54,9 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
         bool minimised = Raylib.IsWindowMinimized();
         var ok = true;
         GlfwEventTap.TryInstall();
+        var presenter = renderer.Retain ? SubBufferPresenter.TryCreate() : null;
+        var lastWhole = double.NegativeInfinity;
+        var lastShown = 0.0;
 
         while (true)
         {
@@ -92,11 +102,20 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
             {
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(options.Background);
+                renderer.PartialFrames = presenter is not null && now - lastWhole < WholeFrameSeconds;
                 host.Render(renderer);
                 var reused = renderer.LastFrameReused;
+                var partial = false;
+                if (renderer.LastDamage is { } box && presenter is not null)
+                {
+                    presenter.Present(box, Raylib.GetRenderHeight());
+                    partial = true;
+                }
+
                 if (shoot)
                 {
-                    ok &= Screenshot.Capture(options.ScreenshotFile!);
+                    // A partial frame drew only its box into the back buffer; the window shows all of it.
+                    ok &= Screenshot.Capture(options.ScreenshotFile!, partial ? presenter : null);
                     if (options.DirectScreenshotFile is { } direct)
                     {
                         Raylib.ClearBackground(options.Background);
@@ -105,12 +124,23 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
                     }
                 }
 
-                Raylib.EndDrawing();
+                if (partial)
+                {
+                    WaitForFrameCap(clock, lastShown);
+                    Raylib.PollInputEvents();
+                }
+                else
+                {
+                    Raylib.EndDrawing();
+                    lastWhole = clock.Elapsed.TotalSeconds;
+                }
+
+                lastShown = clock.Elapsed.TotalSeconds;
                 var complete = art is not { Pending: true };
                 if (Stats.FramesDrawn == 0) Log.Write("First frame drawn");
                 if (complete && Stats.CompleteFrameSeconds is null) Log.Write(FirstCompleteFrame);
                 var scene = host.Scenes.Active?.Name;
-                Stats.FrameDrawn(scene, reused, complete);
+                Stats.FrameDrawn(scene, reused, complete, partial);
                 frameLog?.Frame(Stats.SinceProcessStart, (clock.Elapsed - turnStart).TotalMilliseconds, scene);
                 forceDraw = false;
             }
@@ -133,6 +163,13 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
         Stats.Finish(clock.Elapsed, Process.GetCurrentProcess().TotalProcessorTime - cpuStart);
         Log.Write($"Frame loop ended: {Stats}");
         return ok;
+    }
+
+    /// <summary>After showing part of a frame, what Raylib's swap would have waited for the frame cap; whole frames wait in Raylib.</summary>
+    private void WaitForFrameCap(Stopwatch clock, double lastShown)
+    {
+        if (window.FrameCap <= 0 || options.Uncapped) return;
+        IdleWait(lastShown + 1.0 / window.FrameCap - clock.Elapsed.TotalSeconds);
     }
 
     private static void BringForward()

@@ -16,6 +16,9 @@ internal sealed class FrameStats
     /// <summary>Frames that reused the retained layer instead of drawing everything.</summary>
     public long LayerReuses { get; private set; }
 
+    /// <summary>Frames shown by copying only the box that changed to the window.</summary>
+    public long PartialFrames { get; private set; }
+
     /// <summary>Seconds from process start to the end of the first drawn frame.</summary>
     public double? FirstFrameSeconds { get; private set; }
 
@@ -35,9 +38,10 @@ internal sealed class FrameStats
     public double? FirstShown(string scene) =>
         _firstShown.FindIndex(s => s.Scene == scene) is var i and >= 0 ? _firstShown[i].Seconds : null;
 
-    public void FrameDrawn(string? scene, bool reusedLayer, bool artComplete)
+    public void FrameDrawn(string? scene, bool reusedLayer, bool artComplete, bool partial = false)
     {
         FramesDrawn++;
+        if (partial) PartialFrames++;
         if (reusedLayer) LayerReuses++;
         var now = SinceProcessStart;
         FirstFrameSeconds ??= now;
@@ -54,5 +58,5 @@ internal sealed class FrameStats
     }
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"frames {FramesDrawn}  idle turns {IdleTurns}  layer reuses {LayerReuses}  wall {Wall.TotalSeconds:F2} s  cpu/frame {CpuMsPerFrame:F3} ms  cpu {Cpu.TotalMilliseconds / Math.Max(1, Wall.TotalMilliseconds) * 100:F1} % of a core  first frame {FirstFrameSeconds:F3} s  complete {CompleteFrameSeconds:F3} s  shown{string.Concat(_firstShown.Select(s => string.Create(CultureInfo.InvariantCulture, $" {s.Scene} {s.Seconds:F3} s")))}");
+        $"frames {FramesDrawn}  idle turns {IdleTurns}  layer reuses {LayerReuses}  partial {PartialFrames}  wall {Wall.TotalSeconds:F2} s  cpu/frame {CpuMsPerFrame:F3} ms  cpu {Cpu.TotalMilliseconds / Math.Max(1, Wall.TotalMilliseconds) * 100:F1} % of a core  first frame {FirstFrameSeconds:F3} s  complete {CompleteFrameSeconds:F3} s  shown{string.Concat(_firstShown.Select(s => string.Create(CultureInfo.InvariantCulture, $" {s.Scene} {s.Seconds:F3} s")))}");
 }

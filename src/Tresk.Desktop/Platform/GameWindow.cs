@@ -65,10 +65,20 @@ internal sealed class GameWindow : IDisposable
 
     public int Height => _open ? Raylib.GetScreenHeight() : 0;
 
+    /// <summary>Frames a second the loop may show at most; 0 or less: no cap.</summary>
+    public int FrameCap { get; private set; }
+
+    /// <summary>Caps the frame rate; Raylib waits for it after a swap, the loop after showing part of a frame.</summary>
+    public void SetFrameCap(int fps)
+    {
+        FrameCap = fps;
+        Raylib.SetTargetFPS(fps);
+    }
+
     public void ApplyPacing(FramePacing pacing)
     {
         if (!_open) return;
-        Raylib.SetTargetFPS(pacing.TargetFps);
+        SetFrameCap(pacing.TargetFps);
         Log.Write($"Frame pacing: vsync {pacing.VSync}, cap {pacing.TargetFps} fps");
     }
 

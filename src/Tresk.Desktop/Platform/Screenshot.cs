@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Tresk.Desktop.Rendering;
 using Tresk.Engine.Logging;
 
 namespace Tresk.Desktop.Platform;
@@ -6,8 +7,12 @@ namespace Tresk.Desktop.Platform;
 /// <summary>Saves what has been drawn so far this frame as a PNG.</summary>
 internal static class Screenshot
 {
-    /// <summary>Call between drawing and EndDrawing, while the back buffer holds the frame. False (logged) when the file cannot be written.</summary>
-    public static bool Capture(string file)
+    /// <summary>
+    /// Call between drawing and EndDrawing, while the back buffer holds the frame, or after
+    /// <paramref name="shownBy"/> showed part of it, to read what the window shows. False (logged)
+    /// when the file cannot be written.
+    /// </summary>
+    public static bool Capture(string file, SubBufferPresenter? shownBy = null)
     {
         var full = Path.GetFullPath(file);
         try
@@ -22,7 +27,7 @@ internal static class Screenshot
         }
 
         Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
+        var image = shownBy is null ? Raylib.LoadImageFromScreen() : shownBy.ReadWindow(Raylib.LoadImageFromScreen);
         var ok = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
         if (ok) Log.Write($"Screenshot saved to {full}");

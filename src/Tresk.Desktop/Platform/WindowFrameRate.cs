@@ -11,12 +11,12 @@ namespace Tresk.Desktop.Platform;
 /// <c>IDisplayControl</c>).
 /// -1 means the platform default: vertical sync, capped at the refresh rate for drivers that ignore it.
 /// </summary>
-internal sealed class WindowFrameRate(int refreshRate, int initialTarget) : Component, IDisplayControl
+internal sealed class WindowFrameRate(GameWindow window, int initialTarget) : Component, IDisplayControl
 {
     private const int FallbackRefresh = 60;
     private int _target = initialTarget;
 
-    public int DisplayRefreshRate => refreshRate > 0 ? refreshRate : FallbackRefresh;
+    public int DisplayRefreshRate => window.RefreshRate > 0 ? window.RefreshRate : FallbackRefresh;
 
     public int TargetFrameRate
     {
@@ -27,12 +27,12 @@ internal sealed class WindowFrameRate(int refreshRate, int initialTarget) : Comp
             if (value < 0)
             {
                 Raylib.SetWindowState(ConfigFlags.VSyncHint);
-                Raylib.SetTargetFPS(DisplayRefreshRate);
+                window.SetFrameCap(DisplayRefreshRate);
             }
             else
             {
                 Raylib.ClearWindowState(ConfigFlags.VSyncHint);
-                Raylib.SetTargetFPS(value);
+                window.SetFrameCap(value);
             }
 
             Log.Write($"Frame rate target {value}");

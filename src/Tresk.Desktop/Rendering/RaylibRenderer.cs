@@ -34,6 +34,28 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
     private RenderTexture2D _frame;
     private int _texturesGeneration = -1;
 
+    // Window boxes of the items drawn over the kept picture, this frame and the one before, from index _lastBoxesFrom on.
+    private PixelBox[] _boxes = [];
+    private PixelBox[] _lastBoxes = [];
+    private int _lastBoxesFrom = -1;
+    private int _lastBoxesCount;
+    private PixelBox? _damage;
+
+    /// <summary>A frame may differ from the one before only inside <see cref="LastDamage"/>, for a window that can show part of its back buffer.</summary>
+    public bool PartialFrames { get; set; }
+
+    /// <summary>
+    /// When set, the last frame differs from the one before it only inside this box, and only that
+    /// box of the back buffer was drawn: show just it. Null: the whole back buffer holds the frame.
+    /// </summary>
+    public PixelBox? LastDamage { get; private set; }
+
+    /// <summary>A frame whose changes cover more of the window than this share is shown whole.</summary>
+    private const float MaxDamageShare = 0.6f;
+
+    /// <summary>Pixels added round each changed item's box, for anti-aliased edges.</summary>
+    private const int DamagePad = 2;
+
     /// <summary>What the window is cleared to before each frame; the offscreen pictures start from it too.</summary>
     public Color Background { get; init; } = Color.Black;
 
@@ -53,6 +75,7 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
         var items = drawList.Items;
         var toScreen = ToScreen(viewport);
         LastFrameReused = false;
+        LastDamage = null;
         if (textures.Generation != _texturesGeneration)
         {
             _texturesGeneration = textures.Generation;
@@ -62,11 +85,14 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
         if (!Retain || !FitTargets(viewport))
         {
             _layer.Invalidate();
+            _lastBoxesFrom = -1;
             Draw(items, 0, items.Length, toScreen, viewport);
             return;
         }
 
         var plan = _layer.Plan(items);
+        if (plan.Action == LayerAction.Direct) _lastBoxesFrom = -1;
+        var damage = plan.Action == LayerAction.Direct ? null : TrackChanges(items, plan, toScreen, viewport);
         if (plan.Action == LayerAction.Direct)
         {
             DrawInto(_frame, items, 0, items.Length, toScreen, viewport);
@@ -76,6 +102,12 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
 
         if (plan.Action == LayerAction.Rebuild) DrawInto(_kept, items, 0, plan.Covered, toScreen, viewport);
         else LastFrameReused = true;
+        if (damage is { } box)
+        {
+            DrawChangedBox(items, plan.Covered, box, toScreen, viewport);
+            return;
+        }
+
         if (plan.Covered == items.Length)
         {
             Copy(_kept);
@@ -87,6 +119,128 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
         Draw(items, plan.Covered, items.Length, toScreen, viewport);
         Raylib.EndTextureMode();
         Copy(_frame);
+    }
+
+    /// <summary>
+    /// Notes where the items over the kept picture lie and, when this frame reuses the picture the
+    /// last one was drawn over, returns the window box outside which the two frames are the same:
+    /// a pixel looks the same in both when every item over it is the same, so only the boxes of the
+    /// items that changed, where they are now and where they were, can differ. Null when the frame
+    /// should be shown whole.
+    /// </summary>
+    private PixelBox? TrackChanges(ReadOnlySpan<DrawItem> items, LayerPlan plan, Matrix3x2 toScreen, Viewport viewport)
+    {
+        var lastFrom = _lastBoxesFrom;
+        var lastCount = _lastBoxesCount;
+        var count = items.Length - plan.Covered;
+        if (_boxes.Length < count) _boxes = new PixelBox[Math.Max(count, 2 * _boxes.Length)];
+        for (var i = 0; i < count; i++) _boxes[i] = ScreenBox(items[plan.Covered + i], toScreen);
+
+        PixelBox? result = null;
+        if (PartialFrames && plan.Action == LayerAction.Reuse && lastFrom == plan.Covered)
+        {
+            var from = Math.Max(_layer.Unchanged, plan.Covered);
+            var damage = default(PixelBox);
+            for (var i = from; i < plan.Covered + count; i++)
+                if (_layer.Differs(i)) damage = damage.Union(_boxes[i - plan.Covered]);
+            for (var i = from; i < lastFrom + lastCount; i++)
+                if (_layer.Differs(i)) damage = damage.Union(_lastBoxes[i - lastFrom]);
+            var window = new PixelBox(0, 0, (int)viewport.ScreenSize.X, (int)viewport.ScreenSize.Y);
+            damage = damage.Intersect(window);
+            if (damage.Area <= window.Area * MaxDamageShare) result = damage;
+        }
+
+        (_boxes, _lastBoxes) = (_lastBoxes, _boxes);
+        _lastBoxesFrom = plan.Covered;
+        _lastBoxesCount = count;
+        return result;
+    }
+
+    /// <summary>
+    /// Composes only <paramref name="box"/>: the kept picture there, then the items over it clipped to
+    /// the box, copied to the same box of the window; the rest of the window is left as it was.
+    /// </summary>
+    private void DrawChangedBox(ReadOnlySpan<DrawItem> items, int covered, PixelBox box, Matrix3x2 toScreen, Viewport viewport)
+    {
+        LastDamage = box;
+        if (box.IsEmpty) return;
+        var height = _frame.Texture.Height;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(GlReadFramebuffer, _kept.Id);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, _frame.Id);
+        var glY = height - box.Y - box.Height;
+        FramebufferBlit.Blit(box.X, glY, box.X + box.Width, glY + box.Height, box.X, glY, box.X + box.Width, glY + box.Height, GlColorBufferBit);
+        Rlgl.BindFramebuffer(GlFramebuffer, 0);
+
+        Raylib.BeginTextureMode(_frame);
+        _damage = box;
+        Draw(items, covered, items.Length, toScreen, viewport);
+        _damage = null;
+        Raylib.EndTextureMode();
+
+        Raylib.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
+        Copy(_frame);
+        Raylib.EndScissorMode();
+    }
+
+    /// <summary>The window pixels <paramref name="item"/> can touch (empty when it draws nothing).</summary>
+    private PixelBox ScreenBox(in DrawItem item, Matrix3x2 toScreen)
+    {
+        Rectangle local;
+        var pad = 0f;
+        switch (item.Node)
+        {
+            case SpriteNode sprite:
+                if (!textures.TryGet(sprite.TextureId, out var region)) return default;
+                local = SpriteBox(sprite, region);
+                break;
+            case TextNode text:
+                local = _text.Extent(text);
+                // Glyphs may reach a little past their advance.
+                pad = text.FontSize * 0.25f;
+                break;
+            case PanelNode panel:
+                local = Box(panel);
+                pad = panel.BorderWidth;
+                break;
+            case ParticleEmitterNode emitter:
+                if (!ParticlesBox(emitter, out local)) return default;
+                break;
+            default:
+                return default;
+        }
+
+        if (local.Width <= 0 && local.Height <= 0) return default;
+        var m = FlipY * item.World * toScreen;
+        var x0 = local.X - pad;
+        var y0 = local.Y - pad;
+        var x1 = local.X + local.Width + pad;
+        var y1 = local.Y + local.Height + pad;
+        var a = Vector2.Transform(new Vector2(x0, y0), m);
+        var b = Vector2.Transform(new Vector2(x1, y0), m);
+        var c = Vector2.Transform(new Vector2(x0, y1), m);
+        var d = Vector2.Transform(new Vector2(x1, y1), m);
+        return PixelBox.Covering(
+            MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)), DamagePad);
+    }
+
+    /// <summary>The box the emitter's live particles cover, in its drawing space; false when it has none.</summary>
+    private static bool ParticlesBox(ParticleEmitterNode emitter, out Rectangle box)
+    {
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (ref readonly var p in emitter.Particles)
+        {
+            if (p.Size <= 0) continue;
+            var r = p.Size / 2;
+            x0 = MathF.Min(x0, p.Position.X - r);
+            x1 = MathF.Max(x1, p.Position.X + r);
+            y0 = MathF.Min(y0, -p.Position.Y - r);
+            y1 = MathF.Max(y1, -p.Position.Y + r);
+        }
+
+        box = x0 <= x1 ? new Rectangle(x0, y0, x1 - x0, y1 - y0) : default;
+        return x0 <= x1;
     }
 
     /// <summary>Draws every item afresh, as a frame without the kept picture would be, leaving that picture as it is.</summary>
@@ -157,6 +311,7 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
     private void Draw(ReadOnlySpan<DrawItem> items, int from, int to, Matrix3x2 toScreen, Viewport viewport)
     {
         _clip = null;
+        if (_damage is { } d) Raylib.BeginScissorMode(d.X, d.Y, d.Width, d.Height);
         var first = from;
         if (from == 0 && to > 0 && CoversWindow(items[0], toScreen, viewport) is { } backdrop)
         {
@@ -193,7 +348,7 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
             Rlgl.PopMatrix();
         }
 
-        if (_clip is not null) Raylib.EndScissorMode();
+        if (_clip is not null || _damage is not null) Raylib.EndScissorMode();
         _clip = null;
     }
 
@@ -225,13 +380,20 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
 
     private void SetClip(Node? clip, Viewport viewport)
     {
-        if (_clip is not null) Raylib.EndScissorMode();
+        if (_clip is not null || _damage is not null) Raylib.EndScissorMode();
         _clip = clip;
-        if (clip is null) return;
+        if (clip is null)
+        {
+            if (_damage is { } only) Raylib.BeginScissorMode(only.X, only.Y, only.Width, only.Height);
+            return;
+        }
+
         var b = clip.WorldBounds;
         var a = viewport.WorldToScreen(new Vector2(b.X, b.YMax));
         var c = viewport.WorldToScreen(new Vector2(b.XMax, b.Y));
-        Raylib.BeginScissorMode((int)MathF.Floor(a.X), (int)MathF.Floor(a.Y), (int)MathF.Ceiling(c.X - a.X), (int)MathF.Ceiling(c.Y - a.Y));
+        var box = new PixelBox((int)MathF.Floor(a.X), (int)MathF.Floor(a.Y), (int)MathF.Ceiling(c.X - a.X), (int)MathF.Ceiling(c.Y - a.Y));
+        if (_damage is { } damage) box = box.Intersect(damage);
+        Raylib.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
     }
 
     /// <summary>The node's box in the y-down drawing space.</summary>
@@ -241,17 +403,30 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
         return new Rectangle(b.X, -b.YMax, b.Width, b.Height);
     }
 
+    /// <summary>The sprite's box in drawing space: its own, or with no size the texture's pixel size placed by the pivot.</summary>
+    private static Rectangle SpriteSize(SpriteNode sprite, in TextureRegion region)
+    {
+        var box = Box(sprite);
+        if (box.Width > 0 && box.Height > 0) return box;
+        var w = region.Source.Width;
+        var h = region.Source.Height;
+        return new Rectangle(-sprite.Pivot.X * w, -(1 - sprite.Pivot.Y) * h, w, h);
+    }
+
+    /// <summary>Everything the sprite can cover: its box and, round it, the picture's shadow margin.</summary>
+    private static Rectangle SpriteBox(SpriteNode sprite, in TextureRegion region)
+    {
+        var box = SpriteSize(sprite, region);
+        if (region.Margin <= 0 || region.Source.Width <= 0 || region.Source.Height <= 0) return box;
+        var mx = region.Margin * box.Width / region.Source.Width;
+        var my = region.Margin * box.Height / region.Source.Height;
+        return new Rectangle(box.X - mx, box.Y - my, box.Width + 2 * mx, box.Height + 2 * my);
+    }
+
     private void DrawSprite(SpriteNode sprite, float alpha)
     {
         if (!textures.TryGet(sprite.TextureId, out var region)) return;
-        var box = Box(sprite);
-        if (box.Width <= 0 || box.Height <= 0)
-        {
-            // No size: the texture's own pixel size, placed by the pivot.
-            var w = region.Source.Width;
-            var h = region.Source.Height;
-            box = new Rectangle(-sprite.Pivot.X * w, -(1 - sprite.Pivot.Y) * h, w, h);
-        }
+        var box = SpriteSize(sprite, region);
 
         var fill = sprite.FillAmount;
         if (fill <= 0) return;

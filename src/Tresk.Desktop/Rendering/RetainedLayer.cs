@@ -20,9 +20,21 @@ internal sealed class RetainedLayer
     private Entry[] _last = [];
     private int _lastCount;
     private bool _valid;
+    private bool[] _changed = [];
+    private bool _sameLength;
 
     /// <summary>Items drawn into the kept picture; meaningful while it is valid.</summary>
     public int Covered { get; private set; }
+
+    /// <summary>Leading items of the last planned frame that were unchanged since the frame before it: everything that differs lies at or after this index.</summary>
+    public int Unchanged { get; private set; }
+
+    /// <summary>
+    /// Whether the item at <paramref name="index"/> of the last planned frame may draw otherwise than
+    /// the one at that index the frame before. Past the first change every item counts as changed,
+    /// unless both frames have as many items, when each is compared with its counterpart.
+    /// </summary>
+    public bool Differs(int index) => index >= Unchanged && (!_sameLength || _changed[index]);
 
     /// <summary>Forgets the kept picture (window resized, textures repainted, a frame drawn without it).</summary>
     public void Invalidate() => _valid = false;
@@ -37,6 +49,14 @@ internal sealed class RetainedLayer
         var stable = 0;
         var n = Math.Min(items.Length, _lastCount);
         while (stable < n && _last[stable].Matches(items[stable])) stable++;
+        Unchanged = stable;
+        _sameLength = items.Length == _lastCount;
+        if (_sameLength)
+        {
+            if (_changed.Length < n) _changed = new bool[Math.Max(n, 2 * _changed.Length)];
+            for (var i = stable; i < n; i++) _changed[i] = !_last[i].Matches(items[i]);
+        }
+
         Remember(items);
 
         // Grown only by a few items at once: while a deal lands card after card, repainting for

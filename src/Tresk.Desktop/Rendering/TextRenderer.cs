@@ -39,6 +39,22 @@ internal sealed class TextRenderer(FontLibrary fonts)
         }
     }
 
+    /// <summary>The box the node's lines are drawn in (y down), with its own box: lines may run past it.</summary>
+    public Rectangle Extent(TextNode node)
+    {
+        var b = node.LocalBounds;
+        var box = new Rectangle(b.X, -b.YMax, b.Width, b.Height);
+        if (node.Text.Length == 0 || node.FontSize <= 0) return box;
+        var layout = LayoutOf(node, fonts.Regular, box.Width);
+        var widest = layout.Widths.Length == 0 ? 0 : layout.Widths.Max();
+        var height = layout.Lines.Length * node.FontSize;
+        var left = Math.Min(box.X, box.X + Math.Min(0, box.Width - widest));
+        var right = Math.Max(box.X + box.Width, box.X + widest);
+        var top = Math.Min(box.Y, box.Y + (box.Height - height) / 2);
+        var bottom = Math.Max(box.Y + box.Height, top + height);
+        return new Rectangle(left, top, right - left, bottom - top);
+    }
+
     private Layout LayoutOf(TextNode node, FontFace font, float boxWidth)
     {
         if (_layouts.TryGetValue(node, out var cached)
