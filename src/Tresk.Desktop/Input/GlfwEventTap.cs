@@ -1,8 +1,8 @@
-using System.Globalization;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Tresk.Desktop.Platform;
 using Tresk.Engine.Logging;
 
 namespace Tresk.Desktop.Input;
@@ -50,37 +50,15 @@ internal static unsafe class GlfwEventTap
 
     private static string? Install()
     {
-        if (!OperatingSystem.IsLinux()) return "the callbacks are located on Linux only";
-        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library)) return "Raylib's library was not found";
-        if (!NativeLibrary.TryGetExport(library, "GetWindowHandle", out var exported)) return "Raylib exports no GetWindowHandle";
-        var path = MappedFile(exported);
-        if (path is null) return "the library's file was not found in the process map";
-
-        ElfSymbols? symbols;
-        string? problem;
-        try
-        {
-            symbols = ElfSymbols.Read(File.ReadAllBytes(path), out problem);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return $"{path} could not be read: {e.Message}";
-        }
-        if (symbols is null) return $"{path}: {problem}";
-
-        if (!symbols.TryGetFunction("GetWindowHandle", out var windowHandleValue)) return "the symbol table does not match the library";
-        var loadBase = (ulong)exported - windowHandleValue;
-        // A second exported function must land where the table says, or the table is not this library's.
-        if (!NativeLibrary.TryGetExport(library, "InitWindow", out var init) || !symbols.TryGetFunction("InitWindow", out var initValue)
-            || (ulong)init != loadBase + initValue)
-            return "the symbol table does not match the loaded library";
-        if (!symbols.TryGetFunction("glfwSetMouseButtonCallback", out var setMouse) || !symbols.TryGetFunction("glfwSetKeyCallback", out var setKey))
+        var symbols = RaylibPrivateSymbols.Load(out var problem);
+        if (symbols is null) return problem;
+        if (!symbols.TryGet("glfwSetMouseButtonCallback", out var setMouse) || !symbols.TryGet("glfwSetKeyCallback", out var setKey))
             return "the library has no GLFW callbacks to chain";
 
         var window = (nint)Raylib.GetWindowHandle();
         if (window == 0) return "the window is not open";
-        var setMouseButton = (delegate* unmanaged[Cdecl]<nint, nint, nint>)(nint)(loadBase + setMouse);
-        var setKeyCallback = (delegate* unmanaged[Cdecl]<nint, nint, nint>)(nint)(loadBase + setKey);
+        var setMouseButton = (delegate* unmanaged[Cdecl]<nint, nint, nint>)setMouse;
+        var setKeyCallback = (delegate* unmanaged[Cdecl]<nint, nint, nint>)setKey;
 
         var previousMouse = setMouseButton(window, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnMouseButton);
         if (previousMouse == 0)
@@ -92,30 +70,6 @@ internal static unsafe class GlfwEventTap
         _raylibMouseButton = (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)previousMouse;
         var previousKey = setKeyCallback(window, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)&OnKey);
         _raylibKey = (delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)previousKey;
-        return null;
-    }
-
-    /// <summary>The file mapped at <paramref name="address"/> in this process, from /proc/self/maps.</summary>
-    private static string? MappedFile(nint address)
-    {
-        try
-        {
-            foreach (var line in File.ReadLines("/proc/self/maps"))
-            {
-                var dash = line.IndexOf('-');
-                var space = line.IndexOf(' ');
-                if (dash <= 0 || space <= dash) continue;
-                if (!ulong.TryParse(line.AsSpan(0, dash), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var start)
-                    || !ulong.TryParse(line.AsSpan(dash + 1, space - dash - 1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var end))
-                    continue;
-                if ((ulong)address < start || (ulong)address >= end) continue;
-                var slash = line.IndexOf('/');
-                return slash < 0 ? null : line[slash..];
-            }
-        }
-        catch (IOException)
-        {
-        }
         return null;
     }
 

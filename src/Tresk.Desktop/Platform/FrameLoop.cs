@@ -21,9 +21,9 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
     private static readonly TimeSpan WorkSlice = TimeSpan.FromMilliseconds(12);
 
     /// <summary>
-    /// However little changes, the whole window is shown at least this often: on a desktop without
-    /// a compositor another window passing over this one erases what it showed, and a partial frame
-    /// only repaints its own box.
+    /// Where the window system's erasures cannot be heard of, the whole window is shown at least this
+    /// often however little changes: on a desktop without a compositor another window passing over
+    /// this one erases what it showed, and a partial frame only repaints its own box.
     /// </summary>
     private const double WholeFrameSeconds = 2;
 
@@ -102,20 +102,28 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
             {
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(options.Background);
-                renderer.PartialFrames = presenter is not null && now - lastWhole < WholeFrameSeconds;
+                // A screenshot reads what the window shows, so it may follow a partial frame whatever the time.
+                renderer.PartialFrames = presenter is not null && !presenter.TakeErased()
+                                         && (shoot || presenter.KnowsErasures || now - lastWhole < WholeFrameSeconds);
                 host.Render(renderer);
                 var reused = renderer.LastFrameReused;
-                var partial = false;
-                if (renderer.LastDamage is { } box && presenter is not null)
+                var partial = ShowPartial(presenter);
+                // The screenshot is read from the window after a partial frame, so it shows what
+                // partial frames have left there: the whole frame just drawn is shown, and the same
+                // scene drawn again (the second time from the kept picture).
+                for (var again = 0; shoot && presenter is not null && !partial && again < 2; again++)
                 {
-                    presenter.Present(box, Raylib.GetRenderHeight());
-                    partial = true;
+                    Raylib.SwapScreenBuffer();
+                    Raylib.ClearBackground(options.Background);
+                    host.Render(renderer);
+                    partial = ShowPartial(presenter);
                 }
 
                 if (shoot)
                 {
                     // A partial frame drew only its box into the back buffer; the window shows all of it.
                     ok &= Screenshot.Capture(options.ScreenshotFile!, partial ? presenter : null);
+                    if (partial) Log.Write("The screenshot is read from the window after a partial frame");
                     if (options.DirectScreenshotFile is { } direct)
                     {
                         Raylib.ClearBackground(options.Background);
@@ -163,6 +171,14 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
         Stats.Finish(clock.Elapsed, Process.GetCurrentProcess().TotalProcessorTime - cpuStart);
         Log.Write($"Frame loop ended: {Stats}");
         return ok;
+    }
+
+    /// <summary>Shows the box of the frame just drawn when only that box changed; false when the frame must be swapped whole.</summary>
+    private bool ShowPartial(SubBufferPresenter? presenter)
+    {
+        if (renderer.LastDamage is not { } box || presenter is null) return false;
+        presenter.Present(box, Raylib.GetRenderHeight());
+        return true;
     }
 
     /// <summary>After showing part of a frame, what Raylib's swap would have waited for the frame cap; whole frames wait in Raylib.</summary>

@@ -27,9 +27,15 @@ internal static class Screenshot
         }
 
         Rlgl.DrawRenderBatchActive();
-        var image = shownBy is null ? Raylib.LoadImageFromScreen() : shownBy.ReadWindow(Raylib.LoadImageFromScreen);
-        var ok = Raylib.ExportImage(image, full);
-        Raylib.UnloadImage(image);
+        var image = shownBy is null ? Raylib.LoadImageFromScreen() : shownBy.ReadWindow(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (image is null)
+        {
+            Log.Warn($"Screenshot {full}: the window's pixels cannot be read back");
+            return false;
+        }
+
+        var ok = Raylib.ExportImage(image.Value, full);
+        Raylib.UnloadImage(image.Value);
         if (ok) Log.Write($"Screenshot saved to {full}");
         else Log.Warn($"Screenshot could not be written to {full}");
         return ok;

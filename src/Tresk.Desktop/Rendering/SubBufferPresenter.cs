@@ -1,5 +1,7 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Tresk.Desktop.Platform;
 using Tresk.Engine.Logging;
 
 namespace Tresk.Desktop.Rendering;
@@ -8,26 +10,48 @@ namespace Tresk.Desktop.Rendering;
 /// Shows a rectangle of the back buffer without swapping the whole window, through GLX's
 /// MESA_copy_sub_buffer. On software GL a swap copies every pixel of the window to the X server;
 /// when a frame differs from the one on screen only inside a small box (the turn pulse, a card in
-/// flight), copying just that box costs a fraction. The window keeps what it showed outside the box.
+/// flight), copying just that box costs a fraction. The window keeps what it showed outside the box,
+/// unless the window system erased it (another window passed over it without a compositor): GLFW's
+/// refresh callback reports that, and the next frame is shown whole.
 /// </summary>
 internal sealed unsafe class SubBufferPresenter
 {
     private const string Extension = "GLX_MESA_copy_sub_buffer";
-    private const int GlFront = 0x0404;
-    private const int GlBack = 0x0405;
+    private const int ZPixmap = 2;
+    private const ulong AllPlanes = ~0UL;
+
+    // GLFW calls back into a plain function; there is one window per process.
+    private static delegate* unmanaged[Cdecl]<nint, void> _raylibRefresh;
+    private static bool _erased;
 
     private readonly nint _display;
     private readonly nint _drawable;
     private readonly delegate* unmanaged[Cdecl]<nint, nint, int, int, int, int, void> _copySubBuffer;
-    private readonly delegate* unmanaged[Cdecl]<int, void> _readBuffer;
+    private readonly nint _window;
+    private readonly nint _getImage;
 
-    private SubBufferPresenter(nint display, nint drawable, nint copy, nint readBuffer)
+    private SubBufferPresenter(nint display, nint drawable, nint copy, nint window, nint getImage)
     {
         _display = display;
         _drawable = drawable;
         _copySubBuffer = (delegate* unmanaged[Cdecl]<nint, nint, int, int, int, int, void>)copy;
-        _readBuffer = (delegate* unmanaged[Cdecl]<int, void>)readBuffer;
+        _window = window;
+        _getImage = getImage;
     }
+
+    /// <summary>
+    /// True once after the window system erased some of the window. Without <see cref="KnowsErasures"/>
+    /// it never tells, and the caller shows a whole frame now and then.
+    /// </summary>
+    public bool TakeErased()
+    {
+        var erased = _erased;
+        _erased = false;
+        return KnowsErasures && erased;
+    }
+
+    /// <summary>The refresh callback is chained, so <see cref="TakeErased"/> reports every erasure.</summary>
+    public bool KnowsErasures { get; private init; }
 
     /// <summary>The presenter for the window's current GL context; null, with the reason logged once, when the driver cannot copy part of the back buffer.</summary>
     public static SubBufferPresenter? TryCreate()
@@ -47,8 +71,7 @@ internal sealed unsafe class SubBufferPresenter
         if (!NativeLibrary.TryGetExport(gl, "glXGetCurrentDisplay", out var getDisplay)
             || !NativeLibrary.TryGetExport(gl, "glXGetCurrentDrawable", out var getDrawable)
             || !NativeLibrary.TryGetExport(gl, "glXQueryExtensionsString", out var queryExtensions)
-            || !NativeLibrary.TryGetExport(gl, "glXGetProcAddressARB", out var getProc)
-            || !NativeLibrary.TryGetExport(gl, "glReadBuffer", out var readBuffer))
+            || !NativeLibrary.TryGetExport(gl, "glXGetProcAddressARB", out var getProc))
         {
             problem = "the GL library is not GLX";
             return null;
@@ -67,7 +90,8 @@ internal sealed unsafe class SubBufferPresenter
         {
             var copy = ((delegate* unmanaged[Cdecl]<nint, nint>)getProc)(name);
             if (copy == 0) { problem = "glXCopySubBufferMESA is not found"; return null; }
-            return new SubBufferPresenter(display, drawable, copy, readBuffer);
+            var (window, getImage, knowsErasures) = WindowHooks();
+            return new SubBufferPresenter(display, drawable, copy, window, getImage) { KnowsErasures = knowsErasures };
         }
         finally
         {
@@ -91,18 +115,75 @@ internal sealed unsafe class SubBufferPresenter
         _copySubBuffer(_display, _drawable, box.X, windowHeight - box.Y - box.Height, box.Width, box.Height);
     }
 
-    /// <summary>Runs <paramref name="read"/> on the window's front buffer, the pixels it shows, instead of the back buffer.</summary>
-    public T ReadWindow<T>(Func<T> read)
+    /// <summary>
+    /// The X window behind GLFW's, with XGetImage to read it, and the refresh callback chained; zeros
+    /// and false for what Raylib's library does not let us reach.
+    /// </summary>
+    private static (nint Window, nint GetImage, bool KnowsErasures) WindowHooks()
     {
+        var symbols = RaylibPrivateSymbols.Load(out _);
+        var glfwWindow = (nint)Raylib.GetWindowHandle();
+        if (symbols is null || glfwWindow == 0) return (0, 0, false);
+        nint window = 0, getImage = 0;
+        if (symbols.TryGet("glfwGetX11Window", out var getWindow)
+            && NativeLibrary.TryLoad("libX11.so.6", out var x11) && NativeLibrary.TryGetExport(x11, "XGetImage", out getImage))
+            window = ((delegate* unmanaged[Cdecl]<nint, nint>)getWindow)(glfwWindow);
+        var knows = false;
+        if (symbols.TryGet("glfwSetWindowRefreshCallback", out var setRefresh))
+        {
+            var previous = ((delegate* unmanaged[Cdecl]<nint, nint, nint>)setRefresh)(glfwWindow, (nint)(delegate* unmanaged[Cdecl]<nint, void>)&OnRefresh);
+            _raylibRefresh = (delegate* unmanaged[Cdecl]<nint, void>)previous;
+            knows = true;
+        }
+        return (window, getImage, knows);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnRefresh(nint window)
+    {
+        _erased = true;
+        if (_raylibRefresh != null) _raylibRefresh(window);
+    }
+
+    /// <summary>What the window shows, read back from the window system (RGBA); null when it cannot be read.</summary>
+    public Image? ReadWindow(int width, int height)
+    {
+        if (_window == 0 || _getImage == 0) return null;
         Rlgl.DrawRenderBatchActive();
-        _readBuffer(GlFront);
+        var xImage = ((delegate* unmanaged[Cdecl]<nint, nint, int, int, uint, uint, ulong, int, byte*>)_getImage)(
+            _display, _window, 0, 0, (uint)width, (uint)height, AllPlanes, ZPixmap);
+        if (xImage == null) return null;
         try
         {
-            return read();
+            // XImage: width, height, xoffset, format, data, byte_order, bitmap_unit, bitmap_bit_order,
+            // bitmap_pad, depth, bytes_per_line, bits_per_pixel, red, green and blue masks, ...
+            var data = *(byte**)(xImage + 16);
+            var stride = *(int*)(xImage + 44);
+            var bitsPerPixel = *(int*)(xImage + 48);
+            var leastFirst = *(int*)(xImage + 24) == 0;
+            if (bitsPerPixel != 32 || !leastFirst || data == null) return null;
+            var image = Raylib.GenImageColor(width, height, Color.Black);
+            var pixels = (byte*)image.Data;
+            for (var y = 0; y < height; y++)
+            {
+                var row = data + y * stride;
+                for (var x = 0; x < width; x++)
+                {
+                    // 24-bit TrueColor in 32-bit words, little end first: blue, green, red, unused.
+                    var to = pixels + (y * width + x) * 4;
+                    to[0] = row[x * 4 + 2];
+                    to[1] = row[x * 4 + 1];
+                    to[2] = row[x * 4];
+                    to[3] = 255;
+                }
+            }
+            return image;
         }
         finally
         {
-            _readBuffer(GlBack);
+            // The image's own destroy function sits in its function table after obdata.
+            var destroy = *(delegate* unmanaged[Cdecl]<byte*, int>*)(xImage + 96);
+            destroy(xImage);
         }
     }
 }
