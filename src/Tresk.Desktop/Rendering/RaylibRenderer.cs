@@ -34,11 +34,7 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
     private RenderTexture2D _frame;
     private int _texturesGeneration = -1;
 
-    // Window boxes of the items drawn over the kept picture, this frame and the one before, from index _lastBoxesFrom on.
-    private PixelBox[] _boxes = [];
-    private PixelBox[] _lastBoxes = [];
-    private int _lastBoxesFrom = -1;
-    private int _lastBoxesCount;
+    private readonly ChangedBox _changed = new();
     private PixelBox? _damage;
 
     /// <summary>A frame may differ from the one before only inside <see cref="LastDamage"/>, for a window that can show part of its back buffer.</summary>
@@ -85,13 +81,13 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
         if (!Retain || !FitTargets(viewport))
         {
             _layer.Invalidate();
-            _lastBoxesFrom = -1;
+            _changed.Forget();
             Draw(items, 0, items.Length, toScreen, viewport);
             return;
         }
 
         var plan = _layer.Plan(items);
-        if (plan.Action == LayerAction.Direct) _lastBoxesFrom = -1;
+        if (plan.Action == LayerAction.Direct) _changed.Forget();
         var damage = plan.Action == LayerAction.Direct ? null : TrackChanges(items, plan, toScreen, viewport);
         if (plan.Action == LayerAction.Direct)
         {
@@ -122,38 +118,18 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
     }
 
     /// <summary>
-    /// Notes where the items over the kept picture lie and, when this frame reuses the picture the
-    /// last one was drawn over, returns the window box outside which the two frames are the same:
-    /// a pixel looks the same in both when every item over it is the same, so only the boxes of the
-    /// items that changed, where they are now and where they were, can differ. Null when the frame
-    /// should be shown whole.
+    /// Notes where the items over the kept picture lie and returns the window box outside which
+    /// this frame is the same as the last (see <see cref="ChangedBox"/>); null when it should be
+    /// shown whole.
     /// </summary>
     private PixelBox? TrackChanges(ReadOnlySpan<DrawItem> items, LayerPlan plan, Matrix3x2 toScreen, Viewport viewport)
     {
-        var lastFrom = _lastBoxesFrom;
-        var lastCount = _lastBoxesCount;
         var count = items.Length - plan.Covered;
-        if (_boxes.Length < count) _boxes = new PixelBox[Math.Max(count, 2 * _boxes.Length)];
-        for (var i = 0; i < count; i++) _boxes[i] = ScreenBox(items[plan.Covered + i], toScreen);
-
-        PixelBox? result = null;
-        if (PartialFrames && plan.Action == LayerAction.Reuse && lastFrom == plan.Covered)
-        {
-            var from = Math.Max(_layer.Unchanged, plan.Covered);
-            var damage = default(PixelBox);
-            for (var i = from; i < plan.Covered + count; i++)
-                if (_layer.Differs(i)) damage = damage.Union(_boxes[i - plan.Covered]);
-            for (var i = from; i < lastFrom + lastCount; i++)
-                if (_layer.Differs(i)) damage = damage.Union(_lastBoxes[i - lastFrom]);
-            var window = new PixelBox(0, 0, (int)viewport.ScreenSize.X, (int)viewport.ScreenSize.Y);
-            damage = damage.Intersect(window);
-            if (damage.Area <= window.Area * MaxDamageShare) result = damage;
-        }
-
-        (_boxes, _lastBoxes) = (_lastBoxes, _boxes);
-        _lastBoxesFrom = plan.Covered;
-        _lastBoxesCount = count;
-        return result;
+        var boxes = _changed.Boxes(count);
+        for (var i = 0; i < count; i++) boxes[i] = ScreenBox(items[plan.Covered + i], toScreen);
+        var window = new PixelBox(0, 0, (int)viewport.ScreenSize.X, (int)viewport.ScreenSize.Y);
+        var damage = _changed.Finish(plan.Covered, count, _layer, PartialFrames && plan.Action == LayerAction.Reuse, window);
+        return damage is { } d && d.Area <= window.Area * MaxDamageShare ? d : null;
     }
 
     /// <summary>

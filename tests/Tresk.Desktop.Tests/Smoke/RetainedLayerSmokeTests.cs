@@ -5,9 +5,10 @@ namespace Tresk.Desktop.Tests.Smoke;
 public sealed class RetainedLayerSmokeTests
 {
     /// <summary>
-    /// The last frame of a table in mid-trick is saved twice: as composed from the kept picture of
-    /// its still part, and drawn afresh item by item. Every pixel must agree, and the run must have
-    /// used the kept picture, or the comparison proves nothing.
+    /// The last frame of a table in mid-trick is saved twice: as the window shows it after frames
+    /// composed from the kept picture of its still part and shown box by box, and drawn afresh item
+    /// by item. Every pixel must agree, and the run must have used the kept picture and partial
+    /// frames, or the comparison proves nothing.
     /// </summary>
     [XvfbFact]
     public void TableMidTrick_ComposedFromTheKeptPicture_MatchesTheSameFrameDrawnInFull()
@@ -16,11 +17,14 @@ public sealed class RetainedLayerSmokeTests
         var kept = Path.Combine(game.DataDirectory, "kept.png");
         var full = Path.Combine(game.DataDirectory, "full.png");
         var (code, output) = game.Run("1280x720x24", "--scene", "table", "--autoplay", "--seed", "7", "--time-scale", "4",
-            "--stats", "--screenshot", kept, "--direct-screenshot", full, "--exit-after", "6");
+            "--stats", "--log", "--screenshot", kept, "--direct-screenshot", full, "--exit-after", "6");
         Assert.True(code == 0, $"exit code {code}:\n{output}");
 
         var reuses = int.Parse(Regex.Match(output, @"layer reuses (\d+)").Groups[1].Value);
         Assert.True(reuses > 10, $"the kept picture served only {reuses} frames:\n{output}");
+        var partial = int.Parse(Regex.Match(output, @"partial (\d+)").Groups[1].Value);
+        Assert.True(partial > 10, $"only {partial} frames were shown box by box:\n{output}");
+        Assert.Contains("The screenshot is read from the window after a partial frame", output);
 
         var a = PngImage.Read(kept);
         var b = PngImage.Read(full);
