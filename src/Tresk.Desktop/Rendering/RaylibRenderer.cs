@@ -37,6 +37,9 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
     private readonly ChangedBox _changed = new();
     private PixelBox? _damage;
 
+    // The offscreen frame holds the whole of the last frame shown, so a frame may redraw just a box of it.
+    private bool _frameHoldsLast;
+
     /// <summary>A frame may differ from the one before only inside <see cref="LastDamage"/>, for a window that can show part of its back buffer.</summary>
     public bool PartialFrames { get; set; }
 
@@ -76,23 +79,33 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
         {
             _texturesGeneration = textures.Generation;
             _layer.Invalidate();
+            _frameHoldsLast = false;
         }
 
         if (!Retain || !FitTargets(viewport))
         {
             _layer.Invalidate();
             _changed.Forget();
+            _frameHoldsLast = false;
             Draw(items, 0, items.Length, toScreen, viewport);
             return;
         }
 
         var plan = _layer.Plan(items);
-        if (plan.Action == LayerAction.Direct) _changed.Forget();
-        var damage = plan.Action == LayerAction.Direct ? null : TrackChanges(items, plan, toScreen, viewport);
-        if (plan.Action == LayerAction.Direct)
+        var direct = plan.Action == LayerAction.Direct;
+        var compare = PartialFrames && (plan.Action == LayerAction.Reuse || (direct && _frameHoldsLast));
+        var damage = TrackChanges(items, direct ? 0 : plan.Covered, compare, toScreen, viewport);
+        if (direct)
         {
+            if (damage is { } changed)
+            {
+                DrawBoxOverLastFrame(items, changed, toScreen, viewport);
+                return;
+            }
+
             DrawInto(_frame, items, 0, items.Length, toScreen, viewport);
             Copy(_frame);
+            _frameHoldsLast = true;
             return;
         }
 
@@ -107,6 +120,7 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
         if (plan.Covered == items.Length)
         {
             Copy(_kept);
+            _frameHoldsLast = false;
             return;
         }
 
@@ -115,6 +129,7 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
         Draw(items, plan.Covered, items.Length, toScreen, viewport);
         Raylib.EndTextureMode();
         Copy(_frame);
+        _frameHoldsLast = true;
     }
 
     /// <summary>
@@ -122,13 +137,13 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
     /// this frame is the same as the last (see <see cref="ChangedBox"/>); null when it should be
     /// shown whole.
     /// </summary>
-    private PixelBox? TrackChanges(ReadOnlySpan<DrawItem> items, LayerPlan plan, Matrix3x2 toScreen, Viewport viewport)
+    private PixelBox? TrackChanges(ReadOnlySpan<DrawItem> items, int covered, bool compare, Matrix3x2 toScreen, Viewport viewport)
     {
-        var count = items.Length - plan.Covered;
+        var count = items.Length - covered;
         var boxes = _changed.Boxes(count);
-        for (var i = 0; i < count; i++) boxes[i] = ScreenBox(items[plan.Covered + i], toScreen);
+        for (var i = 0; i < count; i++) boxes[i] = ScreenBox(items[covered + i], toScreen);
         var window = new PixelBox(0, 0, (int)viewport.ScreenSize.X, (int)viewport.ScreenSize.Y);
-        var damage = _changed.Finish(plan.Covered, count, _layer, PartialFrames && plan.Action == LayerAction.Reuse, window);
+        var damage = _changed.Finish(covered, count, _layer, compare, window);
         return damage is { } d && d.Area <= window.Area * MaxDamageShare ? d : null;
     }
 
@@ -151,6 +166,29 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
         Raylib.BeginTextureMode(_frame);
         _damage = box;
         Draw(items, covered, items.Length, toScreen, viewport);
+        _damage = null;
+        Raylib.EndTextureMode();
+
+        Raylib.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
+        Copy(_frame);
+        Raylib.EndScissorMode();
+    }
+
+    /// <summary>
+    /// With no kept picture worth using (something near the back changes), the offscreen frame still
+    /// holds the last frame: only <paramref name="box"/> of it is cleared and drawn again, every item
+    /// clipped to it, and copied to the same box of the window.
+    /// </summary>
+    private void DrawBoxOverLastFrame(ReadOnlySpan<DrawItem> items, PixelBox box, Matrix3x2 toScreen, Viewport viewport)
+    {
+        LastDamage = box;
+        if (box.IsEmpty) return;
+        Raylib.BeginTextureMode(_frame);
+        Raylib.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
+        Raylib.ClearBackground(Background);
+        Raylib.EndScissorMode();
+        _damage = box;
+        Draw(items, 0, items.Length, toScreen, viewport);
         _damage = null;
         Raylib.EndTextureMode();
 
@@ -230,6 +268,7 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
 
         DrawInto(_frame, drawList.Items, 0, drawList.Count, ToScreen(viewport), viewport);
         Copy(_frame);
+        _frameHoldsLast = true;
     }
 
     private void DrawInto(RenderTexture2D target, ReadOnlySpan<DrawItem> items, int from, int to, Matrix3x2 toScreen, Viewport viewport)
@@ -271,6 +310,7 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
         if (_kept.Id != 0 && _kept.Texture.Width == w && _kept.Texture.Height == h) return true;
         ReleaseTargets();
         _layer.Invalidate();
+        _frameHoldsLast = false;
         _kept = ColourTarget.Load(w, h);
         _frame = ColourTarget.Load(w, h);
         return _kept.Id != 0 && _frame.Id != 0;
