@@ -15,7 +15,7 @@ public sealed class TableSmokeTests
         using var game = new GameProcess();
         var shot = Path.Combine(game.DataDirectory, "table.png");
         var (code, output) = Run(game, "--scene", "table", "--autoplay", "--log", "--seed", "7",
-            "--time-scale", "8", "--screenshot", shot,
+            "--time-scale", "16", "--screenshot", shot,
             "--exit-when", TrickTally, "--exit-when", TrickTally, "--exit-after", GameProcess.TimeOut);
         Assert.True(code == 0, $"exit code {code}:\n{output}");
 
