@@ -7,15 +7,16 @@ public sealed class LayoutSmokeTests
     private const uint Background = (20u << 16) | (86u << 8) | 56u;
 
     /// <summary>
-    /// Opens a 1280 × 720 window on a screen of <paramref name="screen"/>, gives it the new size once a log
-    /// line with <paramref name="resizeAfter"/> has appeared, and ends the run once the window has that size.
+    /// Opens a 1280 × 720 window on a screen of <paramref name="screen"/>, gives it the new size once the
+    /// window shows all its art and a log line with <paramref name="resizeAfter"/> has appeared, and ends
+    /// the run once the window has that size.
     /// </summary>
     internal static (int Code, string Output) RunAndResize(GameProcess game, string screen, string resizeAfter, int width, int height, params string[] args)
     {
         File.WriteAllText(Path.Combine(game.DataDirectory, "settings.json"),
             "{ \"consent.ads\": 1, \"window.width\": 1280, \"window.height\": 720, \"window.x\": 0, \"window.y\": 0 }");
         string[] awaiting = ["--log", "--exit-when", $"Window resized to {width}x{height}", "--exit-after", GameProcess.TimeOut];
-        return game.RunAndResize(screen + "x24", resizeAfter, width, height, [.. args, .. awaiting]);
+        return game.RunAndResize(screen + "x24", [GameProcess.FirstFrame, resizeAfter], width, height, [.. args, .. awaiting]);
     }
 
     internal static uint Rgb(PngImage png, int x, int y) => png.Pixels[y * png.Width + x] >> 8;

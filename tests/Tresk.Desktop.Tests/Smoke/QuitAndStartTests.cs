@@ -10,7 +10,7 @@ public sealed class QuitAndStartTests
     private static void AssertResumes(GameProcess data)
     {
         using var next = new LiveGame(data.DataDirectory);
-        var game = next.Start("--scene", "table", "--log", "--exit-after", "2");
+        var game = next.Start("--scene", "table", "--log", "--exit-when", "Resuming At: ", "--exit-after", GameProcess.TimeOut);
         Assert.True(LiveGame.WaitForExit(game) == 0, next.Output);
         Assert.Contains("Resuming At: ", next.Output);
     }
@@ -61,7 +61,7 @@ public sealed class QuitAndStartTests
         File.WriteAllText(Path.Combine(data.DataDirectory, "settings.json"),
             $"{{\"window.width\": {width}, \"window.height\": {height}, \"window.x\": {x}, \"window.y\": {y}}}");
         using var live = new LiveGame(data.DataDirectory, "1024x600x24");
-        var game = live.Start("--scene", "lobby", "--log", "--exit-after", "1");
+        var game = live.Start("--scene", "lobby", "--log", "--exit-when", GameProcess.FirstFrame, "--exit-after", GameProcess.TimeOut);
         Assert.True(LiveGame.WaitForExit(game) == 0, live.Output);
         Assert.Matches(@"Window \d+x\d+", live.Output);
         var size = System.Text.RegularExpressions.Regex.Match(live.Output, @"Window (\d+)x(\d+)");
@@ -100,7 +100,7 @@ public sealed class QuitAndStartTests
         else File.CreateSymbolicLink(path, "/dev/zero");
 
         using var live = new LiveGame(data.DataDirectory);
-        var game = live.Start("--scene", "table", "--autoplay", "--log", "--time-scale", "4", "--exit-after", "4");
+        var game = live.Start("--scene", "table", "--autoplay", "--log", "--time-scale", "4", "--exit-when", " played ", "--exit-after", GameProcess.TimeOut);
         Assert.True(LiveGame.WaitForExit(game, 60) == 0, live.Output);
         Assert.Contains("unreadable", live.Output);
         Assert.Matches(CardPlayed, live.Output);
