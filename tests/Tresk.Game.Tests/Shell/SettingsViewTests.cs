@@ -57,6 +57,8 @@ public sealed class SettingsViewTests
             rig.Host.Click(tabs.tabs[tab]!).Advance(0.1);
             Assert.Equal(length, rig.Data.GetScoreLength());
             Assert.Equal(length, rig.Settings.GetInt(GameSettings.KEY_SCORE_LENGTH, 0));
+            // The small scoreboard shows the new target at once, not at its next refresh.
+            Assert.Equal([$"0/{length}", $"0/{length}"], new[] { rig.View.yourTotalScoreSmallSoreText!.Text, rig.View.opponentTotalScoreSmallScoreText!.Text });
         }
     }
 

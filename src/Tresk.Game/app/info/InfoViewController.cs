@@ -43,6 +43,8 @@ public sealed class InfoViewController : Component
 
     public void Open()
     {
+        // The pages may have been read to the end elsewhere (the help overlay) since this view started.
+        isInfoViewOpened |= Context?.Settings.GetInt(KEY_IS_INFO_VIEW_OPENED, 0) == 1;
         Position = 0;
         currentPosition = 0;
         btnClose?.SetActive(isInfoViewOpened);

@@ -20,7 +20,7 @@ namespace Tresk.Game.App.Lobby;
 /// The back key closes the open card or menu view first and, with nothing open, asks before the
 /// app quits; F1 opens the how-to-play pages from anywhere in the lobby.
 /// </summary>
-public sealed partial class LobbyController : Component
+public sealed partial class LobbyController : Component, Info.IOwnHelp
 {
     public const string TABLE_SCENE = SceneNames.Table;
     public const string THEME = "theme";
@@ -134,6 +134,8 @@ public sealed partial class LobbyController : Component
     protected override void OnUpdate(double deltaSeconds)
     {
         var input = Context!.Input;
+        // Under a full-screen card the keys are the card's (F1 there opens the overlay's help).
+        if (Shell.FullScreenCards.AnyShown(Context.Scenes)) return;
         if (input.GetKeyDown(Engine.Input.Key.F1)) OpenHelp();
         if (!input.BackKeyDown || !isCatchBackButton) return;
         if (confirm is { IsOpen: true })

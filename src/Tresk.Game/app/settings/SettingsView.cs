@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tresk.Engine.Nodes;
 using Tresk.Game.App.Shell;
+using Tresk.Game.App.Sound;
 
 namespace Tresk.Game.App.Settings;
 
@@ -45,6 +46,7 @@ public static class SettingsView
             var node = view.AddChild(new Node(ROW_PREFIX + row.Name) { Anchor = new Vector2(0.5f, 1), Size = CellSize });
             ShellUi.Text(node, "label", row.Label, 40, ShellUi.Cream, new Vector2(-CellSize.X / 2 + 200, 0), new Vector2(390, 80), TextAlign.Left);
             row.BuildControl(node, ControlOffset);
+            AddClickSounds(node);
         }
         var button = ShellUi.Button(view, CLOSE_NAME, "Close", new Vector2(0, 85), new Vector2(260, 86), ShellUi.Primary, 36);
         button.Anchor = new Vector2(0.5f, 0);
@@ -52,6 +54,13 @@ public static class SettingsView
         button.OnClick.AddListener(close);
         Layout(view);
         return view;
+    }
+
+    /// <summary>Every switch and tab clicks as the other buttons do; the sound plays before the control acts, so turning the effects off is heard too.</summary>
+    private static void AddClickSounds(Node node)
+    {
+        if (node is ButtonNode button && button.GetComponent<OnClickPlaySound>() is null) OnClickPlaySound.On(button);
+        foreach (var child in node.Children) AddClickSounds(child);
     }
 
     /// <summary>The row named <paramref name="name"/> in <paramref name="view"/>, or null.</summary>

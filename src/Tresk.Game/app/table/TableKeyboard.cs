@@ -16,7 +16,7 @@ namespace Tresk.Game.App.Table;
 /// chooser H, C, D and S pick a suit and Enter confirms. L shows the last trick, any other key
 /// collects a finished trick at once. Ctrl+N asks for a new match, F1 opens help.
 /// </summary>
-public sealed class TableKeyboard : Component
+public sealed class TableKeyboard : Component, Tresk.Game.App.Info.IOwnHelp
 {
     private const float Lift = 0.35f;
     private readonly TableScene _table;
@@ -48,6 +48,8 @@ public sealed class TableKeyboard : Component
     protected override void OnUpdate(double deltaSeconds)
     {
         if (Context is not { } context) return;
+        // A card laid over the whole window (an ad, the consent question) takes the keys from the table.
+        if (App.Shell.FullScreenCards.AnyShown(context.Scenes)) return;
         var choosing = _table.View.bidView?.IsVisible() == true || _table.View.trumpSelectView?.IsVisible() == true;
         if (choosing && !_choosing) TakeKeysBack();
         _choosing = choosing;
@@ -92,10 +94,12 @@ public sealed class TableKeyboard : Component
             view.ShowNewGameDialog();
             return;
         }
+        // With the focus ring hidden (after a click) Enter still gives the dialog's safe answer: leaving keeps
+        // the match, a new match is only started by its own button.
         if (view.IsExitDialogShowing || view.IsNewGameDialogShowing)
         {
             if (key is Key.Enter or Key.Space)
-                (view.IsExitDialogShowing ? view.exitDialog : view.newGameDilog)?.btnPositive?.Click();
+                (view.IsExitDialogShowing ? view.exitDialog?.btnPositive : view.newGameDilog?.btnNegetive)?.Click();
             return;
         }
         if (view.IsScoreViewShowing)
