@@ -20,6 +20,9 @@ public static class SettingsView
     /// <summary>How much smaller than its own units the view is shown, so it fits the window with a banner.</summary>
     public const float Scale = 0.78f;
 
+    /// <summary>Size of the row captions, in the view's own units.</summary>
+    public const float CaptionFontSize = 40f;
+
     public static readonly Vector2 CellSize = new(900, 104);
     private const float ColumnGap = 60;
     private const float RowStep = 126;
@@ -44,7 +47,7 @@ public static class SettingsView
         foreach (var row in rows)
         {
             var node = view.AddChild(new Node(ROW_PREFIX + row.Name) { Anchor = new Vector2(0.5f, 1), Size = CellSize });
-            ShellUi.Text(node, "label", row.Label, 40, ShellUi.Cream, new Vector2(-CellSize.X / 2 + 200, 0), new Vector2(390, 80), TextAlign.Left);
+            ShellUi.Text(node, "label", row.Label, CaptionFontSize, ShellUi.Cream, new Vector2(-CellSize.X / 2 + 200, 0), new Vector2(390, 80), TextAlign.Left);
             row.BuildControl(node, ControlOffset);
             AddClickSounds(node);
         }

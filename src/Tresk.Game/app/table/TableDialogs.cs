@@ -64,6 +64,7 @@ public sealed class TableDialogs
             SortingOrder = TableScene.PopupOrder + 100,
         });
         d.SettingsView = Tresk.Game.App.Settings.SettingsView.Build(frame, settingsRows, view.HideSettingsView);
+        frame.AddComponent(new Tresk.Game.App.Settings.LegibleScale(d.SettingsView));
         d.Settings = d.SettingsView.AddComponent(new ScaleAnimator { group = d.SettingsView });
         view.animSettingsView = d.Settings;
 
