@@ -1,4 +1,5 @@
 using System.CommandLine;
+using com.kelm.cardgames.quill;
 using Tresk.Game.App.Replay;
 using Tresk.Rules.Records;
 
@@ -13,12 +14,13 @@ public static class ReplayCommand
     public static Command Create()
     {
         var file = new Argument<string>("FILE") { Description = "A match record from the records folder (or written by sim --record)." };
-        var pace = new Option<string>("--pace") { Description = "How fast the match plays: relaxed, normal or fast.", DefaultValueFactory = _ => "normal" };
+        var pace = new Option<string?>("--pace") { Description = "How fast the match plays: relaxed, normal or fast (the Game pace setting when left out)." };
         pace.AcceptOnlyFromAmong("relaxed", "normal", "fast");
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for settings and logs (replaces the user's config and data folders)." };
         var log = new Option<bool>("--log") { Description = "Write the debug log to stderr and to a log file in the data folder." };
         var screenshot = WindowCommand.ScreenshotOption();
         var exitAfter = WindowCommand.ExitAfterOption();
+        var exitWhen = WindowCommand.ExitWhenOption();
 
         var command = new Command("replay", "Open the window and play a recorded match back: Space pauses, Right plays one card.");
         command.Arguments.Add(file);
@@ -27,6 +29,7 @@ public static class ReplayCommand
         command.Options.Add(log);
         command.Options.Add(screenshot);
         command.Options.Add(exitAfter);
+        command.Options.Add(exitWhen);
         command.SetAction(result =>
         {
             var path = result.GetValue(file) ?? "";
@@ -41,21 +44,23 @@ public static class ReplayCommand
                 Autoplay: false,
                 ScreenshotFile: result.GetValue(screenshot),
                 ExitAfterSeconds: result.GetValue(exitAfter),
+                ExitWhen: WindowCommand.ExitWhenOf(result),
                 Scene: Scenes.SceneCatalog.Replay,
                 Uncapped: false,
                 Stats: false,
-                Replay: new TableReplay(record, Speed(result.GetValue(pace))));
+                Replay: new TableReplay(record, Pace(result.GetValue(pace))));
             return DesktopApp.Run(options);
         });
         return command;
     }
 
-    /// <summary>How many of the match's seconds pass per second of the window.</summary>
-    public static double Speed(string? pace) => pace switch
+    /// <summary>The pace named on the command line; null (the stored setting) when none is named.</summary>
+    public static GamePace? Pace(string? pace) => pace switch
     {
-        "fast" => 2.0,
-        "relaxed" => 2.0 / 3.0,
-        _ => 1.0,
+        "fast" => GamePace.Fast,
+        "relaxed" => GamePace.Relaxed,
+        "normal" => GamePace.Normal,
+        _ => null,
     };
 
     /// <summary>

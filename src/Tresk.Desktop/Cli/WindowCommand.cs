@@ -14,17 +14,7 @@ public static class WindowCommand
     {
         var exitAfter = ExitAfterOption();
 
-        var exitWhen = new Option<string[]>("--exit-when")
-        {
-            Description = "Exit with code 0 as soon as a log line containing TEXT has been written; repeat it to wait for "
-                + "several lines in order. --exit-after then sets the time-out, after which the program exits with code 1.",
-            HelpName = "TEXT",
-            AllowMultipleArgumentsPerToken = false,
-        };
-        exitWhen.Validators.Add(r =>
-        {
-            if (r.Tokens.Any(t => t.Value.Length == 0)) r.AddError("--exit-when needs a text to wait for.");
-        });
+        var exitWhen = ExitWhenOption();
 
         var scene = new Option<string>("--scene")
         {
@@ -70,6 +60,23 @@ public static class WindowCommand
         ];
         foreach (var option in options) root.Options.Add(option);
         root.SetAction(result => DesktopApp.Run(Read(result, Environment.GetEnvironmentVariable(LogVariable))));
+    }
+
+    /// <summary>"--exit-when TEXT", repeatable: the log lines to wait for, in order, before exiting with code 0.</summary>
+    internal static Option<string[]> ExitWhenOption()
+    {
+        var exitWhen = new Option<string[]>("--exit-when")
+        {
+            Description = "Exit with code 0 as soon as a log line containing TEXT has been written; repeat it to wait for "
+                + "several lines in order. --exit-after then sets the time-out, after which the program exits with code 1.",
+            HelpName = "TEXT",
+            AllowMultipleArgumentsPerToken = false,
+        };
+        exitWhen.Validators.Add(r =>
+        {
+            if (r.Tokens.Any(t => t.Value.Length == 0)) r.AddError("--exit-when needs a text to wait for.");
+        });
+        return exitWhen;
     }
 
     /// <summary>--exit-after SECONDS: exits with code 0 after that long.</summary>
@@ -121,5 +128,9 @@ public static class WindowCommand
         Seed: result.GetValue<int?>("--seed"),
         TimeScale: result.GetValue<double?>("--time-scale") ?? 1,
         LeaveAfterTricks: result.GetValue<int?>("--leave-after-tricks"),
-        ExitWhen: result.GetValue<string[]>("--exit-when") is { Length: > 0 } texts ? texts : null);
+        ExitWhen: ExitWhenOf(result));
+
+    /// <summary>The texts of "--exit-when", or null when none was given.</summary>
+    internal static IReadOnlyList<string>? ExitWhenOf(ParseResult result) =>
+        result.GetValue<string[]>("--exit-when") is { Length: > 0 } texts ? texts : null;
 }

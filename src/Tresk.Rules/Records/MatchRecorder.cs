@@ -19,6 +19,7 @@ public sealed class MatchRecorder : IMatchObserver
     private readonly bool _userSeatIsPerson;
     private readonly ISettingsStore? _settings;
     private readonly Func<IEnumerable<string>>? _notes;
+    private readonly bool _writeAfterEachGame;
 
     private MatchRecord? _record;
     private string _name = "";
@@ -30,9 +31,12 @@ public sealed class MatchRecorder : IMatchObserver
     /// <param name="userSeatIsPerson">Whether a person plays seat 0.</param>
     /// <param name="settings">Where the name of the running match's record is kept for a resume; none in simulations.</param>
     /// <param name="notes">Header lines of a new record (its start time, its seed).</param>
+    /// <param name="writeAfterEachGame">Keep the file up to date after every game, so a crash loses at most the game
+    /// under way; a simulation, which cannot be resumed, writes each record once at its end.</param>
     public MatchRecorder(IFileStore store, Func<string> newName, bool userSeatIsPerson, ISettingsStore? settings = null,
-        Func<IEnumerable<string>>? notes = null)
+        Func<IEnumerable<string>>? notes = null, bool writeAfterEachGame = true)
     {
+        _writeAfterEachGame = writeAfterEachGame;
         _store = store;
         _newName = newName;
         _userSeatIsPerson = userSeatIsPerson;
@@ -128,7 +132,7 @@ public sealed class MatchRecorder : IMatchObserver
         if (_game is null) return;
         _game.Score = (data.lastScore.team0, data.lastScore.team1, data.finalScore.team0, data.finalScore.team1);
         _game = null;
-        Write();
+        if (_writeAfterEachGame) Write();
     }
 
     public void MatchSaved(AbstractGameData data) => Write();

@@ -137,9 +137,9 @@ public sealed class ReplaySession : IMatchObserver, IDealSource
     {
         if (_controller is not { } controller) return;
         if (state == GameState.GS_WAITING_USER_DECISION && _record.UserSeatIsPerson && controller.gameData.nextPlayer == GameController.USER_SEAT)
-            Scheduler.After(controller.timeWaitToNextTrick, PlayUserCard);
+            Scheduler.After(controller.timeWaitToNextTrick * controller.PaceFactor, PlayUserCard);
         else if (state == GameState.GS_RESULT_SHOWING && !controller.gameData.IsMatchOver())
-            Scheduler.After(ScoreViewSeconds, controller.OnClickGlassPane);
+            Scheduler.After(ScoreViewSeconds * controller.PaceFactor, controller.OnClickGlassPane);
     }
 
     private void PlayUserCard()

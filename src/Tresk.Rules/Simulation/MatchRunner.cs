@@ -51,7 +51,8 @@ public static class MatchRunner
     private static MatchRecorder RecorderFor(MatchSetup setup, IFileStore records) => new(records,
         () => string.Create(CultureInfo.InvariantCulture, $"match-{setup.Seed}-{setup.MatchIndex:D5}.txt"),
         userSeatIsPerson: false,
-        notes: () => [string.Create(CultureInfo.InvariantCulture, $"seed {setup.Seed} match {setup.MatchIndex}")]);
+        notes: () => [string.Create(CultureInfo.InvariantCulture, $"seed {setup.Seed} match {setup.MatchIndex}")],
+        writeAfterEachGame: false);
 
     private static void RecordGame(MatchOutcome outcome, GameDataOffline data)
     {

@@ -67,9 +67,10 @@ public sealed class ReplayCommandTests : IDisposable
     }
 
     [Theory]
-    [InlineData("fast", 2.0)]
-    [InlineData("normal", 1.0)]
-    [InlineData("relaxed", 2.0 / 3.0)]
-    public void Pace_SetsHowFastTheMatchTimePasses(string pace, double speed) =>
-        Assert.Equal(speed, Tresk.Desktop.Cli.ReplayCommand.Speed(pace), 6);
+    [InlineData("fast", com.kelm.cardgames.quill.GamePace.Fast)]
+    [InlineData("normal", com.kelm.cardgames.quill.GamePace.Normal)]
+    [InlineData("relaxed", com.kelm.cardgames.quill.GamePace.Relaxed)]
+    [InlineData(null, null)]
+    public void Pace_IsTheNamedGamePace_OrTheStoredOneWhenLeftOut(string? pace, com.kelm.cardgames.quill.GamePace? expected) =>
+        Assert.Equal(expected, Tresk.Desktop.Cli.ReplayCommand.Pace(pace));
 }

@@ -6,25 +6,24 @@ using Tresk.Rules.Records;
 namespace Tresk.Game.App.Replay;
 
 /// <summary>
-/// Drives a replay at the table: moves its clock with the frames at the chosen speed, Space pauses
-/// and resumes, Right plays one more card and pauses. A line at the bottom says which of these
-/// holds and where the record ended.
+/// Drives a replay at the table: moves its clock with the frames (the pace is in the match's own
+/// waits), Space pauses and resumes, Right plays one more card and pauses. Whatever holds the table's
+/// steps (help, a panel, the last trick) holds the replay too. A line under the scoreboard says
+/// which of these holds and where the record ended.
 /// </summary>
 public sealed class ReplayControls : Component
 {
     private readonly ReplaySession _session;
-    private readonly double _speed;
     private readonly TextNode _status;
 
-    public ReplayControls(ReplaySession session, double speed, TextNode status)
+    public ReplayControls(ReplaySession session, TextNode status)
     {
         _session = session;
-        _speed = speed;
         _status = status;
     }
 
     /// <summary>Builds the status line under <paramref name="root"/> and the controls on it.</summary>
-    public static ReplayControls Build(Node root, ReplaySession session, double speed)
+    public static ReplayControls Build(Node root, ReplaySession session)
     {
         // Under the small scoreboard on the left, where the table leaves room and the cards never go.
         var status = root.AddChild(new TextNode("replayStatus")
@@ -39,7 +38,7 @@ public sealed class ReplayControls : Component
             Color = new Rgba(1f, 0.95f, 0.75f),
             SortingOrder = 900,
         });
-        return status.AddComponent(new ReplayControls(session, speed, status));
+        return status.AddComponent(new ReplayControls(session, status));
     }
 
     public string StatusText => _status.Text;
@@ -57,7 +56,7 @@ public sealed class ReplayControls : Component
                 else if (e.Key == Key.Right) _session.StepOneCard();
             }
         }
-        _session.Advance(deltaSeconds * _speed);
+        if (Scene?.Scheduler.IsHeld != true) _session.Advance(deltaSeconds);
         ShowStatus();
     }
 

@@ -77,7 +77,9 @@ public sealed partial class TableScene : Scene
             soundController = Sound,
         });
         View = view;
-        view.paceFactor = () => GameSettings.Pace.Factor();
+        // A replay keeps the pace it started at; the user's table follows the settings as they change.
+        var replayPace = _replay is null ? (GamePace?)null : _replay.Pace ?? GameSettings.Pace;
+        view.paceFactor = replayPace is { } fixedPace ? () => fixedPace.Factor() : () => GameSettings.Pace.Factor();
         BuildFelt();
         BuildCardLayer(view);
         BuildSeats(view);
@@ -177,7 +179,7 @@ public sealed partial class TableScene : Scene
     {
         var session = new ReplaySession(replay.Record);
         var scratch = new Engine.Storage.MemorySettingsStore();
-        var gameSettings = new GameSettings(scratch) { SelectedScoreLength = replay.Record.Length };
+        var gameSettings = new GameSettings(scratch) { SelectedScoreLength = replay.Record.Length, Pace = replay.Pace ?? GameSettings.Pace };
         var controller = new GameController(new GameControllerWiring
         {
             Scheduler = session.Scheduler,
@@ -204,7 +206,7 @@ public sealed partial class TableScene : Scene
         });
         session.Attach(controller);
         Replay = session;
-        ReplayControls = ReplayControls.Build(Root, session, replay.Speed);
+        ReplayControls = ReplayControls.Build(Root, session);
         return controller;
     }
 

@@ -42,7 +42,7 @@ public sealed class RecordAndReplayTests
     {
         var record = Played.Value.Record;
         var settings = new MemorySettingsStore();
-        var rig = new TableRig(1, settings: settings, frameTime: 0.05, replay: new TableReplay(record, Speed: 2));
+        var rig = new TableRig(1, settings: settings, frameTime: 0.05, replay: new TableReplay(record, com.kelm.cardgames.quill.GamePace.Fast));
         var session = rig.Table.Replay!;
         rig.RunUntil(() => session.CardsPlayed >= 3, 120, "three cards");
 
@@ -65,5 +65,26 @@ public sealed class RecordAndReplayTests
         // The replay leaves the user's own statistics and saved match alone.
         Assert.False(rig.Files.Exists("treskTresk4"));
         Assert.Equal(0, new cardgames.stats.PlayerProfile(settings).GetMatchPlayCount(GameMode.Tresk4));
+    }
+
+    private static double SecondsBetweenCardsTwoAndThree(com.kelm.cardgames.quill.GamePace pace)
+    {
+        var rig = new TableRig(1, frameTime: 0.01, replay: new TableReplay(Played.Value.Record, pace));
+        var session = rig.Table.Replay!;
+        rig.RunUntil(() => session.CardsPlayed >= 2, 120, "two cards");
+        var second = rig.Host.Now;
+        rig.RunUntil(() => session.CardsPlayed >= 3, 30, "the third card");
+        return rig.Host.Now - second;
+    }
+
+    [Fact]
+    public void ReplayPace_ScalesTheWaitsBetweenCards()
+    {
+        var relaxed = SecondsBetweenCardsTwoAndThree(com.kelm.cardgames.quill.GamePace.Relaxed);
+        var normal = SecondsBetweenCardsTwoAndThree(com.kelm.cardgames.quill.GamePace.Normal);
+        var fast = SecondsBetweenCardsTwoAndThree(com.kelm.cardgames.quill.GamePace.Fast);
+        Assert.InRange(normal, 0.9, 1.05);
+        Assert.InRange(relaxed / normal, 1.45, 1.55);
+        Assert.InRange(fast / normal, 0.45, 0.55);
     }
 }
