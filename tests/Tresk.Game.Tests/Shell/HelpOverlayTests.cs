@@ -49,6 +49,8 @@ public sealed class HelpOverlayTests
         if (rig.Shell.Active == SplashController.LOBBY_SCENE) Assert.False(rig.Shell.LobbyController.confirm?.IsOpen ?? false);
         rig.ReadToTheEnd();
         Assert.True(rig.Overlay.Pages.btnClose!.ActiveInHierarchy);
+        // Next went away on the last page and handed the ring to Close.
+        Assert.Equal("btnClose", rig.Focused);
         rig.Shell.Host.Back().Step();
         Assert.False(rig.Overlay.IsOpen);
     }
@@ -70,7 +72,7 @@ public sealed class HelpOverlayTests
         Assert.StartsWith("btn", rig.Focused);
 
         rig.ReadToTheEnd();
-        rig.Shell.Host.Tap(Key.Escape).Step();
+        rig.Shell.Host.Tap(Key.Enter).Step();
         Assert.False(rig.Overlay.IsOpen);
         Assert.Equal(ConsentStatus.Unknown, rig.Consent.Status);
         Assert.Equal(ConsentDialogView.DECLINE_BUTTON_NAME, rig.Focused);

@@ -71,6 +71,7 @@ public sealed class InfoViewController : Component
         }
         Position = Math.Min(Position + deltaX, 1f);
         btnPrevious?.SetActive(true);
+        if (currentPosition == elementCount - 1) PassFocus(btnNext, btnClose is { ActiveSelf: true } ? btnClose : btnPrevious);
     }
 
     public void Previous()
@@ -80,5 +81,13 @@ public sealed class InfoViewController : Component
         if (currentPosition == 0) btnPrevious?.SetActive(false);
         Position = Math.Max(Position - deltaX, 0f);
         btnNext?.SetActive(true);
+        if (currentPosition == 0) PassFocus(btnPrevious, btnNext);
+    }
+
+    /// <summary>A button that hides itself at the end of the pages hands the focus ring on, so Enter keeps working.</summary>
+    private void PassFocus(ButtonNode? hidden, ButtonNode? to)
+    {
+        if (Context?.Focus is not { } focus || hidden is null || focus.Focused != hidden || to is null) return;
+        focus.Focus(to, focus.IsRingVisible);
     }
 }
