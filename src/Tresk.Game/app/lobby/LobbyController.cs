@@ -30,6 +30,8 @@ public sealed partial class LobbyController : Component, Info.IOwnHelp
     public const string SHARE_TEXT_WITHOUT_LINK = "Let's play Tresk card game. Enjoy...";
 
     public const string LEAVE_TITLE = "Leave Tresk?";
+    public const string LEAVE_SAVED_MATCH = "Your match is kept and goes on where you left it next time.";
+    public const string LEAVE_NO_MATCH = "Your statistics and settings are kept for next time.";
     public const string NEW_MATCH_TITLE = "Start a new match?";
     public const string RESET_STATS_TITLE = "Reset statistics?";
 
@@ -203,7 +205,8 @@ public sealed partial class LobbyController : Component, Info.IOwnHelp
 
     /// <summary>The back key with nothing open: quitting is asked first, since a stray Escape should not end the app.</summary>
     public void AskToLeave() =>
-        confirm?.Open(LEAVE_TITLE, "Your match is kept and goes on where you left it next time.", "Quit", "Stay", _services.Actions.Quit);
+        confirm?.Open(LEAVE_TITLE, _services.Profile.HasSavedMatch(GameMode.Tresk4) ? LEAVE_SAVED_MATCH : LEAVE_NO_MATCH, "Quit", "Stay", _services.Actions.Quit);
+
 
     /// <summary>The Quit button says what it does, so it quits at once; closing the window does too.</summary>
     public void OnClickQuit() => _services.Actions.Quit();
