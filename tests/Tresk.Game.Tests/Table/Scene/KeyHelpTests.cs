@@ -102,6 +102,23 @@ public sealed class KeyHelpTests
         }
     }
 
+    [Fact]
+    public void TheHighlightedCard_RisesClearOfTheYourTurnNotice()
+    {
+        var rig = new TableRig(seed: 8);
+        rig.RunToUsersCard();
+        var notice = rig.Host.Scenes.Active!.Root.FindInChildren("yourTurn")!;
+        Assert.True(notice.ActiveInHierarchy);
+        foreach (var digit in new[] { Key.D1, Key.D5, Key.D9 })
+        {
+            rig.Key(digit);
+            rig.Host.Advance(0.3);
+            var card = rig.Table.Keyboard.Highlighted!.Node.WorldBounds;
+            Assert.True(notice.WorldBounds.Y >= card.YMax || notice.WorldBounds.XMax <= card.X || notice.WorldBounds.X >= card.XMax,
+                $"the notice covers the top of the raised card {digit}: notice {notice.WorldBounds}, card {card}");
+        }
+    }
+
     public enum LobbyKey { Ring, Press, Help, Leave }
 
     [Theory]
