@@ -25,9 +25,9 @@ public static class SettingsView
 
     public static readonly Vector2 CellSize = new(900, 104);
     private const float ColumnGap = 60;
-    private const float RowStep = 126;
-    private const float HeadRoom = 175;
-    private const float FootRoom = 175;
+    private const float RowStep = 112;
+    private const float HeadRoom = 160;
+    private const float FootRoom = 150;
     private const float Margin = 40;
 
     /// <summary>The control's centre from the row's centre; the caption fills the row's left part.</summary>
