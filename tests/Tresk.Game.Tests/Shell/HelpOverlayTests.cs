@@ -34,25 +34,28 @@ public sealed class HelpOverlayTests
         }
     }
 
-    [Fact]
-    public void OnTheSplash_F1OpensThePages_EscapeWaitsForClose_AndCloseShutsThem()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnTheSplash_F1OpensThePages_WithCloseOfferedOnEveryPage_AndEscapeShutsThem(bool readToTheEnd)
     {
         var rig = new Rig();
         rig.Shell.StartSplash();
         rig.Shell.Host.Step(2).Tap(Key.F1).Step();
         Assert.True(rig.Overlay.IsOpen);
         Assert.Equal("btnNext", rig.Focused);
-
-        // A new reader pages to the end first; Escape before that neither closes nor reaches the screen behind.
-        rig.Shell.Host.Back().Advance(3);
-        Assert.True(rig.Overlay.IsOpen);
-        if (rig.Shell.Active == SplashController.LOBBY_SCENE) Assert.False(rig.Shell.LobbyController.confirm?.IsOpen ?? false);
-        rig.ReadToTheEnd();
         Assert.True(rig.Overlay.Pages.btnClose!.ActiveInHierarchy);
-        // Next went away on the last page and handed the ring to Close.
-        Assert.Equal("btnClose", rig.Focused);
-        rig.Shell.Host.Back().Step();
+        if (readToTheEnd)
+        {
+            rig.ReadToTheEnd();
+            // Next went away on the last page and handed the ring to Close.
+            Assert.Equal("btnClose", rig.Focused);
+        }
+
+        rig.Shell.Host.Back().Advance(3);
         Assert.False(rig.Overlay.IsOpen);
+        // The back press closed the pages only: the screen behind (the lobby by now) asks nothing.
+        if (rig.Shell.Active == SplashController.LOBBY_SCENE) Assert.False(rig.Shell.LobbyController.confirm?.IsOpen ?? false);
     }
 
     [Fact]
@@ -71,8 +74,7 @@ public sealed class HelpOverlayTests
         rig.Shell.Host.Tap(Key.Tab).Tap(Key.Tab).Tap(Key.Tab);
         Assert.StartsWith("btn", rig.Focused);
 
-        rig.ReadToTheEnd();
-        rig.Shell.Host.Tap(Key.Enter).Step();
+        rig.Shell.Host.Back().Step();
         Assert.False(rig.Overlay.IsOpen);
         Assert.Equal(ConsentStatus.Unknown, rig.Consent.Status);
         Assert.Equal(ConsentDialogView.DECLINE_BUTTON_NAME, rig.Focused);

@@ -9,7 +9,7 @@ namespace Tresk.Game.App.Info;
 /// <summary>
 /// F1 where the screen has no help of its own (the splash) or where a full-screen card hides it (the
 /// consent question, a full-screen ad, over the lobby or the table alike): the how-to-play pages, over
-/// everything, paged and closed as in the lobby. The card underneath keeps its answer waiting.
+/// everything, closed at any page by Close or Escape. The card underneath keeps its answer waiting.
 /// </summary>
 public sealed class HelpOverlay : Component
 {
@@ -35,7 +35,8 @@ public sealed class HelpOverlay : Component
         holder.AddChild(root);
         var pages = InfoView.Build(root, HowToPlayPages.All);
         var overlay = holder.AddComponent(new HelpOverlay { _root = root, _pages = pages });
-        // Escape closes the pages once Close is offered, as in the lobby.
+        // Asked for over another screen, the pages can be closed from the first one, by Close or Escape, as the table's help can.
+        pages.closeAlwaysOffered = true;
         pages.btnClose!.IsCancel = true;
         pages.btnClose.OnClick.AddListener(overlay.Close);
         root.SetActive(false);
@@ -67,7 +68,7 @@ public sealed class HelpOverlay : Component
         if (Context is not { } context) return;
         if (IsOpen)
         {
-            // A back press before Close is offered goes nowhere rather than to the screen behind.
+            // Escape is Close's (the focus ring clicks it); whatever is left of a back press never reaches the screen behind.
             context.Input.ConsumeBack();
             return;
         }

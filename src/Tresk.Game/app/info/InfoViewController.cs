@@ -16,6 +16,11 @@ public sealed class InfoViewController : Component
     public float deltaX;
     public bool isInfoViewOpened;
 
+    /// <summary>Close is offered from the first page, for pages opened on request over another screen.</summary>
+    public bool closeAlwaysOffered;
+
+    private bool CloseOffered => isInfoViewOpened || closeAlwaysOffered;
+
     public ScrollAreaNode? scrollRect;
     public ButtonNode? btnPrevious;
     public ButtonNode? btnNext;
@@ -35,7 +40,7 @@ public sealed class InfoViewController : Component
     protected override void OnStart()
     {
         isInfoViewOpened = Context!.Settings.GetInt(KEY_IS_INFO_VIEW_OPENED, 0) == 1;
-        btnClose?.SetActive(isInfoViewOpened);
+        btnClose?.SetActive(CloseOffered);
         Position = 0;
         deltaX = elementCount > 1 ? 1f / (elementCount - 1) : 1f;
         btnPrevious?.SetActive(false);
@@ -47,7 +52,7 @@ public sealed class InfoViewController : Component
         isInfoViewOpened |= Context?.Settings.GetInt(KEY_IS_INFO_VIEW_OPENED, 0) == 1;
         Position = 0;
         currentPosition = 0;
-        btnClose?.SetActive(isInfoViewOpened);
+        btnClose?.SetActive(CloseOffered);
         btnPrevious?.SetActive(false);
         btnNext?.SetActive(elementCount > 1);
         View.SetActive(true);
