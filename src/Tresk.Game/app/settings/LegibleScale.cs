@@ -9,7 +9,7 @@ namespace Tresk.Game.App.Settings;
 /// leave its captions fewer than <see cref="MinCaptionPixels"/> pixels high: as large as that needs,
 /// as far as the window has room beside the banner. Follows every resize.
 /// </summary>
-public sealed class LegibleScale : Component
+public sealed class LegibleScale : common.ui.FollowsViewport
 {
     /// <summary>The smallest caption height, in window pixels, that reads without effort.</summary>
     public const float MinCaptionPixels = 16f;
@@ -19,7 +19,6 @@ public sealed class LegibleScale : Component
     private const float SideMargin = 40f;
 
     private readonly Node _view;
-    private Viewport? _viewport;
 
     /// <param name="view">The settings view inside the node this sits on (its size is read at each fit).</param>
     public LegibleScale(Node view) => _view = view;
@@ -36,20 +35,7 @@ public sealed class LegibleScale : Component
         return MathF.Max(SettingsView.Scale, MathF.Min(legible, room));
     }
 
-    protected override void OnStart()
-    {
-        _viewport = Context?.Viewport;
-        if (_viewport is null) return;
-        _viewport.Resized += Fit;
-        Fit(_viewport);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_viewport is not null) _viewport.Resized -= Fit;
-    }
-
-    private void Fit(Viewport viewport)
+    protected override void Fit(Viewport viewport)
     {
         var scale = For(viewport, _view.Size);
         Node.LocalScale = new Vector3(scale, scale, 1);
