@@ -113,6 +113,9 @@ public sealed class ReplaySession : IMatchObserver, IDealSource
         return gameNumber >= 1 && gameNumber <= _record.Games.Count ? _record.Games[gameNumber - 1].Hands : null;
     }
 
+    public bool StopsBeforeBidding(int gameNumber) =>
+        _record.Ending != MatchEnding.Finished && gameNumber == _record.Games.Count && _record.Games[^1].Bids.Count == 0;
+
     private GameRecord? Game => _gameNumber >= 1 && _gameNumber <= _record.Games.Count ? _record.Games[_gameNumber - 1] : null;
 
     /// <summary>The next recorded card of the game, or null when the record has no more.</summary>
