@@ -65,6 +65,12 @@ public sealed class RecordAndReplayTests
         // The replay leaves the user's own statistics and saved match alone.
         Assert.False(rig.Files.Exists("treskTresk4"));
         Assert.Equal(0, new cardgames.stats.PlayerProfile(settings).GetMatchPlayCount(GameMode.Tresk4));
+
+        // The replay's final scoreboard ends on Home alone, in the middle: playing the record again is no new match.
+        var scores = rig.View.scoreView!;
+        rig.RunUntil(() => scores.btnHome is { ActiveInHierarchy: true, Interactable: true }, 5, "the Home button");
+        Assert.False(scores.btnPlayAgain!.ActiveSelf);
+        Assert.Equal(0, scores.btnHome!.AnchoredPosition.X);
     }
 
     private static double SecondsBetweenCardsTwoAndThree(com.kelm.cardgames.quill.GamePace pace)
