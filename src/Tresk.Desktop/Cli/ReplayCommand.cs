@@ -76,7 +76,7 @@ public static class ReplayCommand
             var info = new FileInfo(path);
             if (!info.Exists)
             {
-                problem = "no such file";
+                problem = Directory.Exists(path) ? "a folder, not a match record" : "no such file";
                 return null;
             }
             if (info.Length > MaxRecordBytes)

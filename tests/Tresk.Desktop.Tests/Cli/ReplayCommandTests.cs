@@ -36,6 +36,7 @@ public sealed class ReplayCommandTests : IDisposable
     [InlineData("swapped-hands", "was not dealt")]
     [InlineData("wrong-winner", "the match cannot have gone this way: game 1")]
     [InlineData("huge", "too large")]
+    [InlineData("folder", "a folder, not a match record")]
     public void CorruptRecord_ExitsWithOneAndSaysWhy_WithoutOpeningTheWindow(string kind, string expected)
     {
         var path = Path.Combine(_folder, kind + ".txt");
@@ -58,6 +59,7 @@ public sealed class ReplayCommandTests : IDisposable
                 File.WriteAllText(path, text[..at] + (char)('0' + (text[at] - '0' + 1) % 4) + text[(at + 1)..]);
                 break;
             case "huge": File.WriteAllText(path, new string('x', 2 << 20)); break;
+            case "folder": Directory.CreateDirectory(path); break;
         }
 
         var (code, _, errors) = CommandRunner.Run("replay", path);
