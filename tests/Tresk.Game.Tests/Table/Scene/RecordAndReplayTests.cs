@@ -73,6 +73,22 @@ public sealed class RecordAndReplayTests
         Assert.Equal(0, scores.btnHome!.AnchoredPosition.X);
     }
 
+    [Fact]
+    public void ReplayStepAfterATricksLastCard_WaitsForTheCollectionAndPlaysTheNextCard()
+    {
+        var rig = new TableRig(1, frameTime: 0.05, replay: new TableReplay(Played.Value.Record, com.kelm.cardgames.quill.GamePace.Normal));
+        var session = rig.Table.Replay!;
+        rig.RunUntil(() => session.CardsPlayed == 8, 120, "the second trick's last card");
+        rig.Key(Key.Space);
+
+        rig.Key(Key.Right);
+        rig.Host.Advance(3);
+        Assert.Equal(9, session.CardsPlayed);
+        rig.Host.Advance(5);
+        Assert.Equal(9, session.CardsPlayed);
+        Assert.StartsWith("Replay paused", rig.Table.ReplayControls!.StatusText);
+    }
+
     private static double SecondsBetweenCardsTwoAndThree(com.kelm.cardgames.quill.GamePace pace)
     {
         var rig = new TableRig(1, frameTime: 0.01, replay: new TableReplay(Played.Value.Record, pace));
