@@ -163,8 +163,16 @@ public sealed class ReplaySession : IMatchObserver, IDealSource
         if (_controller is not { } controller) return;
         if (state == GameState.GS_WAITING_USER_DECISION && _record.UserSeatIsPerson && controller.gameData.nextPlayer == GameController.USER_SEAT)
             Scheduler.After(controller.timeWaitToNextTrick * controller.PaceFactor, PlayUserCard);
-        else if (state == GameState.GS_RESULT_SHOWING && !controller.gameData.IsMatchOver())
-            Scheduler.After(ScoreViewSeconds * controller.PaceFactor, controller.OnClickGlassPane);
+        else if (state == GameState.GS_RESULT_SHOWING)
+            Scheduler.After(ScoreViewSeconds * controller.PaceFactor, CloseGameScoreView);
+    }
+
+    // The state changes before the game is scored, so only now is it known whether the match is over:
+    // the final scoreboard stays up for the viewer to answer.
+    private void CloseGameScoreView()
+    {
+        if (_controller is { } controller && controller.GetGameState() == GameState.GS_RESULT_SHOWING && !controller.gameData.IsMatchOver())
+            controller.OnClickGlassPane();
     }
 
     private void PlayUserCard()

@@ -71,6 +71,10 @@ public sealed class RecordAndReplayTests
         rig.RunUntil(() => scores.btnHome is { ActiveInHierarchy: true, Interactable: true }, 5, "the Home button");
         Assert.False(scores.btnPlayAgain!.ActiveSelf);
         Assert.Equal(0, scores.btnHome!.AnchoredPosition.X);
+        // ...and stays up until it is answered.
+        rig.Host.Advance(10);
+        Assert.True(scores.IsVisible());
+        Assert.True(scores.btnHome.ActiveInHierarchy);
     }
 
     [Fact]
