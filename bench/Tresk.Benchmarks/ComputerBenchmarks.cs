@@ -66,19 +66,7 @@ public class ComputerBenchmarks
         {
             var random = new SeededRandomSource(seed);
             var player = new StandardComputerPlayer(random);
-            var data = new GameDataOffline();
-            data.Init();
-            data.SetGameType(GameMode.Tresk4);
-            data.ResetValueForNewMatch();
-            data.ResetValueForNewGame();
-            new CardShuffler(random).ShuffleForDeal(data.deck.allCards);
-            var inPlay = data.deck.allCards.Where(c => CardUtil.IsJoker(c.rawValue) || !(CardUtil.GetCardRankZero(c.rawValue) <= CardUtil.RANK_5 || c.rawValue is 5 or 31)).ToList();
-            for (var i = 0; i < inPlay.Count; i++)
-            {
-                data.deck.allCards.Remove(inPlay[i]);
-                data.playerCards[i % 4].Add(inPlay[i]);
-            }
-            foreach (var hand in data.playerCards) hand.Sort(data.cardColorComparatorAsc);
+            var data = Tresk.Rules.Headless.HandDeal.NewDealtGame(random);
 
             var (bid, trump) = player.Bid(data, 1);
             data.bidWinner = 1;
@@ -116,22 +104,8 @@ public class ComputerBenchmarks
             throw new InvalidOperationException("unreachable");
         }
 
-        private static void PlayOne(GameDataOffline data, StandardComputerPlayer player, int serial, int seat)
-        {
-            data.nextPlayer = seat;
-            var leading = serial == 0 || data.play <= 0;
-            var value = player.PlayCard(data, serial, seat);
-            if (leading && CardUtil.IsJoker(value) && data.winningBid != 9)
-            {
-                data.play = 0;
-                value = 0;
-            }
-            data.SetPlay(value, seat);
-            var card = data.GetParticipantCardWitRawValue(data.cvalue, seat)!;
-            for (var other = 0; other < 4; other++)
-                if (other != seat) data.botDatas[other].OnPlayerPlayed(data, card.rawValue, seat);
-            data.middleCards.Add(card);
-        }
+        private static void PlayOne(GameDataOffline data, StandardComputerPlayer player, int serial, int seat) =>
+            Tresk.Rules.Headless.HandDeal.PlayComputerCard(data, player, serial, seat);
 
         private void Save()
         {

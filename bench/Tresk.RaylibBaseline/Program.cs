@@ -9,14 +9,16 @@ namespace Tresk.RaylibBaseline;
 /// <summary>
 /// The yardstick for the game window: a bare Raylib loop that opens a 1280 × 720 window and draws
 /// the 54 card faces, moving, every frame, with nothing else. Arguments:
-/// [--uncapped] [--exit-after SECONDS] [--screenshot FILE.png]. On exit it prints the same figures
-/// as the game's --stats.
+/// [--uncapped] [--no-atlas] [--exit-after SECONDS] [--screenshot FILE.png]. With --no-atlas it
+/// paints no card art and draws plain rounded cards instead: the yardstick for start-up. On exit it
+/// prints the same figures as the game's --stats.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
         var uncapped = args.Contains("--uncapped");
+        var noAtlas = args.Contains("--no-atlas");
         var exitAfter = ValueAfter(args, "--exit-after") is { } s ? double.Parse(s, CultureInfo.InvariantCulture) : 0;
         var screenshot = ValueAfter(args, "--screenshot");
         var started = Process.GetCurrentProcess().StartTime;
@@ -25,7 +27,7 @@ public static class Program
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(1280, 720, "Raylib baseline");
         Raylib.SetTargetFPS(uncapped ? 0 : 60);
-        var atlas = CardAtlas.Build(fourColour: false);
+        var atlas = noAtlas ? null : CardAtlas.Build(fourColour: false);
 
         var cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
         var wall = Stopwatch.StartNew();
@@ -45,7 +47,8 @@ public static class Program
                 var w = 150f * scale;
                 var h = 210f * scale;
                 var dest = new Rectangle(centre.X * scale, centre.Y * scale, w, h);
-                Raylib.DrawTexturePro(atlas.Texture, CardAtlas.Source(i), dest, new Vector2(w / 2, h / 2), angle, Color.White);
+                if (atlas is null) Raylib.DrawRectanglePro(dest, new Vector2(w / 2, h / 2), angle, i % 2 == 0 ? Color.RayWhite : Color.Beige);
+                else Raylib.DrawTexturePro(atlas.Texture, atlas.Source(i), dest, new Vector2(w / 2, h / 2), angle, Color.White);
             }
 
             if (done && screenshot is not null)
@@ -63,7 +66,7 @@ public static class Program
         }
 
         var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuStart;
-        atlas.Dispose();
+        atlas?.Dispose();
         Raylib.CloseWindow();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"frames {frames}  wall {wall.Elapsed.TotalSeconds:F2} s  cpu/frame {cpu.TotalMilliseconds / Math.Max(1, frames):F3} ms  first frame {firstFrameSeconds:F3} s"));

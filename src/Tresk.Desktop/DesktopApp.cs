@@ -32,10 +32,22 @@ internal static class DesktopApp
         Raylib.SetTraceLogLevel(options.Log ? TraceLogLevel.Info : TraceLogLevel.Error);
         if (!options.Log) AlsaQuiet.Apply();
         // Before any other thread starts: the display check is also what makes Xlib safe for threads.
-        var displayProblem = DisplayProbe.Problem();
-        // Sound synthesis and the audio device need no window: they get ready while the card art is painted.
+        var displayProblem = DisplayProbe.Problem(out var screen);
+        // Sound synthesis and the audio device need no window: they get ready while the first frames are drawn.
         var audioReady = Task.Run(() => RaylibAudio.Open(SoundSynth.RenderAll()));
         var paths = DataPaths.Resolve(options.DataDirectory);
+        using var instance = InstanceLock.TryAcquire(paths.DataDirectory, out var runningElsewhere);
+        if (runningElsewhere)
+        {
+            InstanceLock.AskToRaise(paths.DataDirectory);
+            Console.WriteLine($"Tresk is already running (data folder {paths.DataDirectory}); its window is brought forward.");
+            audioReady.GetAwaiter().GetResult().Dispose();
+            return 0;
+        }
+        // Alone in the folder: temporary files are left-overs of writes that a kill cut short.
+        AtomicFile.RemoveLeftoverTemps(paths.DataDirectory);
+        AtomicFile.RemoveLeftoverTemps(paths.ConfigDirectory);
+        using var quitSignals = new QuitSignals();
         using var logging = options.Log ? LogSetup.Enable(paths.DataDirectory) : null;
         // Waiting for log lines needs them written, whether or not they are shown.
         if (options.ExitWhen is not null) Log.Enabled = true;
@@ -43,7 +55,7 @@ internal static class DesktopApp
         var settings = new JsonSettingsStore(paths.SettingsFile);
         var frameRate = settings.GetString(GameSettings.KEY_FRAME_RATE, GameSettings.DEFAULT_FRAME_RATE.ToString());
 
-        using var window = displayProblem is null ? GameWindow.Open(settings, vsync: !options.Uncapped && frameRate == "system") : null;
+        using var window = displayProblem is null ? GameWindow.Open(settings, vsync: !options.Uncapped && frameRate == "system", screen) : null;
         if (displayProblem is not null) Log.Warn($"The game window cannot be opened: {displayProblem}");
         if (window is null)
         {
@@ -53,19 +65,15 @@ internal static class DesktopApp
         var pacing = FramePacing.For(frameRate, window.RefreshRate, options.Uncapped);
         window.ApplyPacing(pacing);
 
+        // The first frame needs only the fonts; sounds and painted art arrive while frames are drawn.
         var startup = System.Diagnostics.Stopwatch.StartNew();
-        var atlas = CardAtlas.Build(settings.GetInt(FourColourKey, 0) == 1);
-        Log.Write($"Card art painted in {startup.Elapsed.TotalMilliseconds:F0} ms");
         using var fonts = FontLibrary.Load();
         Log.Write($"Fonts loaded at {startup.Elapsed.TotalMilliseconds:F0} ms");
-        using var audio = audioReady.GetAwaiter().GetResult();
-        Log.Write($"Sounds ready at {startup.Elapsed.TotalMilliseconds:F0} ms");
-
-        using var avatars = AvatarPainter.Paint();
-        // The settings view switches the four-colour deck while the game runs: the library repaints the faces then.
-        using var textures = new TextureLibrary(atlas, avatars, () => settings.GetInt(FourColourKey, 0) == 1);
+        using var audio = new LateAudio<RaylibAudio>(audioReady);
+        using var textures = new TextureLibrary();
         using var shapes = new Shapes();
-        var renderer = new RaylibRenderer(textures, fonts, shapes);
+        var background = new Color(20, 86, 56, 255);
+        using var renderer = new RaylibRenderer(textures, fonts, shapes) { Background = background, Retain = !options.Direct };
         var host = new EngineHost(new Viewport(window.Width, window.Height), audio, settings: settings);
         if (!options.Uncapped)
             host.Scenes.Persistent.Root.AddComponent(new WindowFrameRate(window.RefreshRate, pacing.VSync ? -1 : pacing.TargetFps));
@@ -94,12 +102,17 @@ internal static class DesktopApp
             Privacy = shell.Privacy,
         };
         SceneHost.Open(host, options.Scene, table, options.Replay);
+        // The settings view switches the four-colour deck while the game runs: the faces are painted again then.
+        using var art = new PaintedArt(textures, () => settings.GetInt(FourColourKey, 0) == 1, paths.CacheDirectory, () => host.Context.Redraw.Request());
 
+        using var frameLog = FrameLog.Open(options.FrameLogFile);
         var loop = new FrameLoop(window, host, renderer, new FrameLoopOptions(
-            options.ExitAfterSeconds, options.ScreenshotFile, options.Uncapped, new Color(20, 86, 56, 255), options.TimeScale, textures.BeginFrame));
+            options.ExitAfterSeconds, options.ScreenshotFile, options.Uncapped, background, options.TimeScale, options.DirectScreenshotFile), frameLog, art);
+        DisplayLossGuard.Install(lifecycle.RaiseQuit);
         loop.FocusChanged += lifecycle.RaiseFocus;
         loop.MinimisedChanged += lifecycle.RaisePause;
-        var ok = loop.Run(() => SceneHost.QuitRequested || awaited is { AllSeen: true });
+        if (instance is not null) loop.RaiseRequested = instance.TakeRaiseRequest;
+        var ok = loop.Run(() => SceneHost.QuitRequested || quitSignals.Requested || awaited is { AllSeen: true });
         if (awaited is { Awaited: { } missing })
         {
             Log.Warn($"Gave up waiting for a log line with \"{missing}\"");

@@ -10,6 +10,7 @@ public static class Program
         var root = new RootCommand("Tresk: a four-seat partnership trick-taking card game.");
         WindowCommand.Configure(root);
         root.Subcommands.Add(SimCommand.Create());
+        root.Subcommands.Add(InstallDesktopCommand.Create());
         root.Subcommands.Add(ReplayCommand.Create());
         return root.Parse(args).Invoke();
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Tresk.Desktop.Rendering;
 
 namespace Tresk.Desktop.Art;
 
@@ -19,22 +20,25 @@ internal sealed class AvatarPainter : IDisposable
         new(120, 78, 160, 255), new(40, 140, 146, 255), new(190, 96, 140, 255), new(96, 104, 116, 255),
     ];
 
-    private RenderTexture2D _target;
+    private Texture2D _texture;
 
-    private AvatarPainter(RenderTexture2D target) => _target = target;
+    private AvatarPainter(Texture2D texture) => _texture = texture;
 
-    public Texture2D Texture => _target.Texture;
+    public Texture2D Texture => _texture;
 
-    /// <summary>Picture <paramref name="index"/>'s rectangle, top-left based (the strip is a render target, stored bottom-up).</summary>
+    /// <summary>Picture <paramref name="index"/>'s rectangle, top-left based.</summary>
     public static Rectangle Source(int index) => new(index * Size, 0, Size, Size);
 
-    /// <summary>Paints the eight pictures; needs an open window (a GL context).</summary>
+    /// <summary>
+    /// Paints the eight pictures; needs an open window (a GL context). The strip is read back once,
+    /// its mip levels made on the CPU, and kept as a plain texture; the painting targets are freed.
+    /// </summary>
     public static AvatarPainter Paint()
     {
         const int big = 2 * Size;
-        var work = Raylib.LoadRenderTexture(big, big);
+        var work = ColourTarget.Load(big, big);
         Raylib.SetTextureFilter(work.Texture, TextureFilter.Bilinear);
-        var strip = Raylib.LoadRenderTexture(Count * Size, Size);
+        var strip = ColourTarget.Load(Count * Size, Size);
         Raylib.BeginTextureMode(strip);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         Raylib.EndTextureMode();
@@ -53,10 +57,10 @@ internal sealed class AvatarPainter : IDisposable
             Raylib.EndTextureMode();
         }
 
-        Raylib.UnloadRenderTexture(work);
-        Raylib.GenTextureMipmaps(ref strip.Texture);
-        Raylib.SetTextureFilter(strip.Texture, TextureFilter.Trilinear);
-        return new AvatarPainter(strip);
+        ColourTarget.Unload(work);
+        using var levels = MipmappedTexture.ReadBack(strip);
+        ColourTarget.Unload(strip);
+        return new AvatarPainter(MipmappedTexture.Upload(levels));
     }
 
     private static void PaintFace(int index, float size)
@@ -85,7 +89,7 @@ internal sealed class AvatarPainter : IDisposable
 
     public void Dispose()
     {
-        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
-        _target = default;
+        if (_texture.Id != 0) Raylib.UnloadTexture(_texture);
+        _texture = default;
     }
 }

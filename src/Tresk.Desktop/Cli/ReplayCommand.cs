@@ -3,6 +3,8 @@ using com.kelm.cardgames.quill;
 using Tresk.Game.App.Replay;
 using Tresk.Rules.Records;
 
+using Tresk.Engine.Storage;
+
 namespace Tresk.Desktop.Cli;
 
 /// <summary>"replay FILE": opens the window on a match record and plays it back at the chosen pace.</summary>
@@ -70,27 +72,14 @@ public static class ReplayCommand
     public static MatchRecord? Load(string path, out string problem)
     {
         problem = "";
-        string text;
-        try
+        // Only a small regular file: a FIFO or a link to an endless device must not hang or fill memory.
+        var read = BoundedFile.Read(path, MaxRecordBytes);
+        if (read.Status != FileReadStatus.Read)
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
-            {
-                problem = Directory.Exists(path) ? "a folder, not a match record" : "no such file";
-                return null;
-            }
-            if (info.Length > MaxRecordBytes)
-            {
-                problem = "too large to be a match record";
-                return null;
-            }
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            problem = "cannot be read: " + e.Message;
+            problem = read.Status == FileReadStatus.Missing ? "no such file" : "cannot be read: " + read.Problem;
             return null;
         }
+        var text = read.Text!;
 
         var (record, readProblem) = MatchRecordReader.Read(text);
         if (record is null)

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using com.kelm.cardgames.quill.ai;
+using com.kelm.cardgames.quill.ai.expert;
 using Tresk.Engine.Storage;
 using Tresk.Rules.Simulation;
 
@@ -17,10 +18,12 @@ public static class SimCommand
         var seed = new Option<int>("--seed") { Description = "Seed of the run; each match derives its own from it.", DefaultValueFactory = _ => 1 };
         var jobs = new Option<int>("--jobs") { Description = "Matches played at the same time.", DefaultValueFactory = _ => Environment.ProcessorCount };
         var check = new Option<bool>("--check") { Description = "Verify the match invariants after every card and every trick." };
-        var team0 = new Option<string>("--team0") { Description = "How team 0 (seats 0, 2) plays its cards: full, last-resort or random.", DefaultValueFactory = _ => "full" };
-        team0.AcceptOnlyFromAmong("full", "last-resort", "random");
-        var team1 = new Option<string>("--team1") { Description = "How team 1 (seats 1, 3) plays its cards: full, last-resort or random.", DefaultValueFactory = _ => "full" };
-        team1.AcceptOnlyFromAmong("full", "last-resort", "random");
+        var team0 = new Option<string>("--team0") { Description = "How team 0 (seats 0, 2) plays: easy, standard (or full), expert, last-resort or random.", DefaultValueFactory = _ => "standard" };
+        team0.AcceptOnlyFromAmong(SeatStrategies.Names);
+        var team1 = new Option<string>("--team1") { Description = "How team 1 (seats 1, 3) plays: easy, standard (or full), expert, last-resort or random.", DefaultValueFactory = _ => "standard" };
+        team1.AcceptOnlyFromAmong(SeatStrategies.Names);
+        var budgetMs = new Option<int>("--budget-ms") { Description = "Expert seats: milliseconds of one core per decision.", DefaultValueFactory = _ => ExpertBudget.DefaultMilliseconds };
+        var samples = new Option<int>("--samples") { Description = "Expert seats: a fixed number of sampled deals per decision instead of a time budget (reproducible for a seed)." };
         var duplicate = new Option<bool>("--duplicate") { Description = "Play every seeded match twice, the second time with the teams' strategies swapped; --matches counts pairs." };
         var balance = new Option<string>("--balance") { Description = "The dealing-balance rule that favours seat 0 (the game keeps it on).", DefaultValueFactory = _ => "on" };
         balance.AcceptOnlyFromAmong("on", "off");
@@ -36,6 +39,8 @@ public static class SimCommand
         command.Options.Add(team1);
         command.Options.Add(duplicate);
         command.Options.Add(balance);
+        command.Options.Add(budgetMs);
+        command.Options.Add(samples);
         command.Options.Add(record);
         command.SetAction(parseResult =>
         {
@@ -54,6 +59,10 @@ public static class SimCommand
                 StrategyB = SeatStrategies.Parse(parseResult.GetValue(team1)) ?? SeatStrategy.Full,
                 Duplicate = parseResult.GetValue(duplicate),
                 Balance = parseResult.GetValue(balance) != "off",
+                Budget = parseResult.GetValue(samples) > 0
+                    ? ExpertBudget.FixedSamples(parseResult.GetValue(samples))
+                    : new ExpertBudget { Milliseconds = Math.Max(1, parseResult.GetValue(budgetMs)) },
+                TimeDecisions = true,
             };
             var isStrengthRun = strength.StrategyA != SeatStrategy.Full || strength.StrategyB != SeatStrategy.Full || strength.Duplicate || !strength.Balance;
             var recordDirectory = parseResult.GetValue(record);

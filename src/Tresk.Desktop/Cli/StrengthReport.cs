@@ -38,11 +38,14 @@ public static class StrengthReport
         table.AddRow("Run", $"{units}, length {setup.Length}", $"seed {setup.Seed}, balance {(setup.Balance ? "on" : "off")}{(setup.Check ? ", checked" : "")}");
         table.AddRow("Matches won", string.Format(c, "{0} ({1:F1} %)", summary.Wins[0], summary.WinPercent(0)),
             string.Format(c, "{0} ({1:F1} %)", summary.Wins[1], summary.WinPercent(1)));
-        table.AddRow("Points per game, A − B", string.Format(c, "{0:+0.000;-0.000} ± {1:0.000}", summary.PointsPerGameDifference, summary.PointsPerGameDifferenceError), "(mean ± standard error)");
+        table.AddRow("Points per game, A − B", string.Format(c, "{0:+0.000;-0.000;+0.000} ± {1:0.000}", Signed(summary.PointsPerGameDifference), summary.PointsPerGameDifferenceError), "(mean ± standard error)");
         for (var bid = 5; bid <= 9; bid++)
             table.AddRow($"Bids of {bid}: made / bid", Made(summary.BidsMade[0][bid], summary.BidsFailed[0][bid], c), Made(summary.BidsMade[1][bid], summary.BidsFailed[1][bid], c));
         table.AddRow("Forced bids: made / bid", Made(summary.ForcedMade[0], summary.ForcedFailed[0], c), Made(summary.ForcedMade[1], summary.ForcedFailed[1], c));
         var seconds = Math.Max(wall.TotalSeconds, 1e-9);
+        table.AddRow("Card decision: mean / p99 ms", Times(summary.Times[0], c), Times(summary.Times[1], c));
+        if (setup.StrategyA == SeatStrategy.Expert || setup.StrategyB == SeatStrategy.Expert)
+            table.AddRow("Expert thinking", setup.Budget.Samples > 0 ? $"{setup.Budget.Samples} samples per decision" : $"{setup.Budget.Milliseconds} ms per decision", "");
         table.AddRow("Games per match", (summary.Matches == 0 ? 0 : (double)summary.Games / summary.Matches).ToString("F2", c), "");
         table.AddRow("Decisions per second", (summary.Decisions / seconds).ToString("N0", c), $"wall {wall.TotalSeconds.ToString("F2", c)} s, {options.Jobs} jobs");
         if (summary.Unfinished > 0) table.AddRow("Unfinished matches", summary.Unfinished.ToString(c), "");
@@ -52,9 +55,15 @@ public static class StrengthReport
         console.Write(table);
     }
 
+    private static string Times(DecisionTimes times, CultureInfo c) =>
+        string.Format(c, "{0:0.000} / {1:0.000}", times.MeanMilliseconds, times.PercentileMilliseconds(0.99));
+
     private static string Made(long made, long failed, CultureInfo c)
     {
         var total = made + failed;
         return string.Format(c, "{0} / {1} ({2:F1} %)", made, total, total == 0 ? 0 : 100.0 * made / total);
     }
+
+    /// <summary>The difference rounded to the shown places, so an exact tie (or a negative zero) reads "+0.000", never "-+0.000".</summary>
+    internal static double Signed(double difference) => Math.Round(difference, 3) is var r && r == 0 ? 0.0 : r;
 }

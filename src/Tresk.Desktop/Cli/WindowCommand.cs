@@ -57,6 +57,9 @@ public static class WindowCommand
             new Option<int?>("--seed") { Description = "Seed the table's deals and computer players.", Hidden = true },
             timeScale,
             new Option<int?>("--leave-after-tricks") { Description = "With --autoplay, go back to the lobby after this many tricks.", Hidden = true },
+            new Option<string?>("--direct-screenshot") { Description = "With --screenshot, also save the same last frame drawn in full, without the kept picture of its still part, to FILE.", HelpName = "FILE", Hidden = true },
+            new Option<bool>("--direct") { Description = "Draw every frame in full, without keeping a picture of its still part (for comparing).", Hidden = true },
+            new Option<string?>("--frame-log") { Description = "Write one line per drawn frame (time, process CPU, turn time, scene) to FILE.", HelpName = "FILE", Hidden = true },
         ];
         foreach (var option in options) root.Options.Add(option);
         root.SetAction(result => DesktopApp.Run(Read(result, Environment.GetEnvironmentVariable(LogVariable))));
@@ -128,6 +131,9 @@ public static class WindowCommand
         Seed: result.GetValue<int?>("--seed"),
         TimeScale: result.GetValue<double?>("--time-scale") ?? 1,
         LeaveAfterTricks: result.GetValue<int?>("--leave-after-tricks"),
+        FrameLogFile: result.GetValue<string?>("--frame-log"),
+        DirectScreenshotFile: result.GetValue<string?>("--direct-screenshot"),
+        Direct: result.GetValue<bool>("--direct"),
         ExitWhen: ExitWhenOf(result));
 
     /// <summary>The texts of "--exit-when", or null when none was given.</summary>

@@ -13,6 +13,9 @@ namespace Tresk.Desktop.Cli;
 /// <param name="Seed">Seeds the table's deals and computer players, for pictures that can be taken again.</param>
 /// <param name="TimeScale">Game seconds per wall second (debug).</param>
 /// <param name="LeaveAfterTricks">An autoplayed table goes back to the lobby after this many tricks (for runs through the whole app).</param>
+/// <param name="FrameLogFile">One line per drawn frame is written here (for measuring scripts).</param>
+/// <param name="DirectScreenshotFile">With <paramref name="ScreenshotFile"/>: the same last frame drawn in full, without the kept picture, is written here.</param>
+/// <param name="Direct">Every frame is drawn in full, without keeping a picture of its still part.</param>
 /// <param name="ExitWhen">Log texts to wait for, in order; the program exits with code 0 once all have appeared.</param>
 /// <param name="Replay">A match record to play back (the window opens on it).</param>
 internal sealed record WindowOptions(
@@ -27,5 +30,9 @@ internal sealed record WindowOptions(
     int? Seed = null,
     double TimeScale = 1,
     int? LeaveAfterTricks = null,
+    string? FrameLogFile = null,
+    string? DirectScreenshotFile = null,
+    bool Direct = false,
+    
     IReadOnlyList<string>? ExitWhen = null,
     Tresk.Game.App.Replay.TableReplay? Replay = null);

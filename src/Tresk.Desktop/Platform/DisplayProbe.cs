@@ -13,8 +13,12 @@ namespace Tresk.Desktop.Platform;
 internal static unsafe class DisplayProbe
 {
     /// <summary>Null when a display answers; otherwise why no window can be opened.</summary>
-    public static string? Problem()
+    public static string? Problem() => Problem(out _);
+
+    /// <summary>As <see cref="Problem()"/>, also giving the default screen's size in pixels (0 x 0 when unknown).</summary>
+    public static string? Problem(out (int Width, int Height) screen)
     {
+        screen = (0, 0);
         if (!OperatingSystem.IsLinux()) return null;
         var name = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(name)) return "no X display is set (DISPLAY is empty)";
@@ -27,6 +31,14 @@ internal static unsafe class DisplayProbe
             ((delegate* unmanaged[Cdecl]<int>)initThreads)();
         var display = ((delegate* unmanaged[Cdecl]<sbyte*, nint>)open)(null);
         if (display == 0) return $"the X display '{name}' cannot be opened";
+        if (NativeLibrary.TryGetExport(x11, "XDefaultScreen", out var defaultScreen)
+            && NativeLibrary.TryGetExport(x11, "XDisplayWidth", out var width)
+            && NativeLibrary.TryGetExport(x11, "XDisplayHeight", out var height))
+        {
+            var number = ((delegate* unmanaged[Cdecl]<nint, int>)defaultScreen)(display);
+            screen = (((delegate* unmanaged[Cdecl]<nint, int, int>)width)(display, number),
+                ((delegate* unmanaged[Cdecl]<nint, int, int>)height)(display, number));
+        }
         ((delegate* unmanaged[Cdecl]<nint, int>)close)(display);
         return null;
     }

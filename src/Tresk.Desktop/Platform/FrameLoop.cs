@@ -1,9 +1,10 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Tresk.Desktop.Art;
 using Tresk.Desktop.Input;
 using Tresk.Engine.Hosting;
 using Tresk.Engine.Logging;
-using Tresk.Engine.Rendering;
+using Tresk.Desktop.Rendering;
 
 namespace Tresk.Desktop.Platform;
 
@@ -12,10 +13,18 @@ namespace Tresk.Desktop.Platform;
 /// whether a frame is due, draws when the picture changed, and otherwise sleeps a poll slice, so a
 /// still screen costs next to nothing.
 /// </summary>
-internal sealed class FrameLoop(GameWindow window, EngineHost host, IRenderer renderer, FrameLoopOptions options)
+internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRenderer renderer, FrameLoopOptions options, FrameLog? frameLog = null, PaintedArt? art = null)
 {
+    /// <summary>Logged once the first frame with all the painted art in it is drawn: the window shows what it will show.</summary>
+    public const string FirstCompleteFrame = "First complete frame drawn";
+
+    private static readonly TimeSpan WorkSlice = TimeSpan.FromMilliseconds(12);
+
     private readonly RaylibInputFeeder _input = new();
+    private const int MaxFaultsInARow = 30;
+
     private readonly FramePlanner _planner = new(host);
+    private int _faultsInARow;
 
     public FrameStats Stats { get; } = new();
 
@@ -24,6 +33,9 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, IRenderer re
 
     /// <summary>Raised when the window is minimised (true) or restored (false).</summary>
     public event Action<bool>? MinimisedChanged;
+
+    /// <summary>Polled each turn: true when a second start asked this window to come forward.</summary>
+    public Func<bool>? RaiseRequested { get; set; }
 
     /// <summary>Runs until the window closes, the game quits or the exit time passes; false when a requested screenshot could not be written.</summary>
     public bool Run(Func<bool> quitRequested)
@@ -38,18 +50,37 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, IRenderer re
 
         while (true)
         {
-            var now = clock.Elapsed.TotalSeconds;
+            var turnStart = clock.Elapsed;
+            var now = turnStart.TotalSeconds;
             var closing = window.ShouldClose || quitRequested()
                           || (options.ExitAfterSeconds is { } limit && now >= limit);
 
+            if (RaiseRequested?.Invoke() == true) BringForward();
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) { window.ToggleFullscreen(); forceDraw = true; }
             if ((bool)Raylib.IsWindowFocused() != focused) { focused = !focused; forceDraw = true; FocusChanged?.Invoke(focused); }
             if ((bool)Raylib.IsWindowMinimized() != minimised) { minimised = !minimised; MinimisedChanged?.Invoke(minimised); }
             host.Viewport.Resize(window.Width, window.Height);
+            art?.Want(host.Viewport.Scale * Raylib.GetRenderWidth() / Math.Max(1, window.Width));
+            var working = art is { Pending: true };
 
             var hadInput = _input.Feed(host.Input);
             var shoot = closing && options.ScreenshotFile is not null;
-            var turn = _planner.Turn(now * options.TimeScale, hadInput, forceDraw || shoot || options.Uncapped);
+            LoopTurn turn;
+            try
+            {
+                turn = _planner.Turn(now * options.TimeScale, hadInput, forceDraw || shoot || options.Uncapped);
+                _faultsInARow = 0;
+            }
+            // The table answers its own faults; one anywhere else is logged and the loop goes on,
+            // unless every frame fails, when the program ends through the usual save-and-quit path.
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                Log.Warn($"A frame failed outside the table: {e}");
+                if (++_faultsInARow >= MaxFaultsInARow) { Log.Warn("Every frame fails; closing"); break; }
+                if (closing) break;
+                Raylib.PollInputEvents();
+                continue;
+            }
             // A minimised window keeps its game time running but has nothing to show.
             if (turn.Draw && Raylib.IsWindowMinimized() && !shoot)
             {
@@ -59,19 +90,33 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, IRenderer re
             }
             else if (turn.Draw)
             {
-                options.BeforeDraw?.Invoke();
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(options.Background);
                 host.Render(renderer);
-                if (shoot) ok &= Screenshot.Capture(options.ScreenshotFile!);
+                var reused = renderer.LastFrameReused;
+                if (shoot)
+                {
+                    ok &= Screenshot.Capture(options.ScreenshotFile!);
+                    if (options.DirectScreenshotFile is { } direct)
+                    {
+                        Raylib.ClearBackground(options.Background);
+                        renderer.RenderDirect(host.DrawList, host.Viewport);
+                        ok &= Screenshot.Capture(direct);
+                    }
+                }
+
                 Raylib.EndDrawing();
+                var complete = art is not { Pending: true };
                 if (Stats.FramesDrawn == 0) Log.Write("First frame drawn");
-                Stats.FrameDrawn();
+                if (complete && Stats.CompleteFrameSeconds is null) Log.Write(FirstCompleteFrame);
+                var scene = host.Scenes.Active?.Name;
+                Stats.FrameDrawn(scene, reused, complete);
+                frameLog?.Frame(Stats.SinceProcessStart, (clock.Elapsed - turnStart).TotalMilliseconds, scene);
                 forceDraw = false;
             }
             else
             {
-                if (!turn.RanFrame)
+                if (!turn.RanFrame && !working)
                 {
                     IdleWait(turn.SleepSeconds);
                     Stats.IdleTurn();
@@ -81,11 +126,20 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, IRenderer re
             }
 
             if (closing) break;
+            // Between frames, a slice of the art still to be made: short enough to keep input and animation going.
+            if (working) art!.Step(WorkSlice);
         }
 
         Stats.Finish(clock.Elapsed, Process.GetCurrentProcess().TotalProcessorTime - cpuStart);
         Log.Write($"Frame loop ended: {Stats}");
         return ok;
+    }
+
+    private static void BringForward()
+    {
+        if (Raylib.IsWindowMinimized()) Raylib.RestoreWindow();
+        Raylib.SetWindowFocused();
+        Log.Write("A second start asked for this window: brought forward");
     }
 
     /// <summary>

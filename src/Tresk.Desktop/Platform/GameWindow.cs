@@ -26,14 +26,18 @@ internal sealed class GameWindow : IDisposable
 
     public int RefreshRate { get; private set; }
 
-    /// <summary>Opens the window (check <see cref="DisplayProbe"/> first); null, with a log line, when Raylib cannot.</summary>
-    public static GameWindow? Open(ISettingsStore settings, bool vsync)
+    /// <summary>
+    /// Opens the window (check <see cref="DisplayProbe"/> first, which also gives <paramref name="screen"/>,
+    /// 0 x 0 when unknown); null, with a log line, when Raylib cannot.
+    /// </summary>
+    public static GameWindow? Open(ISettingsStore settings, bool vsync, (int Width, int Height) screen)
     {
-        var placement = WindowPlacement.Load(settings);
+        // Fitted to the screen before the window exists: a size the window system refuses would stop every start.
+        var placement = WindowPlacement.Load(settings).FitTo(screen.Width, screen.Height);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(Math.Max(WindowPlacement.MinWidth, placement.Width), Math.Max(WindowPlacement.MinHeight, placement.Height), Title);
+        Raylib.InitWindow(placement.Width, placement.Height, Title);
         if (!Raylib.IsWindowReady())
         {
             Log.Warn("The game window could not be opened (is a display available?)");

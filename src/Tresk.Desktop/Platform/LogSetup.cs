@@ -35,11 +35,19 @@ internal sealed class LogSetup : IDisposable
 
     private void WriteToFile(string line)
     {
+        string? stopped = null;
         lock (_gate)
         {
             try { _file?.WriteLine(line); }
-            catch (IOException) { _file = null; }
+            catch (IOException e)
+            {
+                // A full disk fails every line from now on: the file is given up, and that is said once.
+                stopped = e.Message;
+                try { _file?.Dispose(); } catch (IOException) { /* the same full disk */ }
+                _file = null;
+            }
         }
+        if (stopped is not null) Log.Warn($"The log file stopped ({stopped}); logging to stderr only");
     }
 
     public void Dispose()

@@ -21,12 +21,20 @@ internal readonly record struct WindowPlacement(int X, int Y, int Width, int Hei
 
     public bool HasPosition => X != Unplaced && Y != Unplaced;
 
-    public static WindowPlacement Load(ISettingsStore settings) => new(
-        settings.GetInt(KeyX, Unplaced),
-        settings.GetInt(KeyY, Unplaced),
-        settings.GetInt(KeyWidth, DefaultWidth),
-        settings.GetInt(KeyHeight, DefaultHeight),
-        settings.GetInt(KeyFullscreen, 0) == 1);
+    /// <summary>X11 keeps window sizes and places in 16 bits: anything outside cannot be asked for.</summary>
+    public const int SystemLimit = short.MaxValue;
+
+    /// <summary>The remembered placement; a stored value no window system accepts counts as never stored.</summary>
+    public static WindowPlacement Load(ISettingsStore settings)
+    {
+        var width = settings.GetInt(KeyWidth, DefaultWidth);
+        var height = settings.GetInt(KeyHeight, DefaultHeight);
+        var x = settings.GetInt(KeyX, Unplaced);
+        var y = settings.GetInt(KeyY, Unplaced);
+        if (width is <= 0 or > SystemLimit || height is <= 0 or > SystemLimit) (width, height) = (DefaultWidth, DefaultHeight);
+        if (x is < -SystemLimit or > SystemLimit || y is < -SystemLimit or > SystemLimit) (x, y) = (Unplaced, Unplaced);
+        return new WindowPlacement(x, y, width, height, settings.GetInt(KeyFullscreen, 0) == 1);
+    }
 
     public void Save(ISettingsStore settings)
     {

@@ -11,21 +11,154 @@ namespace Tresk.Desktop.Rendering;
 /// world transform, then the window mapping, is pushed as one matrix, and the node's shapes are
 /// drawn in local units with y pointing down (the flip keeps triangles wound the way Raylib culls).
 /// So rotation and scale apply to every kind alike, and text is rasterised at its final pixel size.
+/// The still part of a frame is kept in a window-sized picture (<see cref="RetainedLayer"/>), so a
+/// frame where only a pulse or a toast changes copies that picture and draws just those.
 /// </summary>
-internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts, Shapes shapes) : IRenderer
+internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts, Shapes shapes) : IRenderer, IDisposable
 {
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
     private readonly TextRenderer _text = new(fonts);
     private Node? _clip;
 
+    private const int GlZero = 0;
+    private const int GlOne = 1;
+    private const int GlFuncAdd = 0x8006;
+    private const uint GlFramebuffer = 0x8D40;
+    private const uint GlReadFramebuffer = 0x8CA8;
+    private const uint GlDrawFramebuffer = 0x8CA9;
+    private const int GlColorBufferBit = 0x4000;
+
+    private readonly RetainedLayer _layer = new();
+    private RenderTexture2D _kept;
+    private RenderTexture2D _frame;
+    private int _texturesGeneration = -1;
+
+    /// <summary>What the window is cleared to before each frame; the offscreen pictures start from it too.</summary>
+    public Color Background { get; init; } = Color.Black;
+
+    /// <summary>Keep a picture of the still part of the scene and draw only what changed over it.</summary>
+    public bool Retain { get; set; } = true;
+
+    /// <summary>The last frame copied a kept picture instead of drawing everything.</summary>
+    public bool LastFrameReused { get; private set; }
+
+    /// <summary>
+    /// Draws a frame. With <see cref="Retain"/> every frame is composed offscreen and copied to the
+    /// window: software GL rasterises a window and a texture with their rows in opposite orders, so
+    /// edges would come out a shade different between frames drawn with and without the kept picture.
+    /// </summary>
     public void Render(DrawList drawList, Viewport viewport)
     {
-        var toScreen = ToScreen(viewport);
-        _clip = null;
         var items = drawList.Items;
-        var first = 0;
-        if (items.Length > 0 && CoversWindow(items[0], toScreen, viewport) is { } backdrop)
+        var toScreen = ToScreen(viewport);
+        LastFrameReused = false;
+        if (textures.Generation != _texturesGeneration)
+        {
+            _texturesGeneration = textures.Generation;
+            _layer.Invalidate();
+        }
+
+        if (!Retain || !FitTargets(viewport))
+        {
+            _layer.Invalidate();
+            Draw(items, 0, items.Length, toScreen, viewport);
+            return;
+        }
+
+        var plan = _layer.Plan(items);
+        if (plan.Action == LayerAction.Direct)
+        {
+            DrawInto(_frame, items, 0, items.Length, toScreen, viewport);
+            Copy(_frame);
+            return;
+        }
+
+        if (plan.Action == LayerAction.Rebuild) DrawInto(_kept, items, 0, plan.Covered, toScreen, viewport);
+        else LastFrameReused = true;
+        if (plan.Covered == items.Length)
+        {
+            Copy(_kept);
+            return;
+        }
+
+        Blit(_kept, _frame.Id);
+        Raylib.BeginTextureMode(_frame);
+        Draw(items, plan.Covered, items.Length, toScreen, viewport);
+        Raylib.EndTextureMode();
+        Copy(_frame);
+    }
+
+    /// <summary>Draws every item afresh, as a frame without the kept picture would be, leaving that picture as it is.</summary>
+    public void RenderDirect(DrawList drawList, Viewport viewport)
+    {
+        if (!Retain || !FitTargets(viewport))
+        {
+            Draw(drawList.Items, 0, drawList.Count, ToScreen(viewport), viewport);
+            return;
+        }
+
+        DrawInto(_frame, drawList.Items, 0, drawList.Count, ToScreen(viewport), viewport);
+        Copy(_frame);
+    }
+
+    private void DrawInto(RenderTexture2D target, ReadOnlySpan<DrawItem> items, int from, int to, Matrix3x2 toScreen, Viewport viewport)
+    {
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(Background);
+        Draw(items, from, to, toScreen, viewport);
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Copies <paramref name="source"/> into the framebuffer <paramref name="target"/> (0: the window) as it is: between two textures of one format that is a plain memory copy.</summary>
+    private static void Blit(RenderTexture2D source, uint target)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(GlReadFramebuffer, source.Id);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, target);
+        FramebufferBlit.Blit(0, 0, source.Texture.Width, source.Texture.Height, 0, 0, source.Texture.Width, source.Texture.Height, GlColorBufferBit);
+        Rlgl.BindFramebuffer(GlFramebuffer, 0);
+    }
+
+    /// <summary>A copy, not a blend: the pixels are exactly what drawing there would have left.</summary>
+    private static void Copy(RenderTexture2D source)
+    {
+        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.Custom);
+        Raylib.DrawTextureRec(source.Texture, new Rectangle(0, 0, source.Texture.Width, -source.Texture.Height), Vector2.Zero, Color.White);
+        Raylib.EndBlendMode();
+    }
+
+    /// <summary>
+    /// Makes the offscreen pictures the size of the window; false when they cannot be used (a
+    /// high-DPI window, whose pixels differ from its size, is drawn directly).
+    /// </summary>
+    private bool FitTargets(Viewport viewport)
+    {
+        var w = (int)viewport.ScreenSize.X;
+        var h = (int)viewport.ScreenSize.Y;
+        if (Raylib.GetRenderWidth() != w || Raylib.GetRenderHeight() != h) return false;
+        if (_kept.Id != 0 && _kept.Texture.Width == w && _kept.Texture.Height == h) return true;
+        ReleaseTargets();
+        _layer.Invalidate();
+        _kept = ColourTarget.Load(w, h);
+        _frame = ColourTarget.Load(w, h);
+        return _kept.Id != 0 && _frame.Id != 0;
+    }
+
+    private void ReleaseTargets()
+    {
+        ColourTarget.Unload(_kept);
+        ColourTarget.Unload(_frame);
+        _kept = default;
+        _frame = default;
+    }
+
+    private void Draw(ReadOnlySpan<DrawItem> items, int from, int to, Matrix3x2 toScreen, Viewport viewport)
+    {
+        _clip = null;
+        var first = from;
+        if (from == 0 && to > 0 && CoversWindow(items[0], toScreen, viewport) is { } backdrop)
         {
             // An opaque panel under everything that fills the window is just the clear colour:
             // clearing is nearly free, filling every pixel again with the panel is not on software GL.
@@ -33,7 +166,7 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
             first = 1;
         }
 
-        for (var i = first; i < items.Length; i++)
+        for (var i = first; i < to; i++)
         {
             ref readonly var item = ref items[i];
             if (item.Clip != _clip) SetClip(item.Clip, viewport);
@@ -63,6 +196,8 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
         if (_clip is not null) Raylib.EndScissorMode();
         _clip = null;
     }
+
+    public void Dispose() => ReleaseTargets();
 
     /// <summary>World (y up, origin at the centre) to window pixels (y down, origin top left).</summary>
     internal static Matrix3x2 ToScreen(Viewport viewport) =>

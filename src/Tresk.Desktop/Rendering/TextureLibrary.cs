@@ -7,24 +7,21 @@ using Tresk.Game.App.Resources;
 namespace Tresk.Desktop.Rendering;
 
 /// <summary>
-/// The textures the renderer knows by id: the card atlas, a white square and a soft dot. It owns the
-/// atlas: when the wanted deck (two- or four-colour) changes, the faces are painted again.
+/// The textures the renderer knows by id: the card atlas, the player pictures, a white square and a
+/// soft dot. The painted ones may arrive after the first frames: until then nodes using them are
+/// simply not drawn, and each arrival raises <see cref="Generation"/>.
 /// </summary>
 internal sealed class TextureLibrary : IDisposable
 {
-    private CardAtlas _cards;
-    private readonly Func<bool>? _fourColour;
     private readonly Texture2D _white;
     private readonly Texture2D _dot;
     private readonly HashSet<string> _reportedMissing = new();
+    private CardAtlas? _cards;
+    private AvatarPainter? _avatars;
 
-    private readonly AvatarPainter? _avatars;
-
-    /// <param name="fourColour">Whether the four-colour deck is wanted now; asked once per drawn frame.</param>
-    public TextureLibrary(CardAtlas cards, AvatarPainter? avatars = null, Func<bool>? fourColour = null)
+    public TextureLibrary(CardAtlas? cards = null, AvatarPainter? avatars = null)
     {
         _cards = cards;
-        _fourColour = fourColour;
         _avatars = avatars;
         var white = Raylib.GenImageColor(4, 4, Color.White);
         _white = Raylib.LoadTextureFromImage(white);
@@ -36,17 +33,32 @@ internal sealed class TextureLibrary : IDisposable
         Raylib.SetTextureFilter(_dot, TextureFilter.Bilinear);
     }
 
-    public TextureRegion White => new(_white, new Rectangle(1, 1, 2, 2), false);
+    /// <summary>Raised by one whenever a texture's pictures change, so kept pictures made with the old ones are dropped.</summary>
+    public int Generation { get; private set; }
 
-    /// <summary>Before a frame is drawn: repaints the card faces if the four-colour choice changed.</summary>
-    public void BeginFrame()
+    /// <summary>The card atlas now in use, if painted yet.</summary>
+    public CardAtlas? Cards => _cards;
+
+    /// <summary>Puts <paramref name="cards"/> in use and frees the atlas it replaces.</summary>
+    public void SetCards(CardAtlas cards)
     {
-        if (_fourColour is null || _fourColour() == _cards.FourColour) return;
-        var wanted = !_cards.FourColour;
-        _cards.Dispose();
-        _cards = CardAtlas.Build(wanted);
-        Log.Write($"Card faces painted again ({(wanted ? "four" : "two")} colours)");
+        if (ReferenceEquals(cards, _cards)) return;
+        _cards?.Dispose();
+        _cards = cards;
+        Generation++;
     }
+
+    public bool HasAvatars => _avatars is not null;
+
+    public void SetAvatars(AvatarPainter avatars)
+    {
+        if (ReferenceEquals(avatars, _avatars)) return;
+        _avatars?.Dispose();
+        _avatars = avatars;
+        Generation++;
+    }
+
+    public TextureRegion White => new(_white, new Rectangle(1, 1, 2, 2), false);
 
     /// <summary>The region for <paramref name="id"/>; false (logged once per id) when nothing has that id.</summary>
     public bool TryGet(string id, out TextureRegion region)
@@ -54,9 +66,10 @@ internal sealed class TextureLibrary : IDisposable
         var raw = CardTextureIds.RawValueOf(id);
         if (raw != 0 || id == CardTextureIds.CardBack)
         {
+            region = default;
+            if (_cards is null) return false;
             var cell = raw == 0 ? CardAtlasLayout.BackCell : CardAtlasLayout.CellOf(raw);
-            var (x, y, w, h) = CardAtlasLayout.CardRect(cell);
-            region = new TextureRegion(_cards.Texture, new Rectangle(x, y, w, h), true, CardAtlasLayout.ShadowMargin);
+            region = new TextureRegion(_cards.Texture, _cards.Source(cell), false, _cards.Margin);
             return true;
         }
 
@@ -70,12 +83,12 @@ internal sealed class TextureLibrary : IDisposable
                 return true;
         }
 
-        if (_avatars is not null && id.StartsWith(Tresk.Game.App.Resources.AvatarTextureIds.Prefix, StringComparison.Ordinal)
+        if (id.StartsWith(Tresk.Game.App.Resources.AvatarTextureIds.Prefix, StringComparison.Ordinal)
             && int.TryParse(id.AsSpan(Tresk.Game.App.Resources.AvatarTextureIds.Prefix.Length), out var avatar)
             && avatar >= 0 && avatar < AvatarPainter.Count)
         {
-            region = new TextureRegion(_avatars.Texture, AvatarPainter.Source(avatar), true);
-            return true;
+            region = _avatars is null ? default : new TextureRegion(_avatars.Texture, AvatarPainter.Source(avatar), false);
+            return _avatars is not null;
         }
 
         if (_reportedMissing.Add(id)) Log.Warn($"Renderer: no texture named '{id}'; nodes using it are not drawn");
@@ -85,7 +98,8 @@ internal sealed class TextureLibrary : IDisposable
 
     public void Dispose()
     {
-        _cards.Dispose();
+        _cards?.Dispose();
+        _avatars?.Dispose();
         Raylib.UnloadTexture(_white);
         Raylib.UnloadTexture(_dot);
     }

@@ -71,6 +71,22 @@ public sealed class EngineContext
     /// <summary>True while a frame is running (scene loads then wait for its end).</summary>
     public bool InFrame { get; internal set; }
 
+    /// <summary>
+    /// Raised on the window's thread when a frame of a scene (a timed step, a tween callback, a
+    /// component) threw; the fault is already logged with its stack. With nobody listening the
+    /// exception goes on to the window's loop.
+    /// </summary>
+    public event Action<Exception>? FrameFaulted;
+
+    /// <summary>Logs a fault caught at the frame and tells the listeners; false when nobody listens.</summary>
+    internal bool ReportFault(Exception fault)
+    {
+        Logging.Log.Warn($"A frame failed: {fault}");
+        if (FrameFaulted is not { } listeners) return false;
+        listeners(fault);
+        return true;
+    }
+
     /// <summary>The pointer's position in world units.</summary>
     public Vector2 PointerWorldPosition => Viewport.ScreenToWorld(Input.PointerPosition);
 

@@ -69,7 +69,13 @@ public class EngineHost
             {
                 var scene = _frameScenes[i];
                 _frameScenes[i] = null!;
-                if (scene.IsRunning) scene.Frame(dt);
+                if (!scene.IsRunning) continue;
+                // One scene's fault must not take the others (or the program) with it.
+                try { scene.Frame(dt); }
+                catch (Exception e) when (e is not OutOfMemoryException)
+                {
+                    if (!Context.ReportFault(e)) throw;
+                }
             }
         }
         finally

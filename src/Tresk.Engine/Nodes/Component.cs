@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-using System.Reflection;
 using Tresk.Engine.Hosting;
 using Tresk.Engine.Scenes;
 
@@ -13,8 +11,10 @@ namespace Tresk.Engine.Nodes;
 /// </summary>
 public abstract class Component
 {
-    private static readonly ConcurrentDictionary<Type, bool> UpdatesEveryFrame = new();
     private long _lastUpdateFrame = -1;
+    // Whether OnUpdate is overridden shows once it has run: the base one only notes that it ran.
+    private bool _updateRan;
+    private bool _updateIsEmpty;
 
     public Node Node { get; private set; } = null!;
 
@@ -38,7 +38,7 @@ public abstract class Component
     protected virtual void OnStart() { }
 
     /// <summary>Per-frame work; <paramref name="deltaSeconds"/> is the frame time.</summary>
-    protected virtual void OnUpdate(double deltaSeconds) { }
+    protected virtual void OnUpdate(double deltaSeconds) => _updateIsEmpty = true;
 
     protected virtual void OnDestroy() { }
 
@@ -48,7 +48,7 @@ public abstract class Component
     /// the others; components that update only now and then should say so.
     /// </summary>
     public virtual double NextWakeTime(double now) =>
-        UpdatesEveryFrame.GetOrAdd(GetType(), OverridesUpdate) ? now : double.PositiveInfinity;
+        _updateRan && _updateIsEmpty ? double.PositiveInfinity : now;
 
     /// <summary>
     /// The rule for process-wide scene components: the first of its type moves into the persistent
@@ -88,6 +88,7 @@ public abstract class Component
         if (frame == _lastUpdateFrame) return;
         _lastUpdateFrame = frame;
         OnUpdate(dt);
+        _updateRan = true;
     }
 
     internal void RunDestroy()
@@ -96,11 +97,5 @@ public abstract class Component
         IsDestroyed = true;
         Node?.Scene?.Unregister(this);
         OnDestroy();
-    }
-
-    private static bool OverridesUpdate(Type type)
-    {
-        var m = type.GetMethod(nameof(OnUpdate), BindingFlags.Instance | BindingFlags.NonPublic, [typeof(double)]);
-        return m is not null && m.DeclaringType != typeof(Component);
     }
 }

@@ -179,8 +179,19 @@ public partial class Node
     /// <summary>The node's own box in local units, placed by <see cref="Pivot"/>.</summary>
     public RectF LocalBounds => new(-_pivot.X * _size.X, -_pivot.Y * _size.Y, _size.X, _size.Y);
 
+    /// <summary>
+    /// Counts the changes to what this node itself draws, so a renderer that keeps a picture of
+    /// still nodes can tell which of them changed. Moves and opacity inherited from ancestors are not
+    /// counted here; they show in the node's world transform and resolved alpha.
+    /// </summary>
+    public int VisualVersion { get; private set; }
+
     /// <summary>Raised after any change that alters what is drawn; the scene turns it into a redraw request.</summary>
-    protected void Changed() => _scene?.NotifyVisualChange();
+    protected void Changed()
+    {
+        VisualVersion++;
+        _scene?.NotifyVisualChange();
+    }
 
     private void WorldChanged()
     {

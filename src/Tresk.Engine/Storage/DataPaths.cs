@@ -7,6 +7,9 @@ public sealed record DataPaths(string ConfigDirectory, string DataDirectory)
 
     public string SettingsFile => Path.Combine(ConfigDirectory, "settings.json");
 
+    /// <summary>Where files that can be made again (painted pictures) are kept: the XDG cache folder, or "cache" in the given folder.</summary>
+    public string CacheDirectory { get; init; } = Path.Combine(DataDirectory, "cache");
+
     /// <summary>The user's folders; <paramref name="overrideDirectory"/> (from --data-dir) replaces both.</summary>
     public static DataPaths Resolve(string? overrideDirectory = null)
     {
@@ -21,6 +24,8 @@ public sealed record DataPaths(string ConfigDirectory, string DataDirectory)
         var data = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         if (string.IsNullOrWhiteSpace(config)) config = Path.Combine(home, ".config");
         if (string.IsNullOrWhiteSpace(data)) data = Path.Combine(home, ".local", "share");
-        return new DataPaths(Path.Combine(config, AppFolder), Path.Combine(data, AppFolder));
+        var cache = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        if (string.IsNullOrWhiteSpace(cache)) cache = Path.Combine(home, ".cache");
+        return new DataPaths(Path.Combine(config, AppFolder), Path.Combine(data, AppFolder)) { CacheDirectory = Path.Combine(cache, AppFolder) };
     }
 }

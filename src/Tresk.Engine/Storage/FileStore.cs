@@ -2,20 +2,36 @@ using Tresk.Engine.Logging;
 
 namespace Tresk.Engine.Storage;
 
-/// <summary>The data folder on disk, with atomic writes.</summary>
+/// <summary>The data folder on disk, with bounded reads and atomic writes.</summary>
 public sealed class FileStore : IFileStore
 {
     private readonly string _directory;
 
     public FileStore(string directory) => _directory = directory;
 
+    public event Action<string>? WriteFailed;
+
     public string Directory => _directory;
 
     public bool Exists(string name) => PathOf(name) is { } p && File.Exists(p);
 
-    public string? ReadText(string name) => PathOf(name) is { } p ? AtomicFile.TryReadAllText(p) : null;
+    public string? ReadText(string name)
+    {
+        if (PathOf(name) is not { } p) return null;
+        var read = BoundedFile.Read(p);
+        if (read.Status != FileReadStatus.Unreadable) return read.Text;
+        Log.Warn($"{p} is unreadable ({read.Problem}); it is kept aside and not read again");
+        AtomicFile.MoveAside(p);
+        return null;
+    }
 
-    public bool WriteText(string name, string text) => PathOf(name) is { } p && AtomicFile.TryWriteAllText(p, text);
+    public bool WriteText(string name, string text)
+    {
+        if (PathOf(name) is not { } p) return false;
+        if (AtomicFile.TryWriteAllText(p, text, out var problem)) return true;
+        WriteFailed?.Invoke(problem ?? "the disk refused the write");
+        return false;
+    }
 
     public void Delete(string name)
     {

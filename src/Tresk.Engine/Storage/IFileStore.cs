@@ -3,9 +3,12 @@ namespace Tresk.Engine.Storage;
 /// <summary>Named files in the app's data folder. Names are plain file names; anything with a folder part is refused.</summary>
 public interface IFileStore
 {
+    /// <summary>Raised with the reason each time a write fails, so the user can be told.</summary>
+    event Action<string>? WriteFailed;
+
     bool Exists(string name);
 
-    /// <summary>The file's text, or null when missing or unreadable.</summary>
+    /// <summary>The file's text, or null when missing or unreadable; an unreadable file is logged and moved aside.</summary>
     string? ReadText(string name);
 
     /// <summary>Writes atomically; false when the write failed (already logged).</summary>
@@ -13,6 +16,6 @@ public interface IFileStore
 
     void Delete(string name);
 
-    /// <summary>Keeps an unreadable file as "name.bad" so it is not read again.</summary>
+    /// <summary>Keeps an unreadable file under a time-stamped ".bad" name so it is not read again.</summary>
     void MoveAside(string name);
 }

@@ -6,8 +6,9 @@ namespace Tresk.Engine.Storage;
 
 /// <summary>
 /// Settings in one JSON object file: numbers are ints, strings are texts. Every change is written
-/// at once, atomically. A file that cannot be parsed is moved aside (".bad") and the store starts
-/// from defaults, so the user's broken file is kept rather than overwritten.
+/// at once, atomically. A file that cannot be read or parsed is moved aside (time-stamped ".bad")
+/// and the store starts from defaults, so the user's broken file is kept rather than overwritten.
+/// Entries of another kind (a fraction, a list, true/false) are logged and written back unchanged.
 /// </summary>
 public sealed class JsonSettingsStore : ISettingsStore
 {
@@ -15,12 +16,15 @@ public sealed class JsonSettingsStore : ISettingsStore
     private readonly object _gate = new();
     private readonly Dictionary<string, int> _ints = new();
     private readonly Dictionary<string, string> _strings = new();
+    private readonly Dictionary<string, JsonNode?> _others = new();
 
     public JsonSettingsStore(string path)
     {
         _path = path;
         Load();
     }
+
+    public event Action<string>? WriteFailed;
 
     public int GetInt(string key, int defaultValue = 0)
     {
@@ -33,6 +37,7 @@ public sealed class JsonSettingsStore : ISettingsStore
         {
             if (_ints.TryGetValue(key, out var old) && old == value) return;
             _strings.Remove(key);
+            _others.Remove(key);
             _ints[key] = value;
             Save();
         }
@@ -49,6 +54,7 @@ public sealed class JsonSettingsStore : ISettingsStore
         {
             if (_strings.TryGetValue(key, out var old) && old == value) return;
             _ints.Remove(key);
+            _others.Remove(key);
             _strings[key] = value;
             Save();
         }
@@ -63,32 +69,47 @@ public sealed class JsonSettingsStore : ISettingsStore
     {
         lock (_gate)
         {
-            if (_ints.Remove(key) | _strings.Remove(key)) Save();
+            if (_ints.Remove(key) | _strings.Remove(key) | _others.Remove(key)) Save();
         }
     }
 
     private void Load()
     {
-        var text = AtomicFile.TryReadAllText(_path);
-        if (text is null) return;
+        var read = BoundedFile.Read(_path);
+        if (read.Status == FileReadStatus.Missing) return;
+        if (read.Status == FileReadStatus.Unreadable)
+        {
+            SetAside(read.Problem!);
+            return;
+        }
         try
         {
-            if (JsonNode.Parse(text) is not JsonObject root) throw new JsonException("not an object");
+            if (JsonNode.Parse(read.Text!) is not JsonObject root) throw new JsonException("not an object");
             foreach (var (key, node) in root)
             {
-                if (node is not JsonValue value) continue;
-                if (value.TryGetValue<int>(out var i)) _ints[key] = i;
-                else if (value.TryGetValue<string>(out var s)) _strings[key] = s;
+                if (node is JsonValue value && value.TryGetValue<int>(out var i)) _ints[key] = i;
+                else if (node is JsonValue text && text.TryGetValue<string>(out var s)) _strings[key] = s;
+                else
+                {
+                    Log.Warn($"Setting \"{key}\" in {_path} is neither a whole number nor a text ({node?.ToJsonString() ?? "null"}); it is ignored");
+                    _others[key] = node?.DeepClone();
+                }
             }
         }
         // A hand-edited file may repeat a key, which the parser reports as an argument fault.
         catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
         {
-            Log.Warn($"Settings file {_path} is unreadable ({e.Message}); using defaults and keeping it as {_path}.bad");
-            _ints.Clear();
-            _strings.Clear();
-            AtomicFile.MoveAside(_path);
+            SetAside(e.Message);
         }
+    }
+
+    private void SetAside(string problem)
+    {
+        Log.Warn($"Settings file {_path} is unreadable ({problem}); using defaults and keeping it aside as a .bad copy");
+        _ints.Clear();
+        _strings.Clear();
+        _others.Clear();
+        AtomicFile.MoveAside(_path);
     }
 
     private void Save()
@@ -96,6 +117,8 @@ public sealed class JsonSettingsStore : ISettingsStore
         var root = new JsonObject();
         foreach (var (k, v) in _ints.OrderBy(p => p.Key, StringComparer.Ordinal)) root[k] = v;
         foreach (var (k, v) in _strings.OrderBy(p => p.Key, StringComparer.Ordinal)) root[k] = v;
-        AtomicFile.TryWriteAllText(_path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        foreach (var (k, v) in _others.OrderBy(p => p.Key, StringComparer.Ordinal)) root[k] = v?.DeepClone();
+        if (!AtomicFile.TryWriteAllText(_path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }), out var problem))
+            WriteFailed?.Invoke(problem ?? "the disk refused the write");
     }
 }

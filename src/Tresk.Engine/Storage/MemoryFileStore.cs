@@ -8,6 +8,11 @@ public sealed class MemoryFileStore : IFileStore
     /// <summary>Files moved aside, by their new name.</summary>
     public Dictionary<string, string> Aside { get; } = new();
 
+    /// <summary>When set, every write fails with this reason (a full or read-only disk).</summary>
+    public string? FailWritesWith { get; set; }
+
+    public event Action<string>? WriteFailed;
+
     /// <summary>The names of the files held.</summary>
     public IReadOnlyCollection<string> Names => _files.Keys;
 
@@ -17,6 +22,11 @@ public sealed class MemoryFileStore : IFileStore
 
     public bool WriteText(string name, string text)
     {
+        if (FailWritesWith is { } problem)
+        {
+            WriteFailed?.Invoke(problem);
+            return false;
+        }
         _files[name] = text;
         return true;
     }

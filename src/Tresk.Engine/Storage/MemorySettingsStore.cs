@@ -6,6 +6,9 @@ public sealed class MemorySettingsStore : ISettingsStore
     private readonly Dictionary<string, int> _ints = new();
     private readonly Dictionary<string, string> _strings = new();
 
+    // Memory never refuses a write.
+    public event Action<string>? WriteFailed { add { } remove { } }
+
     public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var v) ? v : defaultValue;
 
     public void SetInt(string key, int value)

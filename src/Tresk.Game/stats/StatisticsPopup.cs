@@ -8,7 +8,7 @@ namespace cardgames.stats;
 /// <summary>Builds the statistics popup: six figures in two columns, the last five results with a line about them, and a close button.</summary>
 public static class StatisticsPopup
 {
-    public static readonly Vector2 PanelSize = new(1180, 900);
+    public static readonly Vector2 PanelSize = new(1180, 960);
 
     /// <summary>The popup (inactive) under <paramref name="parent"/>; its close button is left for the caller to wire.</summary>
     public static StatisticsView Build(Node parent, PlayerProfile profile)
@@ -45,6 +45,7 @@ public static class StatisticsPopup
         }
 
         var form = ShellUi.Text(panel, "recentForm", "", 32, ShellUi.Cream, new Vector2(0, -290), new Vector2(1000, 50));
+        var levels = ShellUi.Text(panel, "levelRecord", "", 28, ShellUi.Cream.WithAlpha(0.85f), new Vector2(0, -332), new Vector2(1000, 40));
         var close = ShellUi.Button(panel, "btnClose", "Close", new Vector2(190, -PanelSize.Y / 2 + 80), new Vector2(260, 86), ShellUi.Primary, 36);
         close.IsDefaultFocus = true;
         var reset = ShellUi.Button(panel, "btnReset", "Reset statistics", new Vector2(-190, -PanelSize.Y / 2 + 80), new Vector2(360, 86), ShellUi.Muted, 34);
@@ -59,6 +60,7 @@ public static class StatisticsPopup
                 matchWinStreak = streak,
                 bestMatchWinStreak = best,
                 last5MatchResult = images,
+                levelRecord = levels,
                 recentForm = form,
             },
             btnClose = close,

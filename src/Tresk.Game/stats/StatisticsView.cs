@@ -1,5 +1,6 @@
 using Tresk.Game.App.Shell;
 using com.kelm.cardgames.core;
+using com.kelm.cardgames.quill;
 using common.ui;
 using Tresk.Engine.Nodes;
 using Tresk.Game.App.Lobby;
@@ -35,6 +36,14 @@ public sealed class StatisticsView : BasePopupView
         Open();
     }
 
+    /// <summary>"Won against Easy 1 of 2 · Standard 3 of 5 · Expert 0 of 1": completed matches by the opponents' level.</summary>
+    public static string LevelRecordText(IStatManager stats) =>
+        "Won against " + string.Join(" · ", Enum.GetValues<ComputerLevel>().Select(level =>
+        {
+            var (completed, won) = stats.GetLevelMatchCounts(level);
+            return $"{level} {won} of {completed}";
+        }));
+
     /// <summary>Writes the numbers and the last results of <paramref name="mode"/> into the holder.</summary>
     public void Fill(GameMode mode)
     {
@@ -51,6 +60,8 @@ public sealed class StatisticsView : BasePopupView
         h.matchWinRate.Text = $"{rate}%";
         h.matchWinStreak.Text = stats.GetMatchWinStreak().ToString();
         h.bestMatchWinStreak.Text = stats.GetHighestMatchWinStreak().ToString();
+
+        if (h.levelRecord is { } levelRecord) levelRecord.Text = LevelRecordText(stats);
 
         var results = stats.GetLast5MatchResult();
         if (h.recentForm is { } form) form.Text = RecentForm.Sentence(results);

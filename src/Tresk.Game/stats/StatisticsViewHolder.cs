@@ -12,6 +12,9 @@ public sealed class StatisticsViewHolder
     public required TextNode matchWinStreak;
     public required TextNode bestMatchWinStreak;
 
+    /// <summary>Matches won out of those completed, by the opponents' level.</summary>
+    public TextNode? levelRecord;
+
     /// <summary>The five result images; each one's parent is its slot.</summary>
     public required List<ResultImage> last5MatchResult;
 

@@ -116,6 +116,11 @@ public sealed class MatchChecker
         var data = Data;
         var winner = data.currentLeadGainer;
         if (winner is < 0 or > 3) { Fail($"trick winner {winner}"); return; }
+        if (data.GetGainer() < 0)
+        {
+            Fail($"the trick has no winner (slots {data.play1} {data.play2} {data.play3} {data.play4}); seat {winner} was given it");
+            return;
+        }
         var winning = data.GetPlay(winner);
         for (var seat = 0; seat < 4; seat++)
         {
@@ -147,6 +152,13 @@ public sealed class MatchChecker
             other = data.isMalzom ? bid : 2 * bid;
         }
         var expected = team == 0 ? new Score(bidding, other) : new Score(other, bidding);
+        if (_gamesScored == 0)
+        {
+            // A resumed match brings the games scored before it was saved.
+            var earlier = data.allScores.Take(Math.Max(0, data.allScores.Count - 1)).ToList();
+            _expectedTotal = new Score(earlier.Sum(s => s.team0), earlier.Sum(s => s.team1));
+            _gamesScored = earlier.Count;
+        }
         _expectedTotal = new Score(_expectedTotal.team0 + expected.team0, _expectedTotal.team1 + expected.team1);
         _gamesScored++;
 

@@ -30,6 +30,9 @@ public sealed class StrengthMatch
 
     public string? Violation { get; set; }
 
+    /// <summary>Card decision times of strategy A (index 0) and B (index 1), when measured.</summary>
+    public DecisionTimes[] Times { get; } = [new(), new()];
+
     public void RecordGame(AbstractGameData data)
     {
         Games++;

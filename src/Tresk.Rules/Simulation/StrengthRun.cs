@@ -51,7 +51,9 @@ public static class StrengthRun
         for (var seat = 0; seat < 4; seat++)
         {
             var strategy = seat % 2 == result.ATeam ? setup.StrategyA : setup.StrategyB;
-            players[seat] = new WatchedComputerPlayer(SeatStrategies.Create(strategy, SeatRandom(setup.Seed, matchIndex, seat)), checker);
+            var inner = SeatStrategies.Create(strategy, SeatRandom(setup.Seed, matchIndex, seat), setup.Budget);
+            var times = setup.TimeDecisions ? result.Times[seat % 2 == result.ATeam ? 0 : 1] : null;
+            players[seat] = new WatchedComputerPlayer(inner, checker) { Times = times };
         }
         table.View.Scored += (_, _) => result.RecordGame(table.Controller.gameData);
 

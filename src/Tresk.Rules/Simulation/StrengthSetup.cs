@@ -1,3 +1,5 @@
+using com.kelm.cardgames.quill.ai.expert;
+
 namespace Tresk.Rules.Simulation;
 
 /// <summary>What a strength run pits against what.</summary>
@@ -19,6 +21,12 @@ public sealed record StrengthSetup
     public bool Balance { get; init; } = true;
 
     public bool Check { get; init; }
+
+    /// <summary>Thinking per decision for expert seats. Sim seats play through the computer path, so no seat is entered by hand.</summary>
+    public ExpertBudget Budget { get; init; } = ExpertBudget.Default;
+
+    /// <summary>Measure every card decision's time.</summary>
+    public bool TimeDecisions { get; init; }
 
     public int MaxSteps { get; init; } = 200_000;
 }

@@ -37,6 +37,9 @@ public sealed class StrengthSummary
 
     public (int MatchIndex, string Message)? FirstViolation { get; private set; }
 
+    /// <summary>Card decision times of strategy A (index 0) and B (index 1), when measured.</summary>
+    public DecisionTimes[] Times { get; } = [new(), new()];
+
     public void AddUnit(StrengthMatch first, StrengthMatch? second)
     {
         Units++;
@@ -49,6 +52,8 @@ public sealed class StrengthSummary
             else Unfinished++;
             Games += match.Games;
             Decisions += match.Decisions;
+            Times[A].Add(match.Times[0]);
+            Times[B].Add(match.Times[1]);
             games += match.Games;
             var bTeam = 1 - match.ATeam;
             pointsA += match.Points[match.ATeam];
@@ -80,6 +85,8 @@ public sealed class StrengthSummary
         Wins[B] += other.Wins[B];
         Games += other.Games;
         Decisions += other.Decisions;
+        Times[A].Add(other.Times[A]);
+        Times[B].Add(other.Times[B]);
         for (var s = 0; s < 2; s++)
         {
             for (var bid = 0; bid < 10; bid++)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using com.kelm.cardgames.quill;
 
 namespace Tresk.Rules.Simulation;
@@ -16,9 +17,21 @@ public sealed class WatchedComputerPlayer : IComputerPlayer
 
     public long Decisions { get; private set; }
 
+    /// <summary>Where card decisions' times go, when they are measured.</summary>
+    public DecisionTimes? Times { get; init; }
+
     public int PlayCard(AbstractGameData gameData, int participantSerial, int seat)
     {
         Decisions++;
+        if (Times is null) return Decide(gameData, participantSerial, seat);
+        var start = Stopwatch.GetTimestamp();
+        var value = Decide(gameData, participantSerial, seat);
+        Times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        return value;
+    }
+
+    private int Decide(AbstractGameData gameData, int participantSerial, int seat)
+    {
         if (_checker is null) return _inner.PlayCard(gameData, participantSerial, seat);
 
         Span<bool> legal = stackalloc bool[55];

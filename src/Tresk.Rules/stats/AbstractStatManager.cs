@@ -1,4 +1,5 @@
 using com.kelm.cardgames.core;
+using com.kelm.cardgames.quill;
 
 namespace cardgames.stats;
 
@@ -16,21 +17,21 @@ public abstract class AbstractStatManager : IStatManager
 
     public abstract GameMode GetGameMode();
 
-    public void MatchPlayedOnce() => profile.SetMatchPlayCount(GetGameMode(), profile.GetMatchPlayCount(GetGameMode()) + 1);
+    public void MatchPlayedOnce() => profile.SetMatchPlayCount(GetGameMode(), SaturatingInt.Add(profile.GetMatchPlayCount(GetGameMode()), 1));
 
-    public void MatchCompletedOnce() => profile.SetMatchCompleteCount(GetGameMode(), profile.GetMatchCompleteCount(GetGameMode()) + 1);
+    public void MatchCompletedOnce() => profile.SetMatchCompleteCount(GetGameMode(), SaturatingInt.Add(profile.GetMatchCompleteCount(GetGameMode()), 1));
 
     public void MatchWinOnce()
     {
         var mode = GetGameMode();
-        profile.SetMatchWinCount(mode, profile.GetMatchWinCount(mode) + 1);
+        profile.SetMatchWinCount(mode, SaturatingInt.Add(profile.GetMatchWinCount(mode), 1));
 
         var results = profile.GetLast5MatchResult(mode);
         if (results.Count > 0) results.RemoveAt(0);
         results.Add(Win);
         profile.SetLast5MatchResult(mode, results);
 
-        var streak = profile.GetMatchWinStreak(mode) + 1;
+        var streak = SaturatingInt.Add(profile.GetMatchWinStreak(mode), 1);
         profile.SetMatchWinStreak(mode, streak);
         if (profile.GetHighestmatchWinStreak(mode) < streak) profile.SetHighestMatchWinStreak(mode, streak);
     }
@@ -44,6 +45,14 @@ public abstract class AbstractStatManager : IStatManager
         profile.SetLast5MatchResult(mode, results);
         profile.SetMatchWinStreak(mode, 0);
     }
+
+    public void LevelMatchCompletedOnce(ComputerLevel level, bool won)
+    {
+        var (completed, wins) = profile.GetLevelMatchCounts(GetGameMode(), level);
+        profile.SetLevelMatchCounts(GetGameMode(), level, completed + 1, wins + (won ? 1 : 0));
+    }
+
+    public (int Completed, int Won) GetLevelMatchCounts(ComputerLevel level) => profile.GetLevelMatchCounts(GetGameMode(), level);
 
     public void SetMatchPlayCount(int value) => profile.SetMatchPlayCount(GetGameMode(), value);
 

@@ -11,6 +11,12 @@ public interface IStatManager
 
     void MatchLostOnce();
 
+    /// <summary>A completed match against opponents of <paramref name="level"/>, won or not; kept besides the totals.</summary>
+    void LevelMatchCompletedOnce(com.kelm.cardgames.quill.ComputerLevel level, bool won);
+
+    /// <summary>Completed and won matches against opponents of <paramref name="level"/>.</summary>
+    (int Completed, int Won) GetLevelMatchCounts(com.kelm.cardgames.quill.ComputerLevel level);
+
     void SetMatchPlayCount(int value);
 
     void SetMatchWinCount(int value);

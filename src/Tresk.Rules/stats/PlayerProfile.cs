@@ -1,6 +1,8 @@
 using com.kelm.cardgames.core;
 using Tresk.Engine.Storage;
 
+using com.kelm.cardgames.quill;
+
 namespace cardgames.stats;
 
 /// <summary>
@@ -17,6 +19,8 @@ public sealed class PlayerProfile
     public const string KEY_WIN_STREAK = "stat.match.count.winstreak";
     public const string KEY_HIGHEST_WIN_STREAK = "stat.match.highestcount.winstreak";
     public const string KEY_HAS_SAVE = "stat.match.hasSave";
+    public const string KEY_LEVEL_COMPLETE_COUNT = "stat.match.count.complete.level.";
+    public const string KEY_LEVEL_WIN_COUNT = "stat.match.count.win.level.";
 
     public const int LAST5_SIZE = 5;
 
@@ -81,6 +85,16 @@ public sealed class PlayerProfile
 
     public void SetHighestMatchWinStreak(GameMode mode, int value) => SetInt(KEY_HIGHEST_WIN_STREAK, mode, value);
 
+    /// <summary>Completed and won matches of <paramref name="mode"/> against opponents of <paramref name="level"/>.</summary>
+    public (int Completed, int Won) GetLevelMatchCounts(GameMode mode, ComputerLevel level) =>
+        (GetInt(KEY_LEVEL_COMPLETE_COUNT + level, mode), GetInt(KEY_LEVEL_WIN_COUNT + level, mode));
+
+    public void SetLevelMatchCounts(GameMode mode, ComputerLevel level, int completed, int won)
+    {
+        SetInt(KEY_LEVEL_COMPLETE_COUNT + level, mode, completed);
+        SetInt(KEY_LEVEL_WIN_COUNT + level, mode, won);
+    }
+
     public bool HasSavedMatch(GameMode mode) => GetInt(KEY_HAS_SAVE, mode) == 1;
 
     public void SetSavedMatch(GameMode mode, bool saved) => SetInt(KEY_HAS_SAVE, mode, saved ? 1 : 0);
@@ -97,6 +111,7 @@ public sealed class PlayerProfile
         SetLast5MatchResult(mode, Enumerable.Repeat("", LAST5_SIZE));
         SetInt(KEY_WIN_STREAK, mode, 0);
         SetHighestMatchWinStreak(mode, 0);
+        foreach (var level in Enum.GetValues<ComputerLevel>()) SetLevelMatchCounts(mode, level, 0, 0);
     }
 
     private int GetInt(string key, GameMode mode) => _store.GetInt(KeyFor(key, mode), 0);

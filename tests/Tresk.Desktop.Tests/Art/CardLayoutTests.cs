@@ -102,14 +102,32 @@ public sealed class CardLayoutTests
         Assert.Throws<ArgumentOutOfRangeException>(() => CardAtlasLayout.CardRect(CardAtlasLayout.CellCount));
     }
 
-    [Fact]
-    public void AtlasSource_IsFlippedBecauseTheAtlasIsARenderTarget()
+    [Theory]
+    [InlineData(0.3f, 0.5f)]
+    [InlineData(0.4167f, 0.5f)] // 800 x 450
+    [InlineData(0.6667f, 2f / 3)] // 1280 x 720
+    [InlineData(0.7115f, 5f / 6)] // 1366 x 768
+    [InlineData(1f, 1f)] // 1920 x 1080
+    [InlineData(1.3333f, 1.5f)] // 2560 x 1440
+    [InlineData(2f, 2f)] // 3840 x 2160, or 1920 x 1080 at twice the pixels
+    [InlineData(3f, 2f)]
+    public void TheAtlas_IsPaintedAtTheNextScaleUpFromTheWindows(float pixelsPerUnit, float scale) =>
+        Assert.Equal(scale, CardAtlas.ScaleFor(pixelsPerUnit));
+
+    [Theory]
+    [InlineData(2f / 3)]
+    [InlineData(2f)]
+    public void AtlasSources_AreTheLayoutsCellsAtTheAtlasScale_InsideTheTexture(float scale)
     {
-        var (x, y, w, h) = CardAtlasLayout.CardRect(0);
-        var src = CardAtlas.Source(0);
-        Assert.Equal(x, src.X);
-        Assert.Equal(-h, src.Height);
-        Assert.Equal(CardAtlasLayout.Height - y - h, src.Y);
-        Assert.Equal(w, src.Width);
+        using var atlas = new CardAtlas(default, scale, fourColour: false);
+        var (tw, th) = CardAtlas.SizeAt(scale);
+        for (var cell = 0; cell < CardAtlasLayout.CellCount; cell++)
+        {
+            var (x, y, w, h) = CardAtlasLayout.CardRect(cell);
+            var src = atlas.Source(cell);
+            Assert.Equal((x * scale, y * scale, w * scale, h * scale), (src.X, src.Y, src.Width, src.Height));
+            Assert.True(src.X - atlas.Margin >= 0 && src.Y - atlas.Margin >= 0
+                        && src.X + src.Width + atlas.Margin <= tw && src.Y + src.Height + atlas.Margin <= th, $"cell {cell} leaves the texture");
+        }
     }
 }

@@ -36,7 +36,9 @@ public sealed class ReplayCommandTests : IDisposable
     [InlineData("swapped-hands", "was not dealt")]
     [InlineData("wrong-winner", "the match cannot have gone this way: game 1")]
     [InlineData("huge", "too large")]
-    [InlineData("folder", "a folder, not a match record")]
+    [InlineData("folder", "a folder, not a file")]
+    [InlineData("fifo", "not a regular file")]
+    [InlineData("endless", "not a regular file")]
     public void CorruptRecord_ExitsWithOneAndSaysWhy_WithoutOpeningTheWindow(string kind, string expected)
     {
         var path = Path.Combine(_folder, kind + ".txt");
@@ -60,6 +62,11 @@ public sealed class ReplayCommandTests : IDisposable
                 break;
             case "huge": File.WriteAllText(path, new string('x', 2 << 20)); break;
             case "folder": Directory.CreateDirectory(path); break;
+            // Neither may hang the command or fill its memory.
+            case "fifo":
+                using (var p = System.Diagnostics.Process.Start("mkfifo", [path])) p.WaitForExit();
+                break;
+            case "endless": File.CreateSymbolicLink(path, "/dev/zero"); break;
         }
 
         var (code, _, errors) = CommandRunner.Run("replay", path);

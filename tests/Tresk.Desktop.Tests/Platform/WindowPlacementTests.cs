@@ -35,4 +35,22 @@ public sealed class WindowPlacementTests
         var fitted = WindowPlacement.Default.FitTo(1920, 1080);
         Assert.False(fitted.HasPosition);
     }
+
+    [Theory]
+    [InlineData(65536, 720, 10, 10, true)]
+    [InlineData(1280, int.MaxValue, 10, 10, true)]
+    [InlineData(-5, 720, 10, 10, true)]
+    [InlineData(1280, 720, 40000, 10, false)]
+    [InlineData(1280, 720, 10, int.MinValue + 1, false)]
+    public void StoredValues_NoWindowSystemAccepts_CountAsAbsent(int w, int h, int x, int y, bool sizeBad)
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt(WindowPlacement.KeyWidth, w);
+        store.SetInt(WindowPlacement.KeyHeight, h);
+        store.SetInt(WindowPlacement.KeyX, x);
+        store.SetInt(WindowPlacement.KeyY, y);
+        var loaded = WindowPlacement.Load(store);
+        if (sizeBad) Assert.Equal((WindowPlacement.DefaultWidth, WindowPlacement.DefaultHeight, x, y), (loaded.Width, loaded.Height, loaded.X, loaded.Y));
+        else Assert.Equal((w, h, false), (loaded.Width, loaded.Height, loaded.HasPosition));
+    }
 }

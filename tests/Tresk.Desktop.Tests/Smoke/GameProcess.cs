@@ -2,13 +2,22 @@ using System.Diagnostics;
 
 namespace Tresk.Desktop.Tests.Smoke;
 
-/// <summary>Runs the real game executable under a virtual X server of its own with a fresh data folder.</summary>
+/// <summary>Runs the real game (the built program, or a given native executable) under a virtual X server of its own with a fresh data folder.</summary>
 internal sealed class GameProcess : IDisposable
 {
-    public GameProcess() => Directory.CreateDirectory(DataDirectory);
+    private readonly string[] _command;
 
-    /// <summary>The line the window logs once it has drawn its first frame.</summary>
-    public const string FirstFrame = "First frame drawn";
+    public GameProcess(string? executable = null)
+    {
+        Directory.CreateDirectory(DataDirectory);
+        _command = executable is null ? ["dotnet", Game] : [executable];
+    }
+
+    /// <summary>
+    /// The line the window logs once it has drawn its first frame with all the painted art in it (the
+    /// very first frames come before the card art).
+    /// </summary>
+    public const string FirstFrame = Tresk.Desktop.Platform.FrameLoop.FirstCompleteFrame;
 
     /// <summary>Seconds a run may wait for its awaited lines before it gives up and fails.</summary>
     public const string TimeOut = "60";
@@ -28,7 +37,11 @@ internal sealed class GameProcess : IDisposable
     }
 
     private (int ExitCode, string Output) RunOnce(string screen, string[] args) =>
-        UnderDisplay(screen, "dotnet", new[] { Game, "--data-dir", DataDirectory }.Concat(args));
+        UnderDisplay(screen, _command[0], _command.Skip(1).Concat(["--data-dir", DataDirectory]).Concat(args));
+
+    /// <summary>Runs the program with exactly <paramref name="args"/> (no data folder added) under a fresh virtual X server.</summary>
+    public (int ExitCode, string Output) RunPlain(string screen, params string[] args) =>
+        UnderDisplay(screen, _command[0], _command.Skip(1).Concat(args));
 
     private static (int ExitCode, string Output) UnderDisplay(string screen, string program, IEnumerable<string> args)
     {
@@ -92,7 +105,7 @@ internal sealed class GameProcess : IDisposable
 
     /// <summary>Runs the game directly, with the environment changed by <paramref name="environment"/>.</summary>
     public (int ExitCode, string Output) RunWithout(Action<IDictionary<string, string?>> environment, params string[] args) =>
-        Start("dotnet", new[] { Game, "--data-dir", DataDirectory }.Concat(args), environment);
+        Start(_command[0], _command.Skip(1).Concat(["--data-dir", DataDirectory]).Concat(args), environment);
 
     private static string Game => Path.Combine(AppContext.BaseDirectory, "Tresk.Desktop.dll");
 

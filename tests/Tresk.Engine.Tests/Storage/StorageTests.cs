@@ -1,9 +1,10 @@
+using System.Text.Json.Serialization;
 using Tresk.Engine.Logging;
 using Tresk.Engine.Storage;
 
 namespace Tresk.Engine.Tests.Storage;
 
-public sealed class StorageTests : IDisposable
+public sealed partial class StorageTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "tresk-storage-" + Guid.NewGuid().ToString("N"));
 
@@ -70,7 +71,7 @@ public sealed class StorageTests : IDisposable
             store.SetInt("sfx", 0);
         }
         lock (lines) Assert.Contains(lines, l => l.Contains(path, StringComparison.Ordinal) && l.Contains("unreadable", StringComparison.Ordinal));
-        Assert.Equal(content, File.ReadAllText(path + ".bad"));
+        Assert.Equal(content, File.ReadAllText(Assert.Single(AtomicFile.AsideCopies(path))));
         Assert.Equal(0, new JsonSettingsStore(path).GetInt("sfx", 1));
     }
 
@@ -130,18 +131,22 @@ public sealed class StorageTests : IDisposable
         store.MoveAside("treskTresk4");
         Assert.False(store.Exists("treskTresk4"));
         if (store is MemoryFileStore memory) Assert.Equal("{\"v\":1}", memory.Aside["treskTresk4.bad"]);
-        else Assert.Equal("{\"v\":1}", File.ReadAllText(Path.Combine(_dir, "treskTresk4.bad")));
+        else Assert.Equal("{\"v\":1}", File.ReadAllText(Assert.Single(AtomicFile.AsideCopies(Path.Combine(_dir, "treskTresk4")))));
         store.WriteText("x", "1");
         store.Delete("x");
         Assert.False(store.Exists("x"));
     }
 
-    private sealed class Record
+    internal sealed class Record
     {
         public int version;
         public int[] cards = [];
         public string name = "";
     }
+
+    [JsonSourceGenerationOptions(IncludeFields = true, NumberHandling = JsonNumberHandling.Strict)]
+    [JsonSerializable(typeof(Record))]
+    internal sealed partial class RecordJson : JsonSerializerContext;
 
     [Theory]
     [InlineData("{\"version\":")]
@@ -150,15 +155,15 @@ public sealed class StorageTests : IDisposable
     [InlineData("not json")]
     public void RecordSerializer_ReportsBadDocumentsInsteadOfThrowing(string text)
     {
-        Assert.Null(RecordSerializer.TryDeserialize<Record>(text, out var error));
+        Assert.Null(RecordSerializer.TryDeserialize(text, RecordJson.Default.Record, out var error));
         Assert.False(string.IsNullOrEmpty(error));
     }
 
     [Fact]
     public void RecordSerializer_RoundTripsPublicFields()
     {
-        var text = RecordSerializer.Serialize(new Record { version = 2, cards = [1, 53, 54], name = "Top" });
-        var back = RecordSerializer.TryDeserialize<Record>(text, out var error);
+        var text = RecordSerializer.Serialize(new Record { version = 2, cards = [1, 53, 54], name = "Top" }, RecordJson.Default.Record);
+        var back = RecordSerializer.TryDeserialize(text, RecordJson.Default.Record, out var error);
         Assert.Null(error);
         Assert.Equal(2, back!.version);
         Assert.Equal([1, 53, 54], back.cards);

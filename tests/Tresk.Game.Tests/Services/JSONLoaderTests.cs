@@ -1,14 +1,20 @@
+using System.Text.Json.Serialization;
 using Tresk.Game.App.Remote;
 
 namespace Tresk.Game.Tests.Services;
 
-public sealed class JSONLoaderTests : IDisposable
+public sealed partial class JSONLoaderTests : IDisposable
 {
     public sealed class Page
     {
         public string title = "";
         public int number;
     }
+
+    [JsonSourceGenerationOptions(IncludeFields = true)]
+    [JsonSerializable(typeof(Page))]
+    [JsonSerializable(typeof(List<Page>))]
+    internal sealed partial class PageJson : JsonSerializerContext;
 
     private readonly string _outer = Path.Combine(Path.GetTempPath(), "tresk-json-" + Guid.NewGuid().ToString("N"));
     private readonly JSONLoader _loader;
@@ -22,6 +28,9 @@ public sealed class JSONLoaderTests : IDisposable
         File.WriteAllBytes(Path.Combine(root, "binary.json"), [0xC3, 0x28, 0xFF, 0x00]);
         File.WriteAllText(Path.Combine(root, "broken.json"), "{\"title\":");
         File.WriteAllText(Path.Combine(_outer, "secret.json"), "{\"title\":\"outside\",\"number\":9}");
+        File.CreateSymbolicLink(Path.Combine(root, "linkedOut.json"), Path.Combine(_outer, "secret.json"));
+        Directory.CreateSymbolicLink(Path.Combine(root, "outside"), _outer);
+        File.CreateSymbolicLink(Path.Combine(root, "linkedIn.json"), Path.Combine(root, "page.json"));
         _loader = new JSONLoader(root);
     }
 
@@ -36,7 +45,7 @@ public sealed class JSONLoaderTests : IDisposable
     [InlineData("\\page.json")]
     public void SpellingsOfOneResource_LoadTheSameDocument(string path)
     {
-        var page = _loader.LoadObject<Page>(path);
+        var page = _loader.LoadObject(path, PageJson.Default.Page);
         Assert.Equal(("Deal", 1), (page!.title, page.number));
     }
 
@@ -52,8 +61,8 @@ public sealed class JSONLoaderTests : IDisposable
     public void PathsThatLeaveTheResourceFolder_AreRefusedWithALogLine(string path)
     {
         using var log = new LogCapture();
-        Assert.Null(_loader.LoadObject<Page>(path));
-        Assert.Empty(_loader.LoadArray<Page>(path));
+        Assert.Null(_loader.LoadObject(path, PageJson.Default.Page));
+        Assert.Empty(_loader.LoadArray(path, PageJson.Default.ListPage));
         Assert.Equal(2, log.Count("refused resource path"));
     }
 
@@ -64,7 +73,7 @@ public sealed class JSONLoaderTests : IDisposable
     public void EmptyPath_LogsAndGivesNothing(string path)
     {
         using var log = new LogCapture();
-        Assert.Null(_loader.LoadObject<Page>(path));
+        Assert.Null(_loader.LoadObject(path, PageJson.Default.Page));
         Assert.Equal(1, log.Count("ReturnFileResource -> path is empty."));
         Assert.Equal(1, log.Count("ReturnDatabase -> result text is empty."));
     }
@@ -75,17 +84,26 @@ public sealed class JSONLoaderTests : IDisposable
     [InlineData("help")]
     public void MissingOrNonTextResource_GivesDefaultsAndEmptyList(string path)
     {
-        Assert.Null(_loader.LoadObject<Page>(path));
-        Assert.Empty(_loader.LoadArray<Page>(path));
+        Assert.Null(_loader.LoadObject(path, PageJson.Default.Page));
+        Assert.Empty(_loader.LoadArray(path, PageJson.Default.ListPage));
         Assert.Equal("", _loader.ReturnFileResource(path));
     }
 
     [Fact]
     public void Arrays_ComeFromTheWrapperField_AndMalformedDocumentsGiveNothing()
     {
-        var pages = _loader.LoadArray<Page>("help/pages.json");
+        var pages = _loader.LoadArray("help/pages.json", PageJson.Default.ListPage);
         Assert.Equal(["Bid", "Trump"], pages.Select(p => p.title));
-        Assert.Null(_loader.LoadObject<Page>("broken"));
-        Assert.Empty(_loader.LoadArray<Page>("broken"));
+        Assert.Null(_loader.LoadObject("broken", PageJson.Default.Page));
+        Assert.Empty(_loader.LoadArray("broken", PageJson.Default.ListPage));
+    }
+
+    [Theory]
+    [InlineData("linkedOut", null)]
+    [InlineData("outside/secret", null)]
+    [InlineData("linkedIn", "Deal")]
+    public void Links_AreFollowedOnlyWhileTheyStayInsideTheFolder(string path, string? title)
+    {
+        Assert.Equal(title, _loader.LoadObject(path, PageJson.Default.Page)?.title);
     }
 }

@@ -66,7 +66,7 @@ public sealed class RemoteConfigTests
         Assert.Equal(completed, rig.Config.isUpdatedThisSession);
         Assert.Equal(completed ? "fresh" : "cached", rig.Config.Config!.serverURL);
         Assert.Equal(completed, rig.Config.Config.isFreeChipsAvailable);
-        var cached = RecordSerializer.TryDeserialize<RemoteConfigData>(rig.Files.ReadText(RemoteConfig.FILE_NAME)!, out _);
+        var cached = RecordSerializer.TryDeserialize(rig.Files.ReadText(RemoteConfig.FILE_NAME)!, Tresk.Game.App.GameJson.Default.RemoteConfigData, out _);
         Assert.Equal(completed ? "fresh" : "cached", cached!.serverURL);
         Assert.Equal(1, log.Count("RemoteConfig : Complete"));
         Assert.False(log.Any(l => l.Contains("127.0.0.1", StringComparison.Ordinal)), "the address stays out of the log");

@@ -99,11 +99,23 @@ public sealed class ShareAndFeedbackTests
     }
 
     [Theory]
+    [InlineData("mailto:team@example.org")]
+    [InlineData("MailTo:team@example.org")]
+    [InlineData(" mailto: team@example.org ")]
+    public void FeedbackAddressWrittenAsALink_IsUsedAsTheAddress(string email)
+    {
+        var feedback = new SendFeedback(new RecordingOpener(), email, "Tresk feedback") { suffix = " Linux" };
+        Assert.Equal("mailto:team@example.org?subject=Tresk%20feedback%20Linux", feedback.MailtoLink());
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("not-an-address")]
     [InlineData("team@example.org?cc=everyone@example.org")]
     [InlineData("team@example.org&body=x")]
     [InlineData("team@example.org\r\nBcc: x@example.org")]
+    [InlineData("mailto:mailto:team@example.org")]
+    [InlineData("mailto:")]
     public void FeedbackWithAnUnusableAddress_OpensNothing(string email)
     {
         var opener = new RecordingOpener();

@@ -11,24 +11,10 @@ namespace Tresk.Game.Tests.Shell;
 
 public sealed class ConsoleWiringTests
 {
-    private sealed class Nowhere : IUrlOpener
-    {
-        public bool OpenUrl(string url) => true;
-
-        public bool OpenMailLink(string mailto) => true;
-    }
-
-    private sealed class NoClipboard : IClipboard
-    {
-        public bool SetText(string text) => true;
-    }
-
     private static HeadlessHost Install(bool keepLog)
     {
         var host = new HeadlessHost(settings: new MemorySettingsStore());
-        var opener = new Nowhere();
-        ShellSetup.Install(host, (ads, toast) => new ShellActions(new NativeShare(new NoClipboard(), toast), opener,
-            new SendFeedback(opener, ""), ads.OpenPrivacyOptions, () => { }), keepLog, processServices: false, opener: opener);
+        QuietShell.Install(host, keepLog: keepLog);
         host.Step();
         return host;
     }

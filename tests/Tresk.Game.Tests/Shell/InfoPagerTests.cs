@@ -98,6 +98,7 @@ public sealed class InfoPagerTests
     [InlineData("lengths", "26, 51 or 101")]
     [InlineData("styles", "Single click")]
     [InlineData("keys", "Enter or Space")]
+    [InlineData("hints", "H asks for a hint")]
     public void Pages_CoverTheRulesAndControls(string topic, string phrase)
     {
         var text = string.Join("\n", HowToPlayPages.All.SelectMany(p => p.Paragraphs.Prepend(p.Title)));

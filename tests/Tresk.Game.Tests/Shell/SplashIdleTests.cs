@@ -35,4 +35,17 @@ public sealed class SplashIdleTests
         rig.Until(5.2);
         Assert.Equal(SplashController.LOBBY_SCENE, rig.Active);
     }
+
+    [Fact]
+    public void FramesRunForOthersWhileTheConsentFormWaits_RedrawNothing()
+    {
+        var rig = new ShellRig();
+        rig.StartSplash().Until(0.5);
+        rig.Ads.OpenForm();
+        rig.Until(0.6);
+        rig.Host.Context.Redraw.MarkDrawn();
+        // Frames such as a wake-up elsewhere in the window (the banner check) runs: the hidden bar stays as it is.
+        rig.Host.Step(120);
+        Assert.Equal(0, rig.Host.Context.Redraw.RequestsSinceDraw);
+    }
 }

@@ -62,6 +62,20 @@ internal sealed class AiTable
         return this;
     }
 
+    /// <summary>Marks every card of the deal that is in no hand and not on the trick as played earlier.</summary>
+    public AiTable GoneRest()
+    {
+        var held = Data.playerCards.SelectMany(h => h).Concat(Data.middleCards).Select(c => c.rawValue).ToHashSet();
+        var inPlay = com.kelm.cardgames.quill.ai.expert.CardMask.InPlay(Data.trumpType);
+        for (var raw = 1; raw <= QuillDeck.RED_JOKER; raw++)
+        {
+            if ((inPlay & (1UL << raw)) == 0 || held.Contains(raw) || Data.playedCard[raw] == 1) continue;
+            Data.deck.DealCardWithRawValue(raw);
+            Data.playedCard[raw] = 1;
+        }
+        return this;
+    }
+
     public AiTable Tricks(int seat, int count)
     {
         for (var i = 0; i < count; i++) Data.AddLeadGain(seat);
@@ -76,6 +90,7 @@ internal sealed class AiTable
     {
         var recorder = new Computer(new ScriptedRandomSource());
         var seat = leader;
+        if (Data.trickCompleteCount == 0) Data.firstPlayingPlayer = leader;
         foreach (var raw in Raws(cards))
         {
             var card = Data.GetParticipantCardWitRawValue(raw, seat) ?? TakeFromDeck(raw);
@@ -87,6 +102,7 @@ internal sealed class AiTable
                 value = 0;
             }
             Data.SetPlay(value, seat);
+            Data.RecordShownVoid(raw, seat);
             for (var other = 0; other < 4; other++)
                 if (other != seat) Data.botDatas[other].OnPlayerPlayed(Data, raw, seat);
             Data.middleCards.Add(card);

@@ -21,7 +21,7 @@ internal static class DealRunner
         data.SetGameType(GameMode.Tresk4);
         data.ResetValueForNewMatch();
         data.ResetValueForNewGame();
-        Deal(data, random);
+        Tresk.Rules.Headless.HandDeal.Deal(data, random);
 
         var bidder = random.Range(0, 4);
         var (valued, trump) = player.Bid(data, bidder);
@@ -36,6 +36,7 @@ internal static class DealRunner
         for (var trick = 0; trick < 9; trick++)
         {
             data.ResetValueForNewTrickRound();
+            data.firstPlayingPlayer = leader;
             var seat = leader;
             for (var serial = 0; serial < 4; serial++)
             {
@@ -86,26 +87,11 @@ internal static class DealRunner
             value = 0;
         }
         data.SetPlay(value, seat);
+        data.RecordShownVoid(raw, seat);
         var card = data.GetParticipantCardWitRawValue(raw, seat)!;
         for (var other = 0; other < 4; other++)
             if (other != seat) data.botDatas[other].OnPlayerPlayed(data, raw, seat);
         data.middleCards.Add(card);
         return null;
     }
-
-    /// <summary>The four-seat deal: 7 to ace of every suit, the 6 of clubs and of spades, and both jokers.</summary>
-    private static void Deal(GameDataOffline data, IRandomSource random)
-    {
-        new CardShuffler(random).ShuffleForDeal(data.deck.allCards);
-        var inPlay = data.deck.allCards.Where(c => !SetAside(c.rawValue)).ToList();
-        for (var i = 0; i < inPlay.Count; i++)
-        {
-            data.deck.allCards.Remove(inPlay[i]);
-            data.playerCards[i % 4].Add(inPlay[i]);
-        }
-        foreach (var hand in data.playerCards) hand.Sort(data.cardColorComparatorAsc);
-    }
-
-    private static bool SetAside(int raw) =>
-        !CardUtil.IsJoker(raw) && (CardUtil.GetCardRankZero(raw) <= CardUtil.RANK_5 || raw == 5 || raw == 31);
 }

@@ -1,5 +1,6 @@
 using com.kelm.cardgames.core;
 using com.kelm.cardgames.quill.ai;
+using com.kelm.cardgames.quill.ai.expert;
 using CsCheck;
 using Tresk.Engine.Randomness;
 
@@ -82,8 +83,10 @@ public sealed class DispatcherTests
             r => new StandardComputerPlayer(r),
             r => new LastResortComputerPlayer(r),
             r => new RandomLegalComputerPlayer(r),
+            r => new EasyComputerPlayer(r),
+            r => new ExpertComputerPlayer(r, ExpertBudget.FixedSamples(1)),
         ];
-        Gen.Int[0, int.MaxValue].Select(Gen.Int[0, 2], Gen.Int[5, 9]).Sample((seed, kind, bid) =>
+        Gen.Int[0, int.MaxValue].Select(Gen.Int[0, kinds.Length - 1], Gen.Int[5, 9]).Sample((seed, kind, bid) =>
         {
             var failure = DealRunner.Play(seed, kinds[kind], bid);
             Assert.True(failure is null, failure);

@@ -115,6 +115,50 @@ public sealed class FollowTests
         Assert.Equal(AiTable.Raw(expected), c);
     }
 
+    [Theory]
+    // leader seat 0, trick so far (the acting seat's position follows from it), hand → card; with three or more
+    // cards above play: a middle card under K and Q, else the J or 10 under the K or Q, else the 9, else the
+    // cheapest card above play
+    [InlineData("7h", "8h 9h Jh Qh Kh", "Jh")]
+    [InlineData("7h", "Th Qh Kh", "Th")]
+    [InlineData("7h", "8h Qh Kh", "8h")]            // K and Q with nothing between: the cheapest winner
+    [InlineData("7h 6c 7d", "8h Qh Kh", "Qh")]      // the fourth seat covers with the Q
+    [InlineData("8h", "9h Th Kh", "Th")]            // the K without the Q: the 10
+    [InlineData("7h", "8h 9h Kh", "9h")]            // the K with only the 9 between
+    [InlineData("7h", "8h 9h Th Ah", "8h")]         // neither K nor Q: the cheapest winner
+    [InlineData("7h", "8h Ah", "8h")]               // one or two winners: the lowest heart
+    [InlineData("9h", "7h Kh Ah", "7h")]            // even when it does not beat play
+    [InlineData("9s 6c 7d", "Ts Js Ks", "Js")]      // trumps led, fourth seat: the J under the K
+    [InlineData("6s 6c 7d", "7s Ts Ks", "Ts")]
+    [InlineData("9s", "Ts Js Ks", "Ts")]            // the second seat on trumps: the cheapest winner
+    [InlineData("7h 7s", "8h 9h Jh Qh Kh", null)]   // not behind a ruff
+    public void PlayTopCard_CoversWithTheCheapestCardThatStillLooksStrong(string trick, string hand, string? expected)
+    {
+        var table = new AiTable().Trick(0, trick);
+        Deal(table, hand);
+        var values = CardUtil.ToValueArray(table.Data.playerCards[table.Next]);
+        var c = table.ComputerFor(table.Next).playTopCard_2nd_and_3rd_time(table.Data, table.Serial, values);
+        Assert.Equal(expected is null ? -1 : AiTable.Raw(expected), c);
+    }
+
+    [Theory]
+    // bid 5, the leader's joker does not count: the next seat has nothing to follow, ruffs with its first
+    // trump, else throws the first card of its shortest side suit; either way its card sets the suit
+    [InlineData("bj", "7h 8c 7s 9s", "7s")]
+    [InlineData("rj", "8h 9h Ts 7s", "7s")]
+    [InlineData("bj", "7h 8h 7c", "7c")]
+    [InlineData("bj", "7h 7c 8c 9c", "7h")]
+    public void AfterALedJokerThatDoesNotCount_TheNextSeatRuffsOrThrowsFromItsShortestSuit(string led, string hand, string expected)
+    {
+        var table = new AiTable().Bid(0, 5).Trick(0, led);
+        Deal(table, hand);
+        var raw = AiTable.Raw(expected);
+
+        var value = table.ComputerFor(table.Next).PlayCard(table.Data, table.Serial, table.Next);
+
+        Assert.Equal((raw, raw, raw), (table.Data.cvalue, value, table.Data.play));
+    }
+
     private static void Deal(AiTable table, string hand)
     {
         var seat = table.Next;

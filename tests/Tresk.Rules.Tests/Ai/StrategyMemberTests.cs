@@ -124,11 +124,85 @@ public sealed class StrategyMemberTests
     [InlineData("Ac 7s", "", null)]                // a single good card stays
     [InlineData("7c 8c Ac 7s", "", "7c")]          // three cards under a good ace
     [InlineData("Qc Kc Ac 7s", "", null)]          // a solid run stays
+    // a good top is read alike for two and three clubs: touching cards under it stay, a gap is thrown
+    [InlineData("Kc Ac 7s", "", null)]
+    [InlineData("Jc Ac 7s", "", "Jc")]
+    [InlineData("7c Kc Ac 7s", "", "7c")]
+    [InlineData("Jc Qc Kc 7s", "Ac", null)]
+    [InlineData("Jc Kc 7s", "Ac", "Jc")]
+    [InlineData("9c Qc Kc 7s", "Ac", "9c")]
     public void PlayGapCardToMakeSideOffForFutureTrumpForSuit_ThrowsTowardsAVoid(string hand, string gone, string? expected)
     {
         var table = Seat(new AiTable().Gone(gone).Trick(1, ""), hand);
         var count = AiTable.Raws(hand).Count(r => CardUtil.GetCardSuit(r) == CardUtil.CLUB);
         var c = table.ComputerFor(1).PlayGapCardToMakeSideOffForFutureTrumpForSuit(table.Data, table.Data.playerCards[1], CardUtil.CLUB, count, 1);
         Assert.Equal(Raw(expected), c);
+    }
+
+    [Theory]
+    // seat 1 leads for its partner (seat 3) who won the bid; hand, cards gone, draws → led trump
+    [InlineData("As 8s 7s 7h 8h", "", new int[0], "As")]
+    [InlineData("Ks 8s 7s 7h 8h", "", new[] { 49 }, "Ks")]
+    [InlineData("Ks 8s 7s 7h 8h", "", new[] { 50 }, null)]        // the K is no good card yet
+    [InlineData("Qs 8s 7s 7h 8h", "", new[] { 39 }, "Qs")]
+    [InlineData("Js 8s 7s 7h", "", new[] { 29 }, "Js")]
+    [InlineData("Js 8s 7s 7h", "", new[] { 30 }, null)]
+    [InlineData("Ks 8s 7s 7h", "As", new[] { 50 }, "Ks")]         // the ace gone: the K
+    [InlineData("Qs 8s 7s 7h", "As Ks", new[] { 40 }, "Qs")]
+    [InlineData("Ks Qs 9s 8s 7s 6s 7h", "", new[] { 50, 40, 49 }, "Ks")] // six trumps, none played: K or Q
+    [InlineData("Ks Qs 9s 8s 7s 6s 7h", "", new[] { 50, 40, 50 }, "Qs")]
+    [InlineData("Ks Js 9s 8s 7s 6s 7h", "", new[] { 50, 30 }, "Js")]
+    [InlineData("Ks Ts 9s 8s 7s 6s 7h", "", new[] { 50 }, "Ts")]
+    [InlineData("Ts 8s 7s 7h", "As Ks Qs Js", new int[0], "Ts")]  // the top trump left is good
+    [InlineData("Ks Qs 7h", "6s 7s 8s 9s Ts Js", new int[0], "Qs")] // two trumps, one outside: the lowest
+    [InlineData("As Qs 7h", "6s 7s 8s 9s Ts Js rj", new int[0], "As")] // or the top one when it is good
+    [InlineData("Ks Qs 7h", "6s 7s 8s 9s Ts", new int[0], null)]  // two outside: keep them
+    public void PlayTrumpAsBidderPartner_LeadsTrumpsForTheBidder(string hand, string gone, int[] draws, string? expected)
+    {
+        var table = Seat(new AiTable().Bid(3, 6).Gone(gone).Trick(1, ""), hand);
+        var computer = table.ComputerFor(1, draws);
+        Assert.Equal(Raw(expected), computer.PlayTrumpAsBidderPartner(table.Data, 0, Values(table), 1));
+    }
+
+    [Fact]
+    public void PlayTrumpAsBidderPartner_LeavesTrumpsAloneWhenTheOpponentsHaveNone()
+    {
+        var table = new AiTable().Bid(3, 6).Trick(1, "").Void(1, 0, CardUtil.SPADE).Void(1, 2, CardUtil.SPADE);
+        Seat(table, "As 8s 7s 7h");
+        Assert.Equal(-1, table.ComputerFor(1).PlayTrumpAsBidderPartner(table.Data, 0, Values(table), 1));
+    }
+
+    [Theory]
+    // trick from seat 0, hand of the seat to act → discard; the partner's card is good (or was ruffed by it)
+    [InlineData("Ah 7h", "7c Kc 7s 8d 9d Td", "7c")]     // the lone trump is the shortest holding: the clubs go
+    [InlineData("Kh 7h", "7c Kc 7s 8d 9d Td", null)]     // the partner's K may lose
+    [InlineData("Ah 8s", "7c Kc 7s 8d 9d Td", null)]     // an opponent ruffed
+    [InlineData("9h Ah 7h", "7c Kc 7s 8d 9d Td", "7c")]  // fourth seat behind the partner's ace
+    [InlineData("Ah 8h", "7h 7c Kc 7s", null)]           // a heart to follow with
+    [InlineData("Ah 7h", "7c Kc 8d", null)]              // no trump to ruff with later
+    [InlineData("Ah 7h", "Ac Kc 6s 7s 8s 9s 8d Td", "8d")] // the club A-K stays: the diamonds go instead
+    public void PlayGapCardToMakeSideOffForFutureTrump_ShortensASuitUnderThePartnersWinner(string trick, string hand, string? expected)
+    {
+        var table = Seat(new AiTable().Trick(0, trick), hand);
+        var seat = table.Next;
+        Assert.Equal(Raw(expected), table.ComputerFor(seat).PlayGapCardToMakeSideOffForFutureTrump(table.Data, table.Serial, Values(table), seat));
+    }
+
+    [Theory]
+    // the bidder is the acting seat's partner; trick from seat 0, hand, suit asked → card
+    [InlineData(3, "9h", "Kh Qh 7c 8c", CardUtil.HEART, "Kh")]
+    [InlineData(3, "9h", "Qh 8h 7c", CardUtil.HEART, "Qh")]
+    [InlineData(3, "Kh", "Qh 8h 7c", CardUtil.HEART, null)]      // nothing that beats the K
+    [InlineData(3, "9h", "Jh 8h 7c", CardUtil.HEART, "Jh")]
+    [InlineData(3, "9h", "Kh Qh 8h 7c", CardUtil.HEART, null)]   // three hearts
+    [InlineData(3, "9h", "Kh Qh 7c rj", CardUtil.HEART, null)]   // never with the red joker
+    [InlineData(3, "9h", "Kh Qh 7c 8c", CardUtil.CLUB, null)]    // not the suit led
+    [InlineData(0, "9h Th", "Qh 8h 7c", CardUtil.HEART, "Qh")]   // third seat
+    [InlineData(0, "9h 7s", "Qh 8h 7c", CardUtil.HEART, null)]   // behind a ruff
+    public void PlaySingleNonTrumpType_KQJ_CoversWithAShortHonourWhenFollowing(int bidder, string trick, string hand, int suit, string? expected)
+    {
+        var table = Seat(new AiTable().Bid(bidder, 6).Trick(0, trick), hand);
+        var seat = table.Next;
+        Assert.Equal(Raw(expected), table.ComputerFor(seat).PlaySingleNonTrumpType_KQJ(table.Data, table.Serial, seat, suit));
     }
 }

@@ -19,6 +19,34 @@ public sealed class StrengthRunTests
         Assert.True(summary.PointsPerGameDifference > 3 * summary.PointsPerGameDifferenceError);
     }
 
+    /// <summary>A smoke run of the other levels in checked duplicate pairs: every card legal, every match finished, times measured.</summary>
+    [Theory]
+    [InlineData(SeatStrategy.Expert)]
+    [InlineData(SeatStrategy.Easy)]
+    public void TheOtherLevels_FinishCheckedDuplicatePairs(SeatStrategy level)
+    {
+        var setup = new StrengthSetup
+        {
+            Seed = 8, Length = 26, StrategyA = level, StrategyB = SeatStrategy.Full, Duplicate = true, Balance = false, Check = true,
+            Budget = com.kelm.cardgames.quill.ai.expert.ExpertBudget.FixedSamples(2), TimeDecisions = true,
+        };
+
+        var summary = StrengthRun.Run(setup, units: 2, jobs: 2);
+
+        Assert.Null(summary.FirstViolation);
+        Assert.Equal((2, 4, 0), (summary.Units, summary.Matches, summary.Unfinished));
+        Assert.True(summary.Times[0].Count > 0 && summary.Times[1].Count > 0);
+    }
+
+    [Theory]
+    [InlineData("expert", SeatStrategy.Expert)]
+    [InlineData("easy", SeatStrategy.Easy)]
+    [InlineData("standard", SeatStrategy.Full)]
+    [InlineData("full", SeatStrategy.Full)]
+    [InlineData(" Last-Resort ", SeatStrategy.LastResort)]
+    [InlineData("hard", null)]
+    public void StrategyNames_Parse(string text, SeatStrategy? expected) => Assert.Equal(expected, SeatStrategies.Parse(text));
+
     [Fact]
     public void ADuplicatePair_SeatsStrategyAOnEachTeamOnce()
     {

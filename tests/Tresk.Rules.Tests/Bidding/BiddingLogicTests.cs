@@ -58,6 +58,63 @@ public sealed class BiddingLogicTests
     }
 
     [Theory]
+    // hand, scripted draws → estimate; each worked out step by step: honours, jokers, spare trumps, ruffs of
+    // short suits (diamonds, clubs, hearts), long A-K suits, long trumps, weak trumps, then the bid rules
+    // spare trumps ruff a singleton diamond and a doubleton club: 2 + 2 jokers + 2 ruffs = 6
+    [InlineData("As 9s 8s 7s Ac 7c 8d bj rj", new int[0], 6)]
+    // K without the A costs a spare trump: 3 + 2 ruffs = 5 (a Q alone costs three: no ruff, 3)
+    [InlineData("Ks 9s 8s 7s 6s Ac Ad 7h bj", new int[0], 5)]
+    [InlineData("Qs 9s 8s 7s 6s Ac Ad 7h bj", new int[0], 3)]
+    // a lone trump K makes its spare back and ruffs the clubs: 4 + 2 + 1 = 7 → 6; six with one trump → 5,
+    // and five with one trump → 4
+    [InlineData("Ks Ac Ad Kc 7h 8h 9h bj rj", new int[0], 4)]
+    // A-K hearts five long with three trumps lose one (3); the same suit beside four trumps does not, but
+    // without a joker the hand is worth 2
+    [InlineData("As Ks 7s Ah Kh Qh Jh Th bj", new int[0], 3)]
+    [InlineData("As Ks 7s 8s Ah Kh Qh Jh Th", new int[0], 2)]
+    // long trumps: A-K with seven trumps adds two (6); A-Q adds one (5, and the one-in-five raise not drawn);
+    // A-J adds one (4) where the bare A adds nothing (3)
+    [InlineData("As Ks Ts 9s 8s 7s 6s Ah bj", new int[0], 6)]
+    [InlineData("As Qs Ts 9s 8s 7s 6s Ah bj", new[] { 99 }, 5)]
+    [InlineData("As Js 9s 8s 7s 6s Ah 7h bj", new int[0], 4)]
+    [InlineData("As Ts 9s 8s 7s 6s Ah 7h bj", new int[0], 3)]
+    // two trumps without A or K lose two: 8 → 6 → 5 for two trumps → 4 without the ace
+    [InlineData("Js 7s Ah Kh Ac Kc Ad Kd bj", new int[0], 4)]
+    // the bid rules: six with two trumps → 5; five with one trump → 4; five with two trumps and no ace → 4
+    [InlineData("As Ks Ah Kh Ac Kc Ad 7d bj", new int[0], 5)]
+    [InlineData("As Ah Kh Ac 7c Ad 7d 8d bj", new int[0], 4)]
+    [InlineData("Ks 7s Ah Kh Ac 7c Ad 7d bj", new int[0], 4)]
+    // six with three small trumps and no A, K or Q → 5; six with four trumps, no A, K or red joker → 5
+    [InlineData("Js 8s 7s Ah Kh Ac Ad 7d bj", new int[0], 5)]
+    [InlineData("Js 9s 8s 7s Ah Kh Ac Ad bj", new int[0], 5)]
+    // five with A, K and both jokers → 6
+    [InlineData("As Ks 7s 8h 9h 7c 8c bj rj", new int[0], 6)]
+    // five with three trumps headed A-K and the red joker: raised on a draw below 50 (the first draw keeps
+    // the red joker's trick)
+    [InlineData("As Ks 7s Ah 9h 7c 8c 7d rj", new[] { 60, 49 }, 6)]
+    [InlineData("As Ks 7s Ah 9h 7c 8c 7d rj", new[] { 60, 50 }, 5)]
+    [InlineData("As Ks 7s Ah 9h 7c 8c 7d rj", new[] { 59 }, 4)]
+    // five with four trumps, the A and a joker: raised on a draw below 20
+    [InlineData("As Qs 8s 7s 6s Ac Ad 7h bj", new[] { 19 }, 6)]
+    [InlineData("As Qs 8s 7s 6s Ac Ad 7h bj", new[] { 20 }, 5)]
+    // weak hands: four trumps and the red joker make the lowest bid when a side ace is held; without one
+    // and with every side suit held they do not
+    [InlineData("9s 8s 7s 6s Ah 7h 7c 7d rj", new[] { 0 }, 5)]
+    [InlineData("9s 8s 7s 6s Kh 7h 7c 7d rj", new[] { 0 }, 4)]
+    // no joker, a trump honour, four trumps, one side K-Q and two side aces → 5; with one side ace → 1
+    [InlineData("Qs 8s 7s 6s Kh Qh Ac Ad 7d", new int[0], 5)]
+    [InlineData("Qs 8s 7s 6s Kh Qh Ac 7d 8d", new int[0], 1)]
+    // no joker, trump A-K and four trumps: two side suits of K-Q → 5; one → stays 3
+    [InlineData("As Ks 7s 6s Kh Qh Kc Qc 7d", new int[0], 5)]
+    [InlineData("As Ks 7s 6s Kh Qh 7c 8c 7d", new int[0], 3)]
+    public void TakeCallFromPc_FollowsEveryStepOfTheEstimate(string cards, int[] draws, int expected)
+    {
+        var random = new ScriptedRandomSource(draws);
+        Assert.Equal(expected, new BiddingLogic(random).TakeCallFromPc(JokerHand(cards), 0));
+        Assert.Equal(0, random.Remaining);
+    }
+
+    [Theory]
     [InlineData(true, 5, 1)]
     [InlineData(true, 9, 1)]
     [InlineData(true, 4, 0)]

@@ -1,4 +1,5 @@
 using com.kelm.cardgames.core;
+using com.kelm.cardgames.quill;
 using Tresk.Engine.Storage;
 
 namespace Tresk.Rules.Tests.Controller;
@@ -55,14 +56,39 @@ public class ResumeTests
             Assert.Equal(hands, second.Data.playerCards.Select(h => h.Select(c => c.rawValue).ToArray()));
             Assert.Equal(middle, second.Data.middleCards.Select(c => c.rawValue));
             Assert.Equal(deck, second.Data.deck.GetAllCards().Select(c => c.rawValue));
-            Assert.Equal(savedAt is GameState.GS_CARD_DISTRIBUTING or GameState.GS_BIDDING_CALL ? 3 : trump, second.Data.trumpType);
+            // A deal that has not reached the bidding has no trump yet; a bid named so far is kept.
+            Assert.Equal(savedAt is GameState.GS_CARD_DISTRIBUTING ? 3 : trump, second.Data.trumpType);
         }
-        Assert.Equal(second.Data.trumpType == 3 ? 3 : second.Data.trumpType, second.Table.View.RelabelledSuit);
+        // Faces are relabelled only once the trump is chosen; during the bidding it is a proposal.
+        var relabelled = savedAt is GameState.GS_CARD_DISTRIBUTING or GameState.GS_BIDDING_CALL ? 3 : second.Data.trumpType;
+        Assert.Equal(relabelled, second.Table.View.RelabelledSuit);
 
         second.RunUntil(() => Drive(second));
         Assert.True(second.Data.IsMatchOver());
         Assert.False(second.Table.Stats.HasSavedMatch());
         Assert.False(files.Exists(second.Controller.saveName));
+    }
+
+    [Fact]
+    public void SavedWhileTheUserIsAskedToBid_KeepsTheTrumpAnEarlierComputerBidNamed()
+    {
+        var settings = new MemorySettingsStore();
+        var files = new MemoryFileStore();
+        // Right bids six in diamonds; everyone else passes.
+        var first = UserTable(settings, files, 47).Open();
+        first.RunUntil(() => (first.Table.BidView.IsOpen && first.Data.call2 == 6) || Drive(first));
+        Assert.Equal(CardUtil.DIAMOND, first.Data.trumpType);
+        first.Controller.OnApplicationPause(true);
+
+        var second = UserTable(settings, files, 48).Open();
+        second.Advance(0.25);
+        Assert.Equal(GameState.GS_BIDDING_CALL, second.Controller.State);
+        Assert.Equal(CardUtil.DIAMOND, second.Data.trumpType);
+        second.RunUntil(() => second.Table.BidView.IsOpen);
+        second.Table.BidView.ClickPass();
+        second.RunUntil(() => second.Controller.State == GameState.GS_WAITING_PARTICIPANT_DECISION || second.Controller.IsUserTurn());
+        Assert.Equal((1, CardUtil.DIAMOND), (second.Data.bidWinner, second.Data.trumpType));
+        Assert.Equal(CardUtil.DIAMOND, second.Table.View.RelabelledSuit);
     }
 
     [Fact]

@@ -109,7 +109,7 @@ public class SaveAndLoadTests
             File.WriteAllText(path, File.ReadAllText(path)[..100]);
             Assert.Null(SaveAndLoad.Load(store, Name));
             Assert.False(File.Exists(path));
-            Assert.True(File.Exists(path + ".bad"));
+            Assert.Single(AtomicFile.AsideCopies(path));
 
             SaveAndLoad.Save(store, Name, saved);
             SaveAndLoad.Delete(store, Name);

@@ -105,4 +105,14 @@ public class CalculateScoresTests
         Assert.Equal(rank1, data.GetFinalScoreRank(1));
         Assert.Equal(rank1, data.GetFinalScoreRank(3));
     }
+
+    [Fact]
+    public void Totals_StopAtTheLargestNumber_InsteadOfTurningNegative()
+    {
+        var data = GameWith(0, 9, 9, 0, scoreLength: 51);
+        data.finalScore = new Score(int.MaxValue - 10, int.MaxValue);
+        data.CalculateScores();
+        Assert.Equal(new Score(int.MaxValue, int.MaxValue), data.finalScore);
+        Assert.True(data.IsMatchOver());
+    }
 }

@@ -122,4 +122,31 @@ public class StatManagerTests
         stats.SetMatchCompletedCount(8);
         Assert.Equal((9, 4, 8, 5, 44f), (stats.GetMatchPlayCount(), stats.GetMatchWinCount(), stats.GetMatchCompletedCount(), stats.GetMatchLoseCount(), stats.GetMatchWinRate()));
     }
+
+    [Fact]
+    public void Counters_AtTheLargestNumber_StayThere()
+    {
+        foreach (var key in new[] { "stat.match.count.playTresk4", "stat.match.count.winTresk4", "stat.match.count.completeTresk4", "stat.match.count.winstreakTresk4" })
+            _store.SetInt(key, int.MaxValue);
+        var stats = Play("W");
+        Assert.Equal((int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue),
+            (stats.GetMatchPlayCount(), stats.GetMatchWinCount(), stats.GetMatchCompletedCount(), stats.GetMatchWinStreak()));
+    }
+
+    [Fact]
+    public void MatchesByOpponentLevel_AreKeptBesideTheTotals_AndResetWithThem()
+    {
+        var stats = Manager();
+        stats.LevelMatchCompletedOnce(com.kelm.cardgames.quill.ComputerLevel.Expert, won: true);
+        stats.LevelMatchCompletedOnce(com.kelm.cardgames.quill.ComputerLevel.Expert, won: false);
+        stats.LevelMatchCompletedOnce(com.kelm.cardgames.quill.ComputerLevel.Easy, won: true);
+
+        Assert.Equal((2, 1), Manager().GetLevelMatchCounts(com.kelm.cardgames.quill.ComputerLevel.Expert));
+        Assert.Equal((1, 1), Manager().GetLevelMatchCounts(com.kelm.cardgames.quill.ComputerLevel.Easy));
+        Assert.Equal((0, 0), Manager().GetLevelMatchCounts(com.kelm.cardgames.quill.ComputerLevel.Standard));
+        Assert.Equal((0, 0), Manager(GameMode.Solo).GetLevelMatchCounts(com.kelm.cardgames.quill.ComputerLevel.Expert));
+
+        new PlayerProfile(_store).ResetStatistics(GameMode.Tresk4);
+        Assert.Equal((0, 0), Manager().GetLevelMatchCounts(com.kelm.cardgames.quill.ComputerLevel.Expert));
+    }
 }

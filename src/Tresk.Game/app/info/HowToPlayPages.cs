@@ -50,6 +50,7 @@ public static class HowToPlayPages
         [
             "Left and Right move the highlight over your playable cards; Enter or Space plays the highlighted card.",
             "While bidding, 5 to 9 choose a bid, P passes and Enter confirms. In the trump chooser press H, C, D or S.",
+            "H asks for a hint: on your turn the card the expert would play rises, and in the bid chooser its bid is selected. In the trump chooser, where H is hearts, Shift+H selects the suit it would name. The Hint buttons do the same; a hint never plays for you.",
             "Ctrl+N offers a new match, F1 opens these pages and F11 switches full screen. Escape is the back key: it closes a panel, asks before you leave the table, and quits from the lobby.",
         ]),
     ];

@@ -99,12 +99,13 @@ public sealed class LobbyScene : Scene
     /// <summary>
     /// The self-contained ad controller reads its provider list and pacing from the settings. Its own
     /// banner and interstitials stay off: the shell's managers already show the lobby's ads, and a
-    /// second set would stack a second banner on the first.
+    /// second set would stack a second banner on the first. It outlives the lobby, so its timers run
+    /// on the persistent scene's scheduler: the lobby's own is cancelled when the lobby ends.
     /// </summary>
     private void BuildAdController()
     {
         if (_services.AdService is not { } service || !_services.ProcessServices) return;
-        Root.AddChild(new Node("adController")).AddComponent(new AdController(service, Context.Settings, Scheduler, Context.MainThread)
+        Root.AddChild(new Node("adController")).AddComponent(new AdController(service, Context.Settings, Context.Scheduler, Context.MainThread)
         {
             isAdEnabled = false,
         });

@@ -122,7 +122,7 @@ public sealed class AppPromo : Component
                 onLoaded(null);
                 return;
             }
-            var doc = RecordSerializer.TryDeserialize<PromoDocument>(result.Body, out var error);
+            var doc = RecordSerializer.TryDeserialize(result.Body, GameJson.Default.PromoDocument, out var error);
             if (doc is null) Log.Warn($"{TAG}: the promotion document is not valid: {error}");
             onLoaded(doc);
         });

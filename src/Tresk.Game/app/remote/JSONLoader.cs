@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Tresk.Engine.Logging;
 using Tresk.Engine.Storage;
 
@@ -15,6 +16,7 @@ public sealed class JSONLoader
     private const string TAG = "JSONLoader";
     private const string Extension = ".json";
     private const long MaxBytes = 4 << 20;
+    private const string WrapperKey = "Wrapper";
 
     private readonly string _root;
 
@@ -26,8 +28,8 @@ public sealed class JSONLoader
 
     public string ResourceRoot => _root;
 
-    /// <summary>The document at <paramref name="path"/> as a T; the default T when it is missing, empty or not a T.</summary>
-    public T? LoadObject<T>(string path)
+    /// <summary>The document at <paramref name="path"/> as a T (described by <paramref name="type"/>, from a JSON context); the default T when it is missing, empty or not a T.</summary>
+    public T? LoadObject<T>(string path, JsonTypeInfo<T> type)
     {
         var text = ReturnFileResource(path);
         if (text.Length == 0)
@@ -37,7 +39,7 @@ public sealed class JSONLoader
         }
         try
         {
-            return JsonSerializer.Deserialize<T>(text, RecordSerializer.Options);
+            return JsonSerializer.Deserialize(text, type);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
@@ -47,7 +49,7 @@ public sealed class JSONLoader
     }
 
     /// <summary>The list held in the document's "Wrapper" field; empty when the resource is missing, empty or malformed.</summary>
-    public List<T> LoadArray<T>(string path)
+    public List<T> LoadArray<T>(string path, JsonTypeInfo<List<T>> type)
     {
         var text = ReturnFileResource(path);
         if (text.Length == 0)
@@ -57,7 +59,10 @@ public sealed class JSONLoader
         }
         try
         {
-            return JsonSerializer.Deserialize<JsonArrayWrapper<T>>(text, RecordSerializer.Options)?.Wrapper ?? [];
+            using var document = JsonDocument.Parse(text);
+            return document.RootElement.ValueKind == JsonValueKind.Object && document.RootElement.TryGetProperty(WrapperKey, out var list)
+                ? list.Deserialize(type) ?? []
+                : [];
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
@@ -81,19 +86,9 @@ public sealed class JSONLoader
             Log.Warn($"{TAG}: refused resource path \"{path}\": it must stay inside the resource folder");
             return "";
         }
-        try
-        {
-            var info = new FileInfo(file);
-            if (!info.Exists || info.Length > MaxBytes) return "";
-            var bytes = File.ReadAllBytes(file);
-            var text = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes);
-            return text.Contains('\0') ? "" : text;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DecoderFallbackException)
-        {
-            Log.Warn($"{TAG}: resource \"{path}\" could not be read: {e.Message}");
-            return "";
-        }
+        var read = BoundedFile.Read(file, MaxBytes);
+        if (read.Status == FileReadStatus.Unreadable) Log.Warn($"{TAG}: resource \"{path}\" could not be read: {read.Problem}");
+        return read.Text is { } text && !text.Contains('\0') ? text : "";
     }
 
     /// <summary>The path with a trailing ".json" (any letter case) and one leading separator removed.</summary>
@@ -113,17 +108,36 @@ public sealed class JSONLoader
         try
         {
             var full = Path.GetFullPath(Path.Combine([_root, .. parts]) + Extension);
-            var rootWithSeparator = _root.EndsWith(Path.DirectorySeparatorChar) ? _root : _root + Path.DirectorySeparatorChar;
-            return full.StartsWith(rootWithSeparator, StringComparison.Ordinal) ? full : null;
+            if (!IsInsideRoot(full)) return null;
+            return LeadsOutOfRoot(full) ? null : full;
         }
-        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException or IOException or UnauthorizedAccessException)
         {
             return null;
         }
     }
 
-    private sealed class JsonArrayWrapper<T>
+    private bool IsInsideRoot(string full)
     {
-        public List<T>? Wrapper { get; set; }
+        var rootWithSeparator = _root.EndsWith(Path.DirectorySeparatorChar) ? _root : _root + Path.DirectorySeparatorChar;
+        return full.StartsWith(rootWithSeparator, StringComparison.Ordinal);
+    }
+
+    /// <summary>Whether a folder or the file on the way from the root to <paramref name="full"/> is a link to somewhere outside the root.</summary>
+    private bool LeadsOutOfRoot(string full)
+    {
+        var realRoot = new DirectoryInfo(_root).ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? _root;
+        var current = _root;
+        foreach (var part in Path.GetRelativePath(_root, full).Split(Path.DirectorySeparatorChar))
+        {
+            current = Path.Combine(current, part);
+            var info = new FileInfo(current);
+            if (info.LinkTarget is null) continue;
+            var target = info.ResolveLinkTarget(returnFinalTarget: true)?.FullName;
+            if (target is null) return true;
+            var inside = IsInsideRoot(target) || target.StartsWith(realRoot.TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+            if (!inside) return true;
+        }
+        return false;
     }
 }

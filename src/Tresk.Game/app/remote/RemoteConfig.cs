@@ -114,7 +114,7 @@ public sealed class RemoteConfig : Component
         else
         {
             Log.Write(TAG, $"Received a document of {result.Body.Length} characters");
-            var data = RecordSerializer.TryDeserialize<RemoteConfigData>(result.Body, out var error);
+            var data = RecordSerializer.TryDeserialize(result.Body, GameJson.Default.RemoteConfigData, out var error);
             if (data is not null && WriteCache(data))
             {
                 config = data;
@@ -147,7 +147,7 @@ public sealed class RemoteConfig : Component
         }
 
         var text = _files.ReadText(FILE_NAME);
-        var data = text is null ? null : RecordSerializer.TryDeserialize<RemoteConfigData>(text, out _);
+        var data = text is null ? null : RecordSerializer.TryDeserialize(text, GameJson.Default.RemoteConfigData, out _);
         if (data is null)
         {
             isLoading = false;
@@ -164,5 +164,5 @@ public sealed class RemoteConfig : Component
     /// <summary>Writes the current document to the cache; false when there is none or the write failed.</summary>
     public bool SaveData() => config is not null && WriteCache(config);
 
-    private bool WriteCache(RemoteConfigData data) => _files.WriteText(FILE_NAME, RecordSerializer.Serialize(data));
+    private bool WriteCache(RemoteConfigData data) => _files.WriteText(FILE_NAME, RecordSerializer.Serialize(data, GameJson.Default.RemoteConfigData));
 }

@@ -50,6 +50,10 @@ public static class SettingsRows
         // The match length and the pace read their choice from the game settings rather than a key of their own.
         new("length", "Match length", (row, at) => Tabs(TabSwitchButton.Build(row, "lengthSwitch", at, ["26", "51", "101"],
             new GameLengthSwitch { gameSettings = settings, isSaveStateInSettings = true }))),
+        new("opponents", "Opponents", (row, at) => Tabs(TabSwitchButton.Build(row, "opponentsSwitch", at, LevelSwitch.Labels,
+            new LevelSwitch { gameSettings = settings, isSaveStateInSettings = true }))),
+        new("partner", "Partner", (row, at) => Tabs(TabSwitchButton.Build(row, "partnerSwitch", at, LevelSwitch.Labels,
+            new LevelSwitch { gameSettings = settings, isPartner = true, isSaveStateInSettings = true }))),
         new("pace", "Game pace", (row, at) => Tabs(TabSwitchButton.Build(row, "paceSwitch", at, GamePaceSwitch.Captions,
             new GamePaceSwitch { gameSettings = settings, isSaveStateInSettings = true }))),
         new("controlStyle", "Playing a card", (row, at) => Tabs(TabSwitchButton.Build(row, "controlStyleSwitch", at, ControlStyleSwitch.Captions,

@@ -5,6 +5,8 @@ namespace Tresk.Game.App.Share;
 /// <summary>The feedback button: a mail to the feedback address whose subject ends with the platform's name.</summary>
 public sealed class SendFeedback
 {
+    private const string MailScheme = "mailto:";
+
     private readonly IUrlOpener _opener;
 
     /// <summary>The feedback address, a setting; empty sends nothing.</summary>
@@ -26,9 +28,11 @@ public sealed class SendFeedback
     public string? MailtoLink()
     {
         var email = feedbackEmail.Trim();
-        if (email.Length == 0 || email.IndexOfAny(['?', '&', '#', '%', '/', ' ']) >= 0 || email.Any(char.IsControl) || !email.Contains('@'))
+        // An address written as a link ("mailto:a@b") means the address itself.
+        if (email.StartsWith(MailScheme, StringComparison.OrdinalIgnoreCase)) email = email[MailScheme.Length..].Trim();
+        if (email.Length == 0 || email.IndexOfAny(['?', '&', '#', '%', '/', ' ', ':']) >= 0 || email.Any(char.IsControl) || !email.Contains('@'))
             return null;
-        return "mailto:" + email + "?subject=" + Uri.EscapeDataString(feedbackSubject + suffix);
+        return MailScheme + email + "?subject=" + Uri.EscapeDataString(feedbackSubject + suffix);
     }
 
     /// <summary>Starts the mail; false when no usable address is set or the mail program could not be started.</summary>

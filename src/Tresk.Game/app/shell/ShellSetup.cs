@@ -42,6 +42,7 @@ public static class ShellSetup
         var settings = new GameSettings(context.Settings);
         var profile = new PlayerProfile(context.Settings);
         var toast = ShellToast.Build(context.Scenes.Persistent.Root);
+        WriteFailureNotice.Watch(toast, context.MainThread, context.Settings, files);
         // The debug console lives as long as the process, over every scene, while the log is kept.
         if (keepLog) com.kelm.app.ScreenConsole.Build(context.Scenes.Persistent.Root);
         var service = new LocalAdService(context.MainThread, context.Scheduler);

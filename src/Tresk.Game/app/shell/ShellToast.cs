@@ -13,6 +13,9 @@ public sealed class ShellToast : IToastMessages
     /// <summary>Milliseconds a message stays in place.</summary>
     public const int VisibleMilliseconds = 2000;
 
+    /// <summary>Above everything a scene draws (the table's popups reach about 4200): a message is read over the cards.</summary>
+    public const int DrawOrder = 10_000;
+
     private readonly Toast _toast;
 
     private ShellToast(Toast toast) => _toast = toast;
@@ -35,7 +38,7 @@ public sealed class ShellToast : IToastMessages
             CornerRadius = StripSize.Y / 2,
             BorderColor = ShellUi.Gold.WithAlpha(0.7f),
             BorderWidth = 3,
-            SortingOrder = 80,
+            SortingOrder = DrawOrder,
         });
         var text = ShellUi.Text(strip, "toast.text", "", 32, ShellUi.Cream, Vector2.Zero, StripSize - new Vector2(40, 8));
         var toast = strip.AddComponent(new Toast

@@ -24,13 +24,16 @@ public sealed class SplashProgress : Component
 
     protected override void OnUpdate(double deltaSeconds)
     {
-        _fill.Size = _fill.Size with { X = Width() };
         _bar?.SetActive(!_splash.IsCardShown);
+        // Out of sight it is left as it is: filling a hidden bar would redraw the window for nothing.
+        if (!Hidden) _fill.Size = _fill.Size with { X = Width() };
     }
 
     // The bar follows the splash's countdown and its cards, so it needs a frame only when it is behind them.
     public override double NextWakeTime(double now) =>
-        _fill.Size.X != Width() || (_bar is not null && _bar.ActiveSelf == _splash.IsCardShown) ? now : double.PositiveInfinity;
+        (!Hidden && _fill.Size.X != Width()) || (_bar is not null && _bar.ActiveSelf == _splash.IsCardShown) ? now : double.PositiveInfinity;
+
+    private bool Hidden => _bar is { ActiveSelf: false };
 
     private float Width()
     {

@@ -21,6 +21,9 @@ public sealed class TableDialogs
 
     public ConfirmDialog NewGame { get; private set; } = null!;
 
+    /// <summary>Says that something went wrong during the match; its one button leads back to the lobby.</summary>
+    public ConfirmDialog Fault { get; private set; } = null!;
+
     public ScaleAnimator Menu { get; private set; } = null!;
 
     public ScaleAnimator Settings { get; private set; } = null!;
@@ -45,6 +48,9 @@ public sealed class TableDialogs
         var d = new TableDialogs();
         d.Exit = Dialog(root, "exitDialog", "Leave the table?", "Your match is kept; it goes on where you left it next time.", "Leave", "Stay");
         d.NewGame = Dialog(root, "newGameDialog", "Start a new match?", "The match being played counts as lost.", "New match", "Cancel");
+        d.Fault = Dialog(root, "faultDialog", "Something went wrong", "", "Back to the lobby", "");
+        d.Fault.btnNegetive?.SetActive(false);
+        if (d.Fault.btnPositive is { } back) back.AnchoredPosition = new Vector2(0, -110);
         view.exitDialog = d.Exit;
         view.newGameDilog = d.NewGame;
 
@@ -83,9 +89,9 @@ public sealed class TableDialogs
         "if three pass, the dealer must bid 5 (M). The highest bidder names trumps and leads. Follow suit when you can. " +
         "The red joker beats everything, the ace of trumps beats the black joker, which beats every other card.\n\n" +
         "Mouse: click a bright card to play it (or drag it, as chosen in Settings). Dimmed cards cannot be played now; trying one says why.\n\n" +
-        "Keys:  Left / Right  choose a card    1 - 9  that card    Enter or Space  play it\n" +
-        "Bidding:  5 - 9  choose a bid    P  pass    Enter  confirm\n" +
-        "Trumps:  H  C  D  S  choose a suit    Enter  confirm\n" +
+        "Keys:  Left / Right  choose a card    1 - 9  that card    Enter or Space  play it    H  hint\n" +
+        "Bidding:  5 - 9  choose a bid    P  pass    Enter  confirm    H  hint\n" +
+        "Trumps:  H  C  D  S  choose a suit    Enter  confirm    Shift+H  hint\n" +
         "L  last trick    any key or click  collect a finished trick at once\n" +
         "Ctrl+N  new match    Escape  back / leave    F1  this page";
 

@@ -14,7 +14,8 @@ namespace Tresk.Game.App.Table;
 /// drop the mouse makes, so the match checks it alike and a dimmed card is refused with its reason.
 /// While the bid chooser is open 5 to 9 pick a bid, P passes and Enter confirms; in the trump
 /// chooser H, C, D and S pick a suit and Enter confirms. L shows the last trick, any other key
-/// collects a finished trick at once. Ctrl+N asks for a new match, F1 opens help.
+/// collects a finished trick at once. H asks for a hint while playing and bidding; in the trump chooser, where H
+/// names hearts, Shift+H asks for it (Shift+H works everywhere). Ctrl+N asks for a new match, F1 opens help.
 /// </summary>
 public sealed class TableKeyboard : Component
 {
@@ -52,7 +53,7 @@ public sealed class TableKeyboard : Component
         if (choosing && !_choosing) TakeKeysBack();
         _choosing = choosing;
         foreach (var e in context.Input.KeyEvents)
-            if (e.IsDown) OnKey(e.Key, e.Control || context.Input.IsControlHeld);
+            if (e.IsDown) OnKey(e.Key, e.Control || context.Input.IsControlHeld, e.Shift || context.Input.IsShiftHeld);
     }
 
     public override double NextWakeTime(double now) => double.PositiveInfinity;
@@ -67,7 +68,7 @@ public sealed class TableKeyboard : Component
         context.Focus.Focus(null);
     }
 
-    public void OnKey(Key key, bool control)
+    public void OnKey(Key key, bool control, bool shift = false)
     {
         var view = _table.View;
         if (key == Key.F1)
@@ -106,16 +107,20 @@ public sealed class TableKeyboard : Component
         var state = _table.Controller.GetGameState();
         if (state == GameState.GS_BIDDING_CALL && view.bidView is { } bid && bid.IsVisible())
         {
-            OnBidKey(bid, key);
+            if (key == Key.H && bid.isHintShown) bid.OnClickHint();
+            else OnBidKey(bid, key);
             return;
         }
         if (state == GameState.WAIT_FOR_USER_SELECT_TRUMP && view.trumpSelectView is { } trump && trump.IsVisible())
         {
-            OnTrumpKey(trump, key);
+            if (key == Key.H && shift) trump.OnClickHint();
+            else OnTrumpKey(trump, key);
             return;
         }
         if (key != Key.Escape && !IsAnyPopupShowing(view) && _table.Controller.CollectFinishedTrickNow()) return;
-        if (_table.Controller.IsUserTurn()) OnPlayKey(key);
+        if (!_table.Controller.IsUserTurn()) return;
+        if (key == Key.H) _table.Hint?.AskForCard();
+        else OnPlayKey(key);
     }
 
     private bool IsOnlyScoreViewShowing(GameViewController view) =>
@@ -200,6 +205,13 @@ public sealed class TableKeyboard : Component
             SetHighlight(cards[i]);
             return;
         }
+    }
+
+    /// <summary>Lifts and marks the user's card with raw value <paramref name="raw"/>, if it is in the hand and playable.</summary>
+    public void HighlightCard(int raw)
+    {
+        foreach (var card in _table.UserHand.cardsInHand)
+            if (card.rawValue == raw && card.IsPlayable()) SetHighlight(card);
     }
 
     private void SetHighlight(CardView card)

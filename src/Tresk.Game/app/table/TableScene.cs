@@ -4,9 +4,11 @@ using cardgames.stats;
 using com.kelm.cardgames.core;
 using com.kelm.cardgames.quill;
 using com.kelm.cardgames.quill.ai;
+using com.kelm.cardgames.quill.ai.expert;
 using com.kelm.cardgames.views;
 using Tresk.Engine.Logging;
 using Tresk.Engine.Nodes;
+using Tresk.Engine.Randomness;
 using Tresk.Engine.Scenes;
 using Tresk.Engine.Tweens;
 using Tresk.Game.App.Replay;
@@ -49,6 +51,9 @@ public sealed partial class TableScene : Scene
     public TouchController Touch { get; private set; } = null!;
 
     public TableKeyboard Keyboard { get; private set; } = null!;
+
+    /// <summary>The user's hints; null only while the scene is being built.</summary>
+    public TableHint? Hint { get; private set; }
 
     public TableDialogs Dialogs { get; private set; } = null!;
 
@@ -93,6 +98,8 @@ public sealed partial class TableScene : Scene
         Root.AddComponent(new GameControllerHolder(() => Controller));
         AddBannerLayout();
         Keyboard = Root.AddChild(new Node("keyboard")).AddComponent(new TableKeyboard(this));
+        Hint = Root.AddChild(new Node("hint")).AddComponent(new TableHint(this,
+            new ExpertHint(new SystemRandomSource())));
         // At a replay the keys belong to the replay: the user's cards are the record's.
         if (Replay is not null) Keyboard.Enabled = false;
         else Root.AddChild(new Node("finishedTrickTap")).AddComponent(new FinishedTrickTap(this));
@@ -123,11 +130,25 @@ public sealed partial class TableScene : Scene
         Root.AddComponent(new common.ad.UpdateTableUiForBanner(top, banner));
     }
 
+    /// <summary>
+    /// A seat that plays at the level the match gives it. The expert thinks on a worker thread with a random
+    /// source of its own, and knows that the user's cards are entered by hand unless the computer plays them.
+    /// </summary>
+    private LevelComputerPlayer LevelPlayer(IRandomSource random) => new LevelComputerPlayer(level => level switch
+    {
+        ComputerLevel.Easy => new EasyComputerPlayer(random),
+        ComputerLevel.Expert => new ThinkingExpertPlayer(new SeededRandomSource(random.Range(0, int.MaxValue)),
+            ExpertBudget.Default with { ManualSeat = _services.Autoplay ? -1 : USER_SEAT }),
+        _ => new StandardComputerPlayer(random),
+    });
+
+    private const int USER_SEAT = 0;
+
     private GameController CreateController(GameViewController view)
     {
         var random = _services.Random;
         var computers = new IComputerPlayer[view.handViews.Count];
-        var make = _services.ComputerForSeat ?? ((r, _) => new StandardComputerPlayer(r));
+        var make = _services.ComputerForSeat ?? ((r, _) => LevelPlayer(r));
         for (var seat = 0; seat < computers.Length; seat++) computers[seat] = make(random, seat);
         var settings = Context.Settings;
         var controller = new GameController(new GameControllerWiring
@@ -219,6 +240,7 @@ public sealed partial class TableScene : Scene
     protected override void OnStart()
     {
         if (!Controller.Start()) Log.Warn("The table could not start its match");
+        WatchForFaults();
         if (_services.Autoplay) Controller.StateChanged += CloseScoreboardLater;
         if (_services.Autoplay && _services.LeaveAfterTricks is { } tricks) LeaveAfter(tricks);
         if (_services.Lifecycle is { } life)
@@ -231,6 +253,7 @@ public sealed partial class TableScene : Scene
 
     protected override void OnEnd()
     {
+        StopWatchingForFaults();
         if (_services.Lifecycle is { } life)
         {
             life.FocusChanged -= Controller.OnApplicationFocus;

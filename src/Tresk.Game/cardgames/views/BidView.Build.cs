@@ -44,9 +44,9 @@ public sealed partial class BidView
             toggles.Add(t);
         }
 
-        var pass = root.AddChild(MakeButton("pass", "Pass", new Vector2(-170, -120), new Rgba(0.45f, 0.18f, 0.16f)));
-        var bid = root.AddChild(MakeButton("bid", "Bid", new Vector2(170, -120), new Rgba(0.16f, 0.48f, 0.24f)));
-        var hint = root.AddChild(MakeButton("hint", "Hint", new Vector2(0, -120), new Rgba(0.3f, 0.3f, 0.5f)));
+        var pass = root.AddChild(MakeButton("pass", "Pass", new Vector2(-270, -120), new Rgba(0.45f, 0.18f, 0.16f)));
+        var bid = root.AddChild(MakeButton("bid", "Bid", new Vector2(270, -120), new Rgba(0.16f, 0.48f, 0.24f)));
+        var hint = root.AddChild(MakeButton("hint", "Hint", new Vector2(0, -120), new Rgba(0.3f, 0.3f, 0.5f), new Vector2(200, 80)));
 
         var view = new BidView
         {
@@ -61,9 +61,9 @@ public sealed partial class BidView
         return root.AddComponent(view);
     }
 
-    private static ButtonNode MakeButton(string name, string caption, Vector2 position, Rgba color)
+    private static ButtonNode MakeButton(string name, string caption, Vector2 position, Rgba color, Vector2? buttonSize = null)
     {
-        var size = new Vector2(280, 96);
+        var size = buttonSize ?? new Vector2(280, 96);
         var b = new ButtonNode(name, caption) { Size = size, AnchoredPosition = position, Color = color, CornerRadius = 22 };
         b.Label!.FontSize = 44;
         b.Label.Size = size;

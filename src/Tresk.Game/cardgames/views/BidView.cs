@@ -21,6 +21,9 @@ public sealed partial class BidView : BasePopupView, IBidView
     public int minValue = 5;
     public int maxValue = 9;
     public int hintValue { get; set; }
+
+    /// <summary>Shows the hint button, which selects <see cref="hintValue"/>; hidden unless the table offers hints.</summary>
+    public bool isHintShown;
     public bool isHideOnStart = true;
     public float showTime = 0.5f;
     public float hideTime = 0.25f;
@@ -64,7 +67,7 @@ public sealed partial class BidView : BasePopupView, IBidView
         minValue = 5;
         maxValue = 9;
         btnPass?.SetActive(true);
-        btnHint?.SetActive(false);
+        btnHint?.SetActive(isHintShown);
         var count = maxValue - minValue + 1;
         for (var k = 0; k < toggles.Count; k++)
         {

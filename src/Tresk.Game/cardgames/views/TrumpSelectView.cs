@@ -18,6 +18,12 @@ public sealed class TrumpSelectView : BasePopupView, ITrumpSelectView
     public List<ViewSprite> suitSprites = new(SuitSprites.Suits);
     public ButtonNode? btnSelect;
 
+    /// <summary>Preselects the suit the hint names; the button is shown only when a hint is given.</summary>
+    public ButtonNode? btnHint;
+
+    /// <summary>The suit the hint names, asked when the hint button is pressed; null hides the button.</summary>
+    public Func<int>? hintSuit;
+
     /// <summary>The chooser that comes before this one; this one never shows while that one does.</summary>
     public BasePopupView? follows;
 
@@ -31,6 +37,7 @@ public sealed class TrumpSelectView : BasePopupView, ITrumpSelectView
     protected override void OnAttached()
     {
         btnSelect?.OnClick.AddListener(OnClickSelect);
+        btnHint?.OnClick.AddListener(OnClickHint);
         foreach (var toggle in toggles) toggle.OnValueChanged.AddListener(_ => RefreshSelect());
     }
 
@@ -42,6 +49,7 @@ public sealed class TrumpSelectView : BasePopupView, ITrumpSelectView
     public override void Open()
     {
         foreach (var toggle in toggles) toggle.SetIsOnWithoutNotify(false);
+        btnHint?.SetActive(hintSuit is not null);
         RefreshSelect();
         if (follows is { } before && before.IsVisible())
         {
@@ -73,6 +81,7 @@ public sealed class TrumpSelectView : BasePopupView, ITrumpSelectView
     {
         base.OnDestroy();
         btnSelect?.OnClick.RemoveListener(OnClickSelect);
+        btnHint?.OnClick.RemoveListener(OnClickHint);
     }
 
     public void OnClickSelect()
@@ -88,6 +97,12 @@ public sealed class TrumpSelectView : BasePopupView, ITrumpSelectView
         for (var i = 0; i < toggles.Count; i++)
             if (toggles[i].IsOn) return i;
         return -1;
+    }
+
+    /// <summary>Selects the suit the hint names, if a hint is given.</summary>
+    public void OnClickHint()
+    {
+        if (hintSuit is { } suit) Choose(suit());
     }
 
     /// <summary>Turns on the toggle of <paramref name="trumpType"/> (the keyboard's H, C, D, S).</summary>
@@ -137,7 +152,16 @@ public sealed class TrumpSelectView : BasePopupView, ITrumpSelectView
         });
         select.Label!.FontSize = 42;
         select.Label.Size = select.Size;
-        var view = new TrumpSelectView { toggles = toggles, btnSelect = select };
+        var hint = root.AddChild(new ButtonNode("hint", "Hint")
+        {
+            Size = new Vector2(180, 80),
+            AnchoredPosition = new Vector2(290, -145),
+            Color = new Rgba(0.3f, 0.3f, 0.5f),
+            CornerRadius = 20,
+        });
+        hint.Label!.FontSize = 38;
+        hint.Label.Size = hint.Size;
+        var view = new TrumpSelectView { toggles = toggles, btnSelect = select, btnHint = hint };
         view.animator = root.AddComponent(new ScaleAnimator { scaleUpTime = 0.5f, scaleDownTime = 0.25f });
         root.AddComponent(view);
         root.SetActive(false);

@@ -12,4 +12,10 @@ public interface ISavedMatchStore
     GameDataOffline? Load(string name);
 
     void Delete(string name);
+
+    /// <summary>The record as the text a save would write, to be kept in memory.</summary>
+    string Snapshot(GameDataOffline data);
+
+    /// <summary>Writes a snapshot taken earlier, only if it reads back as a match that can be played; false otherwise.</summary>
+    bool SaveSnapshot(string name, string snapshot);
 }

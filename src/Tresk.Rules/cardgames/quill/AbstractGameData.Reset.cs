@@ -33,6 +33,7 @@ public abstract partial class AbstractGameData
             hand.Clear();
         }
         Array.Clear(playedCard);
+        Array.Clear(shownVoidSuits);
         foreach (var bot in botDatas) bot.ResetValueForNewRound();
         deck.Add(middleCards);
         middleCards.Clear();

@@ -1,3 +1,4 @@
+using com.kelm.cardgames.core;
 namespace com.kelm.cardgames.quill;
 
 public abstract partial class AbstractGameData
@@ -27,7 +28,7 @@ public abstract partial class AbstractGameData
         }
 
         lastScore = biddingTeam == 0 ? new Score(bidders, others) : new Score(others, bidders);
-        finalScore = new Score(finalScore.team0 + lastScore.team0, finalScore.team1 + lastScore.team1);
+        finalScore = new Score(SaturatingInt.Add(finalScore.team0, lastScore.team0), SaturatingInt.Add(finalScore.team1, lastScore.team1));
         allScores.Add(lastScore);
         gameSummaries.Add(GameSummary.Of(this));
     }

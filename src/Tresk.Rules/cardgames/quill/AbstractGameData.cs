@@ -100,6 +100,14 @@ public abstract partial class AbstractGameData : IGameData
     public int team0TrickGainTarget;
     public int team1TrickGainTarget;
 
+    /// <summary>
+    /// The levels (<see cref="ComputerLevel"/>) the match was started with, kept in the save so a resumed match plays
+    /// on as it began; a save from before levels existed reads as Standard.
+    /// </summary>
+    public int opponentsLevel = (int)ComputerLevel.Standard;
+
+    public int partnerLevel = (int)ComputerLevel.Standard;
+
     /// <summary>A match for <paramref name="seatCount"/> seats with a full deck, empty hands and fresh memories.</summary>
     protected AbstractGameData(int seatCount)
     {
@@ -131,6 +139,13 @@ public abstract partial class AbstractGameData : IGameData
         minCardOfSuitInHnadAtDistribution = 0;
         isMalzom = false;
         canLeadWithJoker = false;
+    }
+
+    /// <summary>The level of the computer in <paramref name="seat"/>: the opponents' for seats 1 and 3, the partner's otherwise.</summary>
+    public ComputerLevel GetLevelOfSeat(int seat)
+    {
+        var level = (ComputerLevel)(seat % 2 == 1 ? opponentsLevel : partnerLevel);
+        return Enum.IsDefined(level) ? level : ComputerLevel.Standard;
     }
 
     public GameState GetGameState() => (GameState)gameDataState;

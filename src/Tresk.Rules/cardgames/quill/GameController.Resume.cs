@@ -22,6 +22,7 @@ public sealed partial class GameController
         }
 
         gameData = loaded;
+        WatchProgress();
         var state = State;
         TellMatchResumed();
         Log.Write("Resuming At: " + state);
@@ -45,7 +46,9 @@ public sealed partial class GameController
             case GameState.GS_CARD_DISTRIBUTING:
             case GameState.GS_BIDDING_CALL:
                 uiController.OnStartNewGame(gameData);
-                gameData.trumpType = CardUtil.SPADE;
+                // Nothing is swapped during the bidding: the trump a computer bid named so far is
+                // only its proposal and must survive, or a won bid would play on with spades.
+                if (state == GameState.GS_CARD_DISTRIBUTING) gameData.trumpType = CardUtil.SPADE;
                 uiController.OnCardDistributed(gameData, false, false);
                 uiController.HideParticipantInfoView(USER_SEAT, gameData);
                 isResuming = false;

@@ -55,13 +55,14 @@ public sealed partial class GameController
         _isMatchResultRecorded = true;
         TellMatchEnded(winner);
         mStatManager.MatchCompletedOnce();
+        mStatManager.LevelMatchCompletedOnce(gameData.GetLevelOfSeat(1), winner == USER_SEAT % 2);
         mAnalytics?.LogOfflineMatchCompleted(mSession.type, DifficultyBand(), winner);
-        mSession.OflinePlayed++;
-        mSession.offlineGameCompleted++;
+        mSession.OflinePlayed = SaturatingInt.Add(mSession.OflinePlayed, 1);
+        mSession.offlineGameCompleted = SaturatingInt.Add(mSession.offlineGameCompleted, 1);
         if (winner == USER_SEAT % 2)
         {
             mStatManager.MatchWinOnce();
-            mSession.OfflineWin++;
+            mSession.OfflineWin = SaturatingInt.Add(mSession.OfflineWin, 1);
         }
         else
         {

@@ -11,7 +11,28 @@ public sealed partial class GameController
     {
         State = GameState.GS_WAITING_PARTICIPANT_DECISION;
         gameData.ResetValueForNewTrickRound();
+        ThinkAhead(gameData.nextPlayer, gameData.trickCompleteCount);
         PlayNextPlayerTrick(Paced(timeWaitToStartTrickRound));
+    }
+
+    /// <summary>Seconds between looks at a computer seat that is still thinking when its card is due.</summary>
+    private const double ThinkingPollSeconds = 1.0 / 60;
+
+    /// <summary>
+    /// Lets the computer in <paramref name="seat"/> start on its card now, from the position it will face with
+    /// <paramref name="cardsInTrick"/> cards on the trick, while the table pauses before that card.
+    /// </summary>
+    private void ThinkAhead(int seat, int cardsInTrick)
+    {
+        if (cardsInTrick >= gameData.activePlayerCount || (seat == USER_SEAT && !isUserAutoPlay)) return;
+        if (_wiring.ComputerForSeat(seat) is not IThinkingComputerPlayer thinking) return;
+        thinking.BeginThinking(gameData, () =>
+        {
+            var copy = gameData.Snapshot();
+            copy.trickCompleteCount = cardsInTrick;
+            copy.nextPlayer = seat;
+            return copy;
+        }, seat);
     }
 
     /// <summary>Starts the card-play step after <paramref name="delay"/> seconds; a pending one is cancelled first.</summary>
@@ -37,9 +58,16 @@ public sealed partial class GameController
                 return;
             }
 
+            if (_wiring.ComputerForSeat(seat) is IThinkingComputerPlayer thinking && !thinking.IsReady(gameData, seat))
+            {
+                crCardPlay = After(ThinkingPollSeconds, _cardPlayStep);
+                return;
+            }
+
             State = GameState.GS_PARTICIPANT_PLAYING;
             PlayComputerCardToTable(seat, "card is null.player {0} cvalue {1}");
             var next = gameData.GetNextSeat(seat);
+            ThinkAhead(next, gameData.trickCompleteCount + 1);
             var wait = timeWaitToNextTrick - (next == USER_SEAT ? timeWaitToNextTrickLessForUser : 0);
             crCardPlay = After(Paced(wait), _afterComputerCard);
             return;
@@ -94,6 +122,7 @@ public sealed partial class GameController
 
     private void TellOtherSeats(int cvalue, int seat)
     {
+        gameData.RecordShownVoid(cvalue, seat);
         for (var other = 0; other < gameData.seatCount; other++)
         {
             if (other != seat) gameData.botDatas[other].OnPlayerPlayed(gameData, cvalue, seat);
@@ -106,6 +135,7 @@ public sealed partial class GameController
         if (isUserAutoPlay)
         {
             PlayComputerCardToTable(USER_SEAT, "Card is null. Fix this (seat {0}, cvalue {1})");
+            ThinkAhead(gameData.GetNextSeat(USER_SEAT), gameData.trickCompleteCount + 1);
             gameData.trickCompleteCount++;
             gameData.nextPlayer = gameData.GetNextSeat(USER_SEAT);
             if (isAutoNextTurn) PlayNextPlayerTrick(Paced(timeWaitToNextTrick));
@@ -173,6 +203,7 @@ public sealed partial class GameController
         TellCardPlayed(player, card);
         soundController?.PlaySoundEffect("playCard");
         uiController.OnParticipantTookTurn(gameData, player, card, true);
+        ThinkAhead(gameData.GetNextSeat(player), gameData.trickCompleteCount + 1);
 
         crUserCardPlay = After(Paced(timeWaitToNextTrick + timeWaitToNextTrickExtraAfterUser), () => AfterUserCard(player));
     }
@@ -235,9 +266,9 @@ public sealed partial class GameController
     {
         State = GameState.GS_COMPARING;
         var gainer = gameData.GetGainer();
+        if (gainer is < 0 or > 3) gainer = RecoverTrickWinner();
         gameData.lastTrick = TrickRecord.Of(gameData, gainer);
-        if (gainer is >= 0 and <= 3) gameData.AddLeadGain(gainer);
-        else Log.Warn("Wrong gainer value");
+        gameData.AddLeadGain(gainer);
         gameData.firstPlayingPlayer = gameData.nextPlayer = gameData.currentLeadGainer = gainer;
         TellTrickWon(gainer);
         gameData.deck.Add(gameData.middleCards);

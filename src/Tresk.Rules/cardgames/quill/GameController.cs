@@ -139,6 +139,7 @@ public sealed partial class GameController
         uiController.RemoveGameViewListener(this);
         SaveMatch();
         CancelPendingSteps();
+        StopProgressWatch();
     }
 
     private void ReadDifficultyThresholds()
@@ -209,13 +210,16 @@ public sealed partial class GameController
 
     public void NewMatch()
     {
+        StopProgressWatch();
         mStatManager.MatchPlayedOnce();
         mStatManager.SetSavedMatch(false);
         mAnalytics?.LogOfflineMatchStarted(mSession.type, gameData.seatCount, DifficultyBand());
-        mSession.OflinePlayed++;
+        mSession.OflinePlayed = SaturatingInt.Add(mSession.OflinePlayed, 1);
         _isMatchResultRecorded = false;
         gameData.ResetValueForNewMatch();
         gameData.pot = 0;
+        gameData.opponentsLevel = (int)_wiring.GameSettings.OpponentsLevel;
+        gameData.partnerLevel = (int)_wiring.GameSettings.PartnerLevel;
         SetGameLength(_wiring.GameSettings.SelectedScoreLength);
         TellMatchStarted();
         uiController.OnStartNewMatch(gameData);
@@ -292,7 +296,7 @@ public sealed partial class GameController
     private ScheduledStep After(double seconds, Action action)
     {
         if (_pendingSteps.Count >= 16) _pendingSteps.RemoveAll(static s => !s.IsPending);
-        var step = _scheduler.After(seconds, action);
+        var step = _scheduler.After(seconds, KeepsStepSnapshots ? () => { TakeStepSnapshot(); action(); } : action);
         _pendingSteps.Add(step);
         return step;
     }

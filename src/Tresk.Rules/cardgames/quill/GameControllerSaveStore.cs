@@ -15,4 +15,8 @@ public sealed class GameControllerSaveStore : ISavedMatchStore
     public GameDataOffline? Load(string name) => SaveAndLoad.Load(_files, name);
 
     public void Delete(string name) => SaveAndLoad.Delete(_files, name);
+
+    public string Snapshot(GameDataOffline data) => SaveAndLoad.ToText(data);
+
+    public bool SaveSnapshot(string name, string snapshot) => SaveAndLoad.SaveText(_files, name, snapshot);
 }

@@ -13,9 +13,12 @@ public sealed class GameSettings
 {
     public const string KEY_SCORE_LENGTH = "settings.score.selected";
     public const string KEY_FRAME_RATE = "settings.framerate.selected";
+    public const string KEY_OPPONENTS_LEVEL = "settings.opponents.level";
+    public const string KEY_PARTNER_LEVEL = "settings.partner.level";
     public const string KEY_PACE = "settings.pace.selected";
     public const GamePace DEFAULT_PACE = GamePace.Normal;
     public const int DEFAULT_SCORE_LENGTH = 51;
+    public const ComputerLevel DEFAULT_LEVEL = ComputerLevel.Standard;
     public const FrameRateOption DEFAULT_FRAME_RATE = FrameRateOption.high;
 
     /// <summary>The match lengths the game offers.</summary>
@@ -26,6 +29,8 @@ public sealed class GameSettings
     private readonly ISettingsStore _store;
     private int _scoreLength;
     private FrameRateOption _frameRate;
+    private ComputerLevel _opponents;
+    private ComputerLevel _partner;
     private GamePace _pace;
 
     public GameSettings(ISettingsStore store)
@@ -33,6 +38,8 @@ public sealed class GameSettings
         _store = store;
         _scoreLength = ReadScoreLength(store);
         _frameRate = ReadFrameRate(store);
+        _opponents = ReadLevel(store, KEY_OPPONENTS_LEVEL);
+        _partner = ReadLevel(store, KEY_PARTNER_LEVEL);
         _pace = ReadPace(store);
     }
 
@@ -67,6 +74,36 @@ public sealed class GameSettings
             _frameRate = Enum.IsDefined(value) ? value : DEFAULT_FRAME_RATE;
             _store.SetString(KEY_FRAME_RATE, _frameRate.ToString());
         }
+    }
+
+    /// <summary>How the two opponents play; a new match takes it up, a running one keeps the level it started with.</summary>
+    public ComputerLevel OpponentsLevel
+    {
+        get => _opponents;
+        set
+        {
+            _opponents = Enum.IsDefined(value) ? value : DEFAULT_LEVEL;
+            _store.SetString(KEY_OPPONENTS_LEVEL, _opponents.ToString());
+        }
+    }
+
+    /// <summary>How the partner plays; taken up like <see cref="OpponentsLevel"/>.</summary>
+    public ComputerLevel PartnerLevel
+    {
+        get => _partner;
+        set
+        {
+            _partner = Enum.IsDefined(value) ? value : DEFAULT_LEVEL;
+            _store.SetString(KEY_PARTNER_LEVEL, _partner.ToString());
+        }
+    }
+
+    private static ComputerLevel ReadLevel(ISettingsStore store, string key)
+    {
+        var stored = store.GetString(key, DEFAULT_LEVEL.ToString());
+        if (Enum.GetNames<ComputerLevel>().Contains(stored)) return Enum.Parse<ComputerLevel>(stored);
+        Log.Warn($"Stored level \"{stored}\" for {key} is unknown; using {DEFAULT_LEVEL}");
+        return DEFAULT_LEVEL;
     }
 
     /// <summary>The game pace; a value outside the enum reads as Normal.</summary>

@@ -21,10 +21,25 @@ public static class SaveAndLoad
     public static bool Save(IFileStore store, string name, GameDataOffline data)
     {
         CustomLogger.Log("Start saving data");
-        var text = $"{{\"{VersionKey}\":{FORMAT_VERSION},\"{DataKey}\":{RecordSerializer.Serialize(data)}}}";
-        var ok = store.WriteText(name, text);
+        var ok = store.WriteText(name, ToText(data));
         CustomLogger.Log("Completed saving data");
         return ok;
+    }
+
+    /// <summary>The file's text for <paramref name="data"/>: the record in its versioned envelope.</summary>
+    public static string ToText(GameDataOffline data) =>
+        $"{{\"{VersionKey}\":{FORMAT_VERSION},\"{DataKey}\":{RecordSerializer.Serialize(data, RulesJson.Default.GameDataOffline)}}}";
+
+    /// <summary>Writes text made by <see cref="ToText"/> earlier, only when it still reads back as a playable match.</summary>
+    public static bool SaveText(IFileStore store, string name, string text)
+    {
+        var problem = TryParse(text, out _);
+        if (problem is not null)
+        {
+            Log.Warn($"The match record is not consistent ({problem}); it is not saved");
+            return false;
+        }
+        return store.WriteText(name, text);
     }
 
     /// <summary>The saved match, or null when there is none or it cannot be used.</summary>
@@ -62,7 +77,7 @@ public static class SaveAndLoad
             if (version < 1) return $"format version {version} is not valid";
             if (!root.TryGetProperty(DataKey, out var body) || body.ValueKind != JsonValueKind.Object) return "no match record";
 
-            data = body.Deserialize<GameDataOffline>(RecordSerializer.Options);
+            data = body.Deserialize(RulesJson.Default.GameDataOffline);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
         {

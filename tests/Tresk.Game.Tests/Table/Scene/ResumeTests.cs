@@ -88,8 +88,8 @@ public sealed class ResumeTests
     {
         for (var seat = 0; seat < 4; seat++) Assert.Equal(saved.Hands[seat], rig.DataHandRaws(seat));
         Assert.Equal(saved.Deck, rig.Data.deck.allCards.Select(c => c.rawValue).ToArray());
-        // Before the trump is named the rebuild starts from spades, as a fresh deal does.
-        if (rig.State is not (GameState.GS_BIDDING_CALL or GameState.WAIT_FOR_USER_SELECT_TRUMP)) Assert.Equal(saved.Trump, rig.Data.trumpType);
+        // A trump named by a computer bid survives the resume; the user's own choice is asked again.
+        if (rig.State is not GameState.WAIT_FOR_USER_SELECT_TRUMP) Assert.Equal(saved.Trump, rig.Data.trumpType);
         if (!handsShown) return;
         Assert.Equal(saved.Hands[0], rig.HandRaws());
         Assert.Equal(saved.UserFaces, rig.Hand.cardsInHand.Select(c => c.front.TextureId).ToArray());

@@ -108,10 +108,10 @@ public sealed class TableViewTests
             for (var end = rig.Host.Now + seconds; rig.Host.Now < end; rig.Host.Step()) alphas.Add(pulse.Node.Alpha);
         }
 
-        // While it fades it asks for frames at half the display rate, not every frame.
+        // While it fades it asks for frames at a rate of its own, well below the display's, not every frame.
         rig.RunUntil(() => pulse.direction == -1, 5, "the pulse fading out");
         rig.Host.Context.Redraw.MarkDrawn();
-        Assert.InRange(rig.Host.SecondsUntilWake(), 0.02, 1.0 / 30 + 1e-9);
+        Assert.InRange(rig.Host.SecondsUntilWake(), 0.02, Tresk.Game.App.Table.TurnPulse.FRAME_SECONDS + 1e-9);
 
         rig.Key(Key.Escape);
         rig.Host.Advance(1);

@@ -280,19 +280,23 @@ public sealed partial class Computer
             CustomLogger.Log("Cards - " + CustomLogger.GetLogIntArray(player));
             if (s == CardUtil.HEART) CustomLogger.Log("Play Type is Heart");
         }
-        if (s < 0) return -1;
 
-        if (s != CardUtil.SPADE)
+        // After a led joker that does not count there is no suit yet: nothing to follow, so the seat plays as
+        // one void in the led suit would (its first trump, else a discard) and its card sets the suit.
+        if (s >= 0)
         {
-            var honour = SideHonourRules(gameData, playedSerial, player, s, checkRuff: false);
-            if (honour > 0) return honour;
+            if (s != CardUtil.SPADE)
+            {
+                var honour = SideHonourRules(gameData, playedSerial, player, s, checkRuff: false);
+                if (honour > 0) return honour;
+            }
+
+            var top = playTopCard_2nd_and_3rd_time(gameData, playedSerial, player);
+            if (top != -1) return top;
+
+            var first = FirstOfSuit(player, s);
+            if (first > 0) return first;
         }
-
-        var top = playTopCard_2nd_and_3rd_time(gameData, playedSerial, player);
-        if (top != -1) return top;
-
-        var first = FirstOfSuit(player, s);
-        if (first > 0) return first;
 
         var ruff = FirstTrumpBeating(player, gameData.trump);
         if (ruff > 0) return ruff;

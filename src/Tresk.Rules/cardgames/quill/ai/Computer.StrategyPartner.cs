@@ -104,12 +104,12 @@ public sealed partial class Computer
             case 2:
             {
                 int b = ofSuit[0], c = ofSuit[1];
-                var lead = IsLeadCard(gameData, c);
-                if (lead && !Adjacent(c, b)) return b;
-                if (c == ace) return b;
+                // A good top card settles it, as with three cards: keep a touching pair, else throw the low one.
+                // An ace is always good, so the lines below see only tops that are not.
+                if (IsLeadCard(gameData, c)) return Adjacent(c, b) ? -1 : b;
                 if (c == ace - 1) return Played(gameData, ace) ? -1 : b;
                 if (c == ace - 2) return Played(gameData, ace) || Played(gameData, ace - 1) ? -1 : b;
-                return lead ? -1 : b;
+                return b;
             }
             case 1:
                 return IsLeadCard(gameData, ofSuit[0]) ? -1 : ofSuit[0];

@@ -1,0 +1,144 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Tresk.Desktop.Platform;
+using Tresk.Desktop.Rendering;
+using Tresk.Desktop.Text;
+
+namespace Tresk.Desktop.Art;
+
+/// <summary>
+/// Paints the card atlas a few cards at a time, so the window keeps drawing frames meanwhile. Each
+/// card is painted at twice its size and halved on the GPU (a bilinear sample between four texels is
+/// their exact average), which smooths every edge the shape primitives leave jagged. At the end the
+/// picture is read back once, its mip levels made on the CPU, and it is uploaded as a plain texture
+/// (and written to the cache); the painting targets and fonts are freed.
+/// </summary>
+internal sealed class CardAtlasPainting : IDisposable
+{
+    private const int Supersample = 2;
+    private const int GlZero = 0;
+    private const int GlOne = 1;
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlFuncAdd = 0x8006;
+
+    private readonly bool _fourColour;
+    private readonly float _scale;
+    private readonly FontFace _small;
+    private readonly FontFace _large;
+    private readonly CardMetrics _metrics;
+    private readonly CardPainter _painter;
+    private readonly float _margin;
+    private RenderTexture2D _big;
+    private RenderTexture2D _atlas;
+    private int _next;
+
+    private CardAtlasPainting(bool fourColour, float scale)
+    {
+        _fourColour = fourColour;
+        _scale = scale;
+        var cardChars = "0123456789JQKAOER".Select(c => (int)c).ToArray();
+        _small = FontFace.Load(AssetPaths.FontBold, (int)MathF.Round(160 * scale), cardChars);
+        _large = FontFace.Load(AssetPaths.FontRegular, (int)MathF.Round(300 * scale), SuitSymbols.All);
+        _metrics = new CardMetrics(Supersample * scale * CardAtlasLayout.CardWidth / CardMetrics.BaseWidth);
+        _painter = new CardPainter(_metrics, _small, _large, fourColour);
+        _margin = Supersample * scale * CardAtlasLayout.ShadowMargin;
+        _big = ColourTarget.Load((int)MathF.Ceiling(_metrics.Width + 2 * _margin), (int)MathF.Ceiling(_metrics.Height + 2 * _margin));
+        Raylib.SetTextureFilter(_big.Texture, TextureFilter.Bilinear);
+        var (w, h) = CardAtlas.SizeAt(scale);
+        _atlas = ColourTarget.Load(w, h);
+        Raylib.BeginTextureMode(_atlas);
+        Raylib.ClearBackground(Clear);
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Transparent pixels carry the edge colour so that filtering never darkens a card's rim.</summary>
+    private static Color Clear => new(CardPalette.Edge.R, CardPalette.Edge.G, CardPalette.Edge.B, (byte)0);
+
+    public bool IsPainted => _next >= CardAtlasLayout.CellCount;
+
+    public float Scale => _scale;
+
+    public bool FourColour => _fourColour;
+
+    /// <summary>Begins painting; needs an open window (a GL context).</summary>
+    public static CardAtlasPainting Start(bool fourColour, float scale) => new(fourColour, scale);
+
+    /// <summary>Paints cards until <paramref name="budget"/> is spent (at least one); true once all are painted.</summary>
+    public bool Step(TimeSpan budget)
+    {
+        var clock = Stopwatch.StartNew();
+        do PaintCell(_next++);
+        while (!IsPainted && clock.Elapsed < budget);
+        return IsPainted;
+    }
+
+    /// <summary>The finished atlas (written to <paramref name="cacheDirectory"/> when given); frees everything used for painting.</summary>
+    public CardAtlas Finish(string? cacheDirectory)
+    {
+        while (!IsPainted) PaintCell(_next++);
+        using var levels = MipmappedTexture.ReadBack(_atlas);
+        Release();
+        if (cacheDirectory is not null) AtlasCache.Save(CardAtlas.CachePath(cacheDirectory, _fourColour, _scale), levels.Span, levels.Width, levels.Height);
+        return new CardAtlas(MipmappedTexture.Upload(levels), _scale, _fourColour);
+    }
+
+    private void PaintCell(int cell)
+    {
+        Raylib.BeginTextureMode(_big);
+        Raylib.ClearBackground(Clear);
+        // Straight alpha for colour, coverage added up for alpha, so anti-aliased ink on paper stays opaque.
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        PaintShadow(_metrics, _margin);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(_margin, _margin, 0);
+        if (cell == CardAtlasLayout.BackCell) _painter.PaintBack();
+        else _painter.PaintFace(CardFace.FromRaw(cell + 1));
+        Rlgl.PopMatrix();
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+
+        // Copy, not blend: the halved card replaces its cell, transparent corners included.
+        Raylib.BeginTextureMode(_atlas);
+        Rlgl.SetBlendFactorsSeparate(GlOne, GlZero, GlOne, GlZero, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        var (x, y, w, h) = CardAtlasLayout.ShadowRect(cell);
+        var source = new Rectangle(0, 0, _metrics.Width + 2 * _margin, -(_metrics.Height + 2 * _margin));
+        Raylib.DrawTexturePro(_big.Texture, source, new Rectangle(x * _scale, y * _scale, w * _scale, h * _scale), Vector2.Zero, 0, Color.White);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>
+    /// A soft shadow all round the card (the same whichever way a card is turned): rounded rectangles
+    /// growing outward, each faint, so the darkness fades over the margin.
+    /// </summary>
+    private static void PaintShadow(CardMetrics m, float margin)
+    {
+        const int layers = 8;
+        for (var i = layers; i >= 1; i--)
+        {
+            var grow = margin * i / layers;
+            var rect = new Rectangle(margin - grow, margin - grow, m.Width + 2 * grow, m.Height + 2 * grow);
+            var radius = m.CornerRadius + grow;
+            Raylib.DrawRectangleRounded(rect, Math.Clamp(2 * radius / Math.Min(rect.Width, rect.Height), 0, 1), 12, new Color(0, 0, 0, 18));
+        }
+    }
+
+    private void Release()
+    {
+        ColourTarget.Unload(_big);
+        ColourTarget.Unload(_atlas);
+        _big = default;
+        _atlas = default;
+        _small.Dispose();
+        _large.Dispose();
+    }
+
+    public void Dispose()
+    {
+        if (_atlas.Id != 0) Release();
+    }
+}

@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using Tresk.Desktop.Rendering;
+using Tresk.Engine.Logging;
+using Tresk.Desktop.Platform;
+
+namespace Tresk.Desktop.Art;
+
+/// <summary>
+/// Keeps the painted textures (card atlas, player pictures) ready at the scale the window needs,
+/// off the start-up path: the window draws its first frames without them, and between frames this
+/// loads the atlas from the cache or paints it a few cards at a time, then the pictures. When the
+/// window later needs a finer atlas (it grew, or moved to a high-DPI screen) one is made the same
+/// way while the old one stays in use; so is one in the other colours when the four-colour setting
+/// changes. Each arrival asks for a redraw.
+/// </summary>
+/// <param name="fourColour">Whether the four-colour deck is wanted now; asked on every loop turn.</param>
+internal sealed class PaintedArt(TextureLibrary textures, Func<bool> fourColour, string? cacheDirectory, Action arrived) : IFrameWork
+{
+    private readonly Stopwatch _sinceStart = Stopwatch.StartNew();
+    private CardAtlasPainting? _painting;
+    private float _wanted;
+
+    /// <summary>Work remains: no atlas yet, one coarser than <see cref="Want"/> asked for or in the other colours, or no player pictures.</summary>
+    public bool Pending => CardsWanted || !textures.HasAvatars;
+
+    private bool CardsWanted => textures.Cards is not { } cards || cards.Scale < _wanted || cards.FourColour != fourColour();
+
+    /// <summary>Asks for an atlas fit for <paramref name="pixelsPerUnit"/> window pixels per design unit (never a coarser one than in use).</summary>
+    public void Want(float pixelsPerUnit) => _wanted = Math.Max(_wanted, CardAtlas.ScaleFor(pixelsPerUnit));
+
+    public void Step(TimeSpan budget)
+    {
+        if (CardsWanted) StepCards(budget);
+        else if (!textures.HasAvatars)
+        {
+            textures.SetAvatars(AvatarPainter.Paint());
+            Log.Write($"Player pictures painted at {_sinceStart.Elapsed.TotalMilliseconds:F0} ms");
+            arrived();
+            MemoryTrim.AfterStartUp();
+        }
+    }
+
+    private void StepCards(TimeSpan budget)
+    {
+        var scale = Math.Max(_wanted, textures.Cards?.Scale ?? 0);
+        var colours = fourColour();
+        if (_painting is not null && (_painting.Scale != scale || _painting.FourColour != colours))
+        {
+            // The wish changed while painting: start over with what is wanted now.
+            _painting.Dispose();
+            _painting = null;
+        }
+
+        if (_painting is null)
+        {
+            if (cacheDirectory is not null && CardAtlas.TryLoad(cacheDirectory, colours, scale) is { } cached)
+            {
+                Arrive(cached, "loaded from the cache");
+                return;
+            }
+
+            _painting = CardAtlasPainting.Start(colours, scale);
+        }
+
+        if (!_painting.Step(budget)) return;
+        var atlas = _painting.Finish(cacheDirectory);
+        _painting.Dispose();
+        _painting = null;
+        Arrive(atlas, "painted");
+        // A repaint for a larger window comes after the pictures; its leftovers go back as well.
+        if (textures.HasAvatars) MemoryTrim.AfterStartUp();
+    }
+
+    private void Arrive(CardAtlas atlas, string how)
+    {
+        textures.SetCards(atlas);
+        var (w, h) = CardAtlas.SizeAt(atlas.Scale);
+        Log.Write($"Card art {how} at {_sinceStart.Elapsed.TotalMilliseconds:F0} ms ({w}x{h}, scale {atlas.Scale:F2}, {(atlas.FourColour ? "four" : "two")} colours)");
+        arrived();
+    }
+
+    public void Dispose() => _painting?.Dispose();
+}
