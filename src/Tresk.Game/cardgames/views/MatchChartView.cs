@@ -13,7 +13,8 @@ public sealed class MatchChartView : Component
 {
     public static readonly Rgba YourColor = new(0.98f, 0.78f, 0.3f);
     public static readonly Rgba TheirColor = new(0.86f, 0.3f, 0.26f);
-    private static readonly Rgba LineColor = new(1f, 1f, 1f, 0.55f);
+    // Three units thick so the smallest window still draws it a pixel high.
+    private static readonly Rgba LineColor = new(1f, 1f, 1f, 0.6f);
     private static readonly Rgba Ink = new(0.9f, 0.92f, 0.88f);
 
     private const float LegendHeight = 40;
@@ -45,7 +46,7 @@ public sealed class MatchChartView : Component
         });
         var view = root.AddComponent(new MatchChartView { _size = size });
         view._bars = root.AddChild(new Node("matchChart.bars") { Size = size });
-        view._target = root.AddChild(new PanelNode("matchChart.target") { Size = new Vector2(size.X - 20 - LabelColumn, 2), Color = LineColor, SortingOrder = 2 });
+        view._target = root.AddChild(new PanelNode("matchChart.target") { Size = new Vector2(size.X - 20 - LabelColumn, 3), Color = LineColor, SortingOrder = 2 });
         view._targetLabel = root.AddChild(new TextNode("matchChart.targetLabel", "") { Size = new Vector2(LabelColumn - 6, 32), FontSize = LabelFontSize, Color = Ink, Alignment = TextAlign.Right, SortingOrder = 3 });
         Legend(root, "You", YourColor, new Vector2(-size.X / 2 + 70, size.Y / 2 - LegendHeight / 2));
         Legend(root, "Them", TheirColor, new Vector2(-size.X / 2 + 210, size.Y / 2 - LegendHeight / 2));
