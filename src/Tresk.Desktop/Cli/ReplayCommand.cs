@@ -23,6 +23,7 @@ public static class ReplayCommand
         var screenshot = WindowCommand.ScreenshotOption();
         var exitAfter = WindowCommand.ExitAfterOption();
         var exitWhen = WindowCommand.ExitWhenOption();
+        var timeScale = WindowCommand.TimeScaleOption();
 
         var command = new Command("replay", "Open the window and play a recorded match back: Space pauses, Right plays one card.");
         command.Arguments.Add(file);
@@ -32,6 +33,7 @@ public static class ReplayCommand
         command.Options.Add(screenshot);
         command.Options.Add(exitAfter);
         command.Options.Add(exitWhen);
+        command.Options.Add(timeScale);
         command.SetAction(result =>
         {
             var path = result.GetValue(file) ?? "";
@@ -50,6 +52,7 @@ public static class ReplayCommand
                 Scene: Scenes.SceneCatalog.Replay,
                 Uncapped: false,
                 Stats: false,
+                TimeScale: result.GetValue(timeScale) ?? 1,
                 Replay: new TableReplay(record, Pace(result.GetValue(pace))));
             return DesktopApp.Run(options);
         });

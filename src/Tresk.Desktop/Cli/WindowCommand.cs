@@ -30,18 +30,7 @@ public static class WindowCommand
 
         var screenshot = ScreenshotOption();
 
-        var timeScale = new Option<double?>("--time-scale")
-        {
-            Description = "Game seconds per wall second (reaches later states of a match quickly).",
-            Hidden = true,
-        };
-        timeScale.Validators.Add(r =>
-        {
-            if (r.Tokens.Count == 1
-                && double.TryParse(r.Tokens[0].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var v)
-                && !(v > 0 && v <= 100))
-                r.AddError("--time-scale needs a number above 0 and at most 100.");
-        });
+        var timeScale = TimeScaleOption();
 
         Option[] options =
         [
@@ -99,6 +88,24 @@ public static class WindowCommand
                 r.AddError("--exit-after needs a positive number of seconds.");
         });
         return exitAfter;
+    }
+
+    /// <summary>--time-scale N (hidden, for tests and debugging): game seconds per wall second.</summary>
+    internal static Option<double?> TimeScaleOption()
+    {
+        var timeScale = new Option<double?>("--time-scale")
+        {
+            Description = "Game seconds per wall second (reaches later states of a match quickly).",
+            Hidden = true,
+        };
+        timeScale.Validators.Add(r =>
+        {
+            if (r.Tokens.Count == 1
+                && double.TryParse(r.Tokens[0].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var v)
+                && !(v > 0 && v <= 100))
+                r.AddError("--time-scale needs a number above 0 and at most 100.");
+        });
+        return timeScale;
     }
 
     /// <summary>--screenshot FILE.png: the window as it looks at exit.</summary>

@@ -69,7 +69,9 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) { window.ToggleFullscreen(); forceDraw = true; }
             if ((bool)Raylib.IsWindowFocused() != focused) { focused = !focused; forceDraw = true; FocusChanged?.Invoke(focused); }
             if ((bool)Raylib.IsWindowMinimized() != minimised) { minimised = !minimised; MinimisedChanged?.Invoke(minimised); }
+            var size = host.Viewport.ScreenSize;
             host.Viewport.Resize(window.Width, window.Height);
+            if (host.Viewport.ScreenSize != size) Log.Write($"Window resized to {(int)host.Viewport.ScreenSize.X}x{(int)host.Viewport.ScreenSize.Y}");
             art?.Want(host.Viewport.Scale * Raylib.GetRenderWidth() / Math.Max(1, window.Width));
             var working = art is { Pending: true };
 

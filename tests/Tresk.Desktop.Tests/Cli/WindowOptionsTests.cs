@@ -54,6 +54,8 @@ public sealed class WindowOptionsTests
     [InlineData("--screenshot", "shot.bmp")]
     [InlineData("--screenshot", " ")]
     [InlineData("--exit-when", "")]
+    [InlineData("--time-scale", "0")]
+    [InlineData("--time-scale", "101")]
     public void BadValues_AreRefusedWithAnError(string option, string value) =>
         Assert.NotEmpty(Parse(option, value).Errors);
 }

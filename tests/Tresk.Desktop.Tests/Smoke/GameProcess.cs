@@ -50,27 +50,42 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <summary>
-    /// Runs the game under a fresh virtual X server and, once a log line containing
-    /// <paramref name="typeAfter"/> has appeared, presses <paramref name="key"/> (an xdotool key name) in
+    /// Runs the game under a fresh virtual X server and, once log lines containing each of
+    /// <paramref name="typeAfter"/> have appeared, presses <paramref name="key"/> (an xdotool key name) in
     /// the window with the pointer over it, holding it a fifth of a second so a frame sees it down.
-    /// Retried once, like <see cref="Run"/>, on a display that was still going away.
     /// </summary>
-    public (int ExitCode, string Output) RunAndType(string screen, string typeAfter, string key, params string[] args)
+    public (int ExitCode, string Output) RunAndType(string screen, IReadOnlyList<string> typeAfter, string key, params string[] args) =>
+        RunAndAct(screen, typeAfter, $"mousemove 10 10 keydown {key} sleep 0.2 keyup {key}", args);
+
+    /// <summary>
+    /// Runs the game under a fresh virtual X server and, once log lines containing each of
+    /// <paramref name="after"/> have appeared, gives the game's window the new size.
+    /// </summary>
+    public (int ExitCode, string Output) RunAndResize(string screen, IReadOnlyList<string> after, int width, int height, params string[] args) =>
+        RunAndAct(screen, after, $"search --name '^Tresk$' windowsize {width} {height}", args);
+
+    /// <summary>
+    /// Runs the game under a fresh virtual X server and runs xdotool with <paramref name="action"/> once
+    /// log lines containing each of <paramref name="after"/> have appeared, in any order (the game's log
+    /// must go to its output). Retried once, like <see cref="Run"/>, on a display that was still going away.
+    /// </summary>
+    private (int ExitCode, string Output) RunAndAct(string screen, IReadOnlyList<string> after, string action, string[] args)
     {
-        var result = RunAndTypeOnce(screen, typeAfter, key, args);
+        var result = RunAndActOnce(screen, after, action, args);
         if (result.ExitCode != 0 && result.Output.Contains("Failed to open display", StringComparison.Ordinal))
-            result = RunAndTypeOnce(screen, typeAfter, key, args);
+            result = RunAndActOnce(screen, after, action, args);
         return result;
     }
 
-    private (int ExitCode, string Output) RunAndTypeOnce(string screen, string typeAfter, string key, string[] args)
+    private (int ExitCode, string Output) RunAndActOnce(string screen, IReadOnlyList<string> after, string action, string[] args)
     {
-        var game = string.Join(' ', new[] { "dotnet", Game, "--data-dir", DataDirectory }.Concat(args).Select(Quote));
+        var game = string.Join(' ', _command.Concat(["--data-dir", DataDirectory]).Concat(args).Select(Quote));
         var output = Quote(Path.Combine(DataDirectory, "output-" + Guid.NewGuid().ToString("N") + ".txt"));
+        var seen = string.Join(" && ", after.Select(text => $"grep -qF -- {Quote(text)} {output}"));
         // The game writes to a file the script watches; the file is the run's output once the game is gone.
         var script = $"{game} > {output} 2>&1 & game=$!; "
-            + $"while kill -0 $game 2>/dev/null && ! grep -qF -- {Quote(typeAfter)} {output}; do sleep 0.05; done; "
-            + $"xdotool mousemove 10 10 keydown {key} sleep 0.2 keyup {key}; wait $game; code=$?; cat {output}; exit $code";
+            + $"while kill -0 $game 2>/dev/null && ! {{ {seen}; }}; do sleep 0.05; done; "
+            + $"kill -0 $game 2>/dev/null && xdotool {action}; wait $game; code=$?; cat {output}; exit $code";
         return UnderDisplay(screen, "sh", ["-c", script]);
     }
 
@@ -91,16 +106,6 @@ internal sealed class GameProcess : IDisposable
         var result = Once();
         if (result.Item1 != 0 && result.Item2.Contains("Failed to open display", StringComparison.Ordinal)) result = Once();
         return result;
-    }
-
-    /// <summary>
-    /// Runs the game under a fresh virtual X server while <paramref name="script"/> (a shell snippet with
-    /// xdotool at hand, the game's window found by its title) acts on the window; the run ends with the game.
-    /// </summary>
-    public (int ExitCode, string Output) RunWithScript(string screen, string script, params string[] args)
-    {
-        var game = string.Join(' ', new[] { "dotnet", Game, "--data-dir", DataDirectory }.Concat(args).Select(Quote));
-        return UnderDisplay(screen, "sh", ["-c", $"{game} & p=$!; {script}; wait $p"]);
     }
 
     /// <summary>Runs the game directly, with the environment changed by <paramref name="environment"/>.</summary>

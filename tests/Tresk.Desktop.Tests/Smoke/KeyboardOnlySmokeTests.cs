@@ -7,13 +7,12 @@ public sealed class KeyboardOnlySmokeTests
     public void KeyboardAlone_FromAFreshStart_ReachesTheTableAndPlaysACard()
     {
         const string body = """
-            wait_log 'consent: Unknown' || exit 1
-            sleep 0.8
+            wait_log 'Consent : card shown' || exit 1
             xdotool key Return
             wait_log 'Consent : ads refused' || exit 1
-            sleep 1.5
+            wait_log 'promo isEnabled' || exit 1
             xdotool key Return
-            card() { xdotool key Right; sleep 0.2; xdotool key Return; }
+            card() { xdotool key Right Return; played_within 1; }
             play_match card
             """;
         var (log, output) = QuickInputSmokeTests.Run(body);

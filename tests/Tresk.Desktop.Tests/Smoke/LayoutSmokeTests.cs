@@ -6,17 +6,17 @@ public sealed class LayoutSmokeTests
     /// <summary>The window's clear colour: the table's own background where nothing is drawn.</summary>
     private const uint Background = (20u << 16) | (86u << 8) | 56u;
 
-    /// <summary>Opens a 1280 × 720 window on a screen of <paramref name="screen"/>, and after <paramref name="wait"/> seconds gives it the new size.</summary>
-    internal static (int Code, string Output) RunAndResize(GameProcess game, string screen, double wait, int width, int height, params string[] args)
+    /// <summary>
+    /// Opens a 1280 × 720 window on a screen of <paramref name="screen"/>, gives it the new size once the
+    /// window shows all its art and a log line with <paramref name="resizeAfter"/> has appeared, and ends
+    /// the run once the window has that size.
+    /// </summary>
+    internal static (int Code, string Output) RunAndResize(GameProcess game, string screen, string resizeAfter, int width, int height, params string[] args)
     {
         File.WriteAllText(Path.Combine(game.DataDirectory, "settings.json"),
             "{ \"consent.ads\": 1, \"window.width\": 1280, \"window.height\": 720, \"window.x\": 0, \"window.y\": 0 }");
-        var wait2 = wait.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var script = $"sleep {wait2}; xdotool search --sync --name Tresk windowsize {width} {height}";
-        var result = game.RunWithScript(screen + "x24", script, args);
-        if (result.ExitCode != 0 && result.Output.Contains("Failed to open display", StringComparison.Ordinal))
-            result = game.RunWithScript(screen + "x24", script, args);
-        return result;
+        string[] awaiting = ["--log", "--exit-when", $"Window resized to {width}x{height}", "--exit-after", GameProcess.TimeOut];
+        return game.RunAndResize(screen + "x24", [GameProcess.FirstFrame, resizeAfter], width, height, [.. args, .. awaiting]);
     }
 
     internal static uint Rgb(PngImage png, int x, int y) => png.Pixels[y * png.Width + x] >> 8;
@@ -26,7 +26,7 @@ public sealed class LayoutSmokeTests
     {
         using var game = new GameProcess();
         var shot = Path.Combine(game.DataDirectory, "small.png");
-        var (code, output) = RunAndResize(game, "1280x720", 8, 800, 450, "--autoplay", "--seed", "3", "--time-scale", "2", "--screenshot", shot, "--exit-after", "12");
+        var (code, output) = RunAndResize(game, "1280x720", "seat 0 played", 800, 450, "--autoplay", "--seed", "3", "--time-scale", "8", "--screenshot", shot);
         Assert.True(code == 0, $"exit code {code}:\n{output}");
         var png = PngImage.Read(shot);
         Assert.Equal((800, 450), (png.Width, png.Height));

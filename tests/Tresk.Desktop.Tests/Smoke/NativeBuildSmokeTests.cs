@@ -19,14 +19,15 @@ public sealed class NativeBuildSmokeTests
         using var game = new GameProcess(NativeBuild.Executable);
         var shot = Path.Combine(game.DataDirectory, "native.png");
         var (code, output) = game.Run("1280x720x24", "--scene", "table", "--autoplay", "--log", "--seed", "7",
-            "--time-scale", "4", "--screenshot", shot, "--exit-after", "5");
+            "--time-scale", "4", "--screenshot", shot,
+            "--exit-when", GameProcess.FirstFrame, "--exit-when", " gain0 ", "--exit-after", GameProcess.TimeOut);
         Assert.True(code == 0, $"exit code {code}:\n{output}");
         Assert.Contains("Saving game completed", output);
         var png = PngImage.Read(shot);
         var paper = png.Pixels.Count(p => (p >> 24) >= 235 && ((p >> 16) & 0xFF) >= 235 && ((p >> 8) & 0xFF) >= 225);
         Assert.True(paper > png.Pixels.Length / 50, $"only {paper} near-white pixels: the cards were not drawn");
 
-        var (again, resumed) = game.Run("1280x720x24", "--scene", "table", "--log", "--exit-after", "1.5");
+        var (again, resumed) = game.Run("1280x720x24", "--scene", "table", "--log", "--exit-when", "Resuming At: ", "--exit-after", GameProcess.TimeOut);
         Assert.True(again == 0, $"exit code {again}:\n{resumed}");
         Assert.Contains("Resuming At: ", resumed);
 

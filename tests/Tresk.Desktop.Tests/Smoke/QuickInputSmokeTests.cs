@@ -31,26 +31,36 @@ public sealed class QuickInputSmokeTests
         return new Viewport(Width, Height).WorldToScreen(accept.LocalToWorld(accept.LocalBounds.Center));
     }
 
+    /// <summary>
+    /// Starts the game and gives the body shell functions that wait for log lines instead of for
+    /// fixed times: every step waits for the line that says the screen is ready for it, and a wait
+    /// ends with TIMEOUT only when the game has exited (after its own 60 s limit) without the line.
+    /// </summary>
     private const string Prelude = """
         set -u
         log="$1/game.log"
-        dotnet "$2" --data-dir "$1" --log --seed 5 --exit-after 60 2>"$log" >/dev/null &
+        dotnet "$2" --data-dir "$1" --log --seed 5 --time-scale 4 --exit-after 60 2>"$log" >/dev/null &
         game=$!
         count() { grep -c -- "$1" "$log" 2>/dev/null || true; }
-        wait_log() { for _ in $(seq 1 150); do [ "$(count "$1")" -gt 0 ] && return 0; sleep 0.2; done; echo "TIMEOUT waiting for $1"; return 1; }
-        for _ in $(seq 1 100); do win=$(xdotool search --name '^Tresk$' 2>/dev/null | head -1); [ -n "$win" ] && break; sleep 0.2; done
+        played() { [ "$(count 'seat 0 played')" -gt 0 ]; }
+        # Waits while the game runs until a line with $1 is in the log.
+        wait_log() { while kill -0 $game 2>/dev/null; do [ "$(count "$1")" -gt 0 ] && return 0; sleep 0.05; done; echo "TIMEOUT waiting for $1"; return 1; }
+        # Waits at most $1 seconds for the user's card to be logged.
+        played_within() { for _ in $(seq 1 "$(awk "BEGIN { print int($1 / 0.05) }")"); do played && return 0; sleep 0.05; done; played; }
+        wait_log 'First frame drawn' || exit 1
+        win=$(xdotool search --name '^Tresk$' 2>/dev/null | head -1)
         [ -n "$win" ] || { echo "NO WINDOW"; kill $game; exit 1; }
-        # Bids and the trump choice by key, whenever a chooser opens; $play does the user's card.
+        # Bids and the trump choice by key once their chooser has opened; $1 plays the user's card on the user's turn.
         play_match() {
           bids=0; trumps=0
-          for _ in $(seq 1 120); do
-            [ "$(count 'seat 0 played')" -gt 0 ] && return 0
-            b=$(count 'BidView : Open'); t=$(count 'TrumpSelectView : Open')
-            if [ "$b" -gt "$bids" ]; then bids=$b; sleep 0.4; xdotool key 5; xdotool key Return
-            elif [ "$t" -gt "$trumps" ]; then trumps=$t; sleep 0.4; xdotool key h; xdotool key Return
-            elif [ "$(count 'OnTrumpSelected')" -gt 0 ]; then $1
+          while kill -0 $game 2>/dev/null; do
+            played && return 0
+            b=$(count 'BidView : Opened'); t=$(count 'TrumpSelectView : Opened')
+            if [ "$b" -gt "$bids" ]; then bids=$b; xdotool key 5 Return
+            elif [ "$t" -gt "$trumps" ]; then trumps=$t; xdotool key h Return
+            elif [ "$(count "Waiting for the user's card")" -gt 0 ]; then $1
+            else sleep 0.05
             fi
-            sleep 0.4
           done
           echo "NO CARD PLAYED"
         }
@@ -77,14 +87,13 @@ public sealed class QuickInputSmokeTests
         var allow = AllowAdsOnScreen();
         var c = CultureInfo.InvariantCulture;
         var body = $$"""
-            wait_log 'consent: Unknown' || exit 1
-            sleep 0.8
+            wait_log 'Consent : card shown' || exit 1
             xdotool mousemove --window $win {{allow.X.ToString("F0", c)}} {{allow.Y.ToString("F0", c)}} click 1
             wait_log 'Consent : ads allowed' || exit 1
-            sleep 1.5
+            wait_log 'promo isEnabled' || exit 1
             xdotool key Return
-            # Zero-length clicks along the hand: the first playable card under the pointer is played.
-            sweep() { echo "SWEEP $(wc -l < "$log")"; for x in $(seq {{Width * 34 / 100}} {{Width * 3 / 100}} {{Width * 66 / 100}}); do xdotool mousemove --window $win $x {{Height * 86 / 100}} click 1; sleep 0.15; done; }
+            # Zero-length clicks along the hand, at a user's pace: the first playable card under the pointer is played.
+            sweep() { echo "SWEEP $(wc -l < "$log")"; for x in $(seq {{Width * 34 / 100}} {{Width * 3 / 100}} {{Width * 66 / 100}}); do xdotool mousemove --window $win $x {{Height * 86 / 100}} click 1; played_within 0.15 && return; done; }
             play_match sweep
             """;
         var (log, output) = Run(body);

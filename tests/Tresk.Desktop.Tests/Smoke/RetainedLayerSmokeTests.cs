@@ -4,6 +4,9 @@ namespace Tresk.Desktop.Tests.Smoke;
 
 public sealed class RetainedLayerSmokeTests
 {
+    /// <summary>Part of the line every card played logs.</summary>
+    private const string CardPlayed = " played ";
+
     /// <summary>
     /// The last frame of a table in mid-trick is saved twice: as the window shows it after frames
     /// composed from the kept picture of its still part and shown box by box, and drawn afresh item
@@ -17,7 +20,8 @@ public sealed class RetainedLayerSmokeTests
         var kept = Path.Combine(game.DataDirectory, "kept.png");
         var full = Path.Combine(game.DataDirectory, "full.png");
         var (code, output) = game.Run("1280x720x24", "--scene", "table", "--autoplay", "--seed", "7", "--time-scale", "4",
-            "--stats", "--log", "--screenshot", kept, "--direct-screenshot", full, "--exit-after", "6");
+            "--stats", "--log", "--screenshot", kept, "--direct-screenshot", full,
+            "--exit-when", GameProcess.FirstFrame, "--exit-when", CardPlayed, "--exit-when", CardPlayed, "--exit-when", CardPlayed, "--exit-after", GameProcess.TimeOut);
         Assert.True(code == 0, $"exit code {code}:\n{output}");
 
         var reuses = int.Parse(Regex.Match(output, @"layer reuses (\d+)").Groups[1].Value);

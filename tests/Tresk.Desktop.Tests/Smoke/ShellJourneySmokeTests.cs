@@ -17,7 +17,7 @@ public sealed class ShellJourneySmokeTests
         using var game = new GameProcess();
         File.WriteAllText(Path.Combine(game.DataDirectory, "settings.json"), "{ \"consent.ads\": 1 }");
         var shot = Path.Combine(game.DataDirectory, "journey.png");
-        string[] args = ["--autoplay", "--log", "--seed", "3", "--time-scale", "8", "--leave-after-tricks", "3",
+        string[] args = ["--autoplay", "--log", "--seed", "3", "--time-scale", "16", "--leave-after-tricks", "3",
             "--screenshot", shot, "--exit-after", GameProcess.TimeOut,
             "--exit-when", "Leaving the table after 3 tricks", "--exit-when", "Interstitial ad closed", "--exit-when", "Resuming At: "];
         var (code, output) = game.Run("1280x720x24", args);

@@ -8,7 +8,7 @@ public sealed class WideWindowSmokeTests
     {
         using var game = new GameProcess();
         var shot = Path.Combine(game.DataDirectory, "wide.png");
-        var (code, output) = LayoutSmokeTests.RunAndResize(game, "2560x1080", 2, 2560, 1080, "--screenshot", shot, "--exit-after", "4");
+        var (code, output) = LayoutSmokeTests.RunAndResize(game, "2560x1080", "AppOpen ad shown", 2560, 1080, "--screenshot", shot);
         Assert.True(code == 0, $"exit code {code}:\n{output}");
         var png = PngImage.Read(shot);
         Assert.Equal((2560, 1080), (png.Width, png.Height));

@@ -3,6 +3,7 @@ using Tresk.Game.App.Lobby;
 using Tresk.Game.App.Share;
 using Tresk.Game.App.Splash;
 using common.ad;
+using Tresk.Engine.Logging;
 using Tresk.Engine.Nodes;
 using Tresk.Game.App.Ads;
 
@@ -80,6 +81,7 @@ public sealed class AdScreens : Component
             _fullScreen?.Destroy();
             _fullScreen = ad is null ? null : Node.AddChild(HouseAdView.Build(ad, screen));
             _shownAd = ad;
+            if (ad is not null) Log.Write("HouseAd", $"{ad.Format} ad shown");
         }
 
         var form = _consent.OpenForm;
@@ -88,6 +90,7 @@ public sealed class AdScreens : Component
             _consentView?.Destroy();
             _consentView = form is null ? null : Node.AddChild(ConsentDialogView.Build(form, screen));
             _shownForm = form;
+            if (form is not null) Log.Write("Consent", "card shown");
         }
 
         var banner = _banner();

@@ -149,6 +149,7 @@ public sealed partial class GameController
             card.isPlayable = gameData.IsPlayable();
         }
         uiController.OnUserTurn(gameData);
+        Log.Write("Waiting for the user's card");
     }
 
     /// <summary>Enters the user's card at <paramref name="cardIndex"/> of the hand into the trick.</summary>
