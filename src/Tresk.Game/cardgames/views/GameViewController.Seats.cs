@@ -191,6 +191,7 @@ public sealed partial class GameViewController
     public void ShowTrumpImage(int trumpType, int bidWinner)
     {
         if (BadgeAt(bidWinner) is not { } badge) return;
+        _shownTrump = (trumpType, bidWinner, FourColourCards);
         badge.ShowSelectedTrump(true);
         badge.SetSelectedTrumpImage(TrumpSprite(trumpType));
         if (smallScoreboardTrumpText is not null)
@@ -210,16 +211,22 @@ public sealed partial class GameViewController
         _ => "Left",
     };
 
-    public ViewSprite TrumpSprite(int trumpType) => trumpType switch
+    /// <summary>The trump's symbol, inked like the cards (four colours when that switch is on).</summary>
+    public ViewSprite TrumpSprite(int trumpType) => SuitSprites.Of(trumpType, FourColourCards);
+
+    private bool FourColourCards => settings?.GetInt(Tresk.Game.App.Settings.SettingsRows.KEY_FOUR_COLOUR_CARDS, 0) == 1;
+
+    // The trump on show and the ink it was drawn in; a flip of the four-colour switch redraws it.
+    private (int Trump, int BidWinner, bool FourColour)? _shownTrump;
+
+    private void RefreshTrumpInk()
     {
-        0 => heartSprite,
-        1 => clubSprite,
-        2 => diamondSprite,
-        _ => spadeSprite,
-    };
+        if (_shownTrump is { } shown && shown.FourColour != FourColourCards) ShowTrumpImage(shown.Trump, shown.BidWinner);
+    }
 
     public void HideTrumpImages()
     {
+        _shownTrump = null;
         foreach (var seat in seatViews) seat.viewParticipantInfo?.ShowSelectedTrump(false);
         if (smallScoreboardTrumpText is not null) smallScoreboardTrumpText.Text = "";
         smallScoreboardTrumpImage?.Parent?.SetActive(false);

@@ -3,6 +3,7 @@ using com.kelm.cardgames.core;
 using com.kelm.cardgames.quill;
 using com.kelm.cardgames.views;
 using Tresk.Engine.Input;
+using Tresk.Engine.Nodes;
 using Tresk.Engine.Storage;
 
 namespace Tresk.Game.Tests.Table.Scenes;
@@ -299,6 +300,29 @@ public sealed class TableViewTests
         rig.View.HideTrumpImages();
         Assert.False(tile.ActiveInHierarchy);
         Assert.False(badge.ActiveInHierarchy);
+    }
+
+    [Theory]
+    // trump, ink with two colours, ink with four colours
+    [InlineData(CardUtil.HEART, "red", "red")]
+    [InlineData(CardUtil.DIAMOND, "red", "blue")]
+    [InlineData(CardUtil.CLUB, "black", "green")]
+    [InlineData(CardUtil.SPADE, "black", "black")]
+    public void TrumpTileAndBadge_AreInkedLikeTheCards_AndFollowTheFourColourSwitchAtOnce(int trump, string twoColour, string fourColour)
+    {
+        var inks = new Dictionary<string, Rgba> { ["red"] = SuitInk.Red, ["black"] = SuitInk.Black, ["blue"] = SuitInk.Blue, ["green"] = SuitInk.Green };
+        var rig = new TableRig(seed: 3);
+        rig.Host.Advance(0.5);
+        rig.View.OnTrumpSelected(trump, 1);
+        var tile = rig.View.smallScoreboardTrumpImage!;
+        var badge = rig.View.seatViews[1].viewParticipantInfo!.selectedTrump!;
+        Assert.Equal(inks[twoColour], tile.Sprite!.Tint);
+        Assert.Equal(inks[twoColour], badge.Sprite!.Tint);
+
+        rig.Settings.SetInt(Tresk.Game.App.Settings.SettingsRows.KEY_FOUR_COLOUR_CARDS, 1);
+        rig.Host.Advance(0.1);
+        Assert.Equal(inks[fourColour], tile.Sprite!.Tint);
+        Assert.Equal(inks[fourColour], badge.Sprite!.Tint);
     }
 
     [Theory]
