@@ -177,7 +177,7 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
             switch (item.Node)
             {
                 case TextNode text:
-                    _text.Draw(text, item.Alpha, pixelsPerUnit);
+                    _text.Draw(text, item.Alpha, pixelsPerUnit, viewport);
                     break;
                 case SpriteNode sprite:
                     DrawSprite(sprite, item.Alpha);
