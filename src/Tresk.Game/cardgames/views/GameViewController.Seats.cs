@@ -167,7 +167,9 @@ public sealed partial class GameViewController
         for (var seat = 0; seat < gameData.GetSeatCount(); seat++)
         {
             if (BadgeAt(seat) is not { } badge) continue;
-            if (badge.tlCircle is { } bubble)
+            // The winning call stays at its seat until the trump is named, so a bid that ends the
+            // bidding (often the user's own) is seen at all.
+            if (badge.tlCircle is { } bubble && seat != gameData.GetBidWinner())
             {
                 bubble.LabelText = "";
                 bubble.SetVisible(false);
@@ -192,6 +194,7 @@ public sealed partial class GameViewController
     {
         if (BadgeAt(bidWinner) is not { } badge) return;
         _shownTrump = (trumpType, bidWinner, FourColourCards);
+        badge.tlCircle?.SetVisible(false);
         badge.ShowSelectedTrump(true);
         badge.SetSelectedTrumpImage(TrumpSprite(trumpType));
         if (smallScoreboardTrumpText is not null)

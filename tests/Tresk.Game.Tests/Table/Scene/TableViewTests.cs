@@ -273,6 +273,18 @@ public sealed class TableViewTests
         // Clear of the user's cards.
         var box = bubble.Node.WorldBounds;
         Assert.All(rig.Hand.cardsInHand, c => Assert.False(box.Contains(c.Node.LocalToWorld(Vector2.Zero))));
+
+        // A bid that ends the bidding stays at its seat while the trump is chosen; the others' calls go.
+        rig.View.OnParticipantTookBid(rig.Data, 1, GameViewController.BID_PASS, false);
+        rig.Data.bidWinner = 0;
+        rig.Data.winningBid = 6;
+        rig.View.OnBiddingCompleted(rig.Data);
+        Assert.True(bubble.Node.ActiveInHierarchy, "the winning bid vanished as the bidding ended");
+        Assert.Equal("6", bubble.LabelText);
+        Assert.False(rig.View.seatViews[1].viewParticipantInfo!.tlCircle!.IsVisible());
+        rig.View.OnTrumpSelected(CardUtil.SPADE, 0);
+        Assert.False(bubble.Node.ActiveInHierarchy, "the bid still covers the trump badge");
+        Assert.True(rig.View.seatViews[0].viewParticipantInfo!.IsSelectedTrumpShowing);
     }
 
     [Theory]
@@ -308,7 +320,7 @@ public sealed class TableViewTests
     [InlineData(CardUtil.DIAMOND, "red", "blue")]
     [InlineData(CardUtil.CLUB, "black", "green")]
     [InlineData(CardUtil.SPADE, "black", "black")]
-    public void TrumpTileAndBadge_AreInkedLikeTheCards_AndFollowTheFourColourSwitchAtOnce(int trump, string twoColour, string fourColour)
+    public void TrumpTileBadgeAndChooser_AreInkedLikeTheCards_AndFollowTheFourColourSwitch(int trump, string twoColour, string fourColour)
     {
         var inks = new Dictionary<string, Rgba> { ["red"] = SuitInk.Red, ["black"] = SuitInk.Black, ["blue"] = SuitInk.Blue, ["green"] = SuitInk.Green };
         var rig = new TableRig(seed: 3);
@@ -323,6 +335,9 @@ public sealed class TableViewTests
         rig.Host.Advance(0.1);
         Assert.Equal(inks[fourColour], tile.Sprite!.Tint);
         Assert.Equal(inks[fourColour], badge.Sprite!.Tint);
+        var chooser = rig.View.trumpSelectView!;
+        chooser.Open();
+        Assert.Equal(inks[fourColour], chooser.suitImages[trump].Sprite!.Tint);
     }
 
     [Theory]
