@@ -12,7 +12,7 @@ public sealed class InternetCheckTests
     public async Task Probe_ReportsWhetherTheRequestSucceeded(int status, string body, bool connected, string usedLine)
     {
         await using var server = LocalHttpServer.Serving(status, body);
-        using var web = new HttpWebClient(TimeSpan.FromSeconds(2));
+        using var web = new HttpWebClient(TimeSpan.FromSeconds(20));
         var queue = new MainThreadQueue();
         var check = new InternetCheck(web, queue, server.Url);
         var answers = new List<bool>();

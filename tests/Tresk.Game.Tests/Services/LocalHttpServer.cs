@@ -14,7 +14,7 @@ public sealed class LocalHttpServer : IAsyncDisposable
 
     private const int MaxConnections = 4;
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
-    private readonly CancellationTokenSource _life = new(TimeSpan.FromSeconds(10));
+    private readonly CancellationTokenSource _life = new(TimeSpan.FromSeconds(60));
     private readonly Mode _mode;
     private readonly int _status;
     private readonly byte[] _body;

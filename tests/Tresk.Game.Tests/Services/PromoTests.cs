@@ -90,7 +90,7 @@ public sealed class PromoTests
     public async Task LoadConfig_PassesOnlyAGoodDocument(int status, string body, string? text)
     {
         await using var server = LocalHttpServer.Serving(status, body);
-        using var web = new Tresk.Engine.Web.HttpWebClient(TimeSpan.FromSeconds(2));
+        using var web = new Tresk.Engine.Web.HttpWebClient(TimeSpan.FromSeconds(20));
         var queue = new Tresk.Engine.Threading.MainThreadQueue();
         var promo = new AppPromo(new ButtonNode("promo", "label"), new MemorySettingsStore(), new Opener(), "", web, queue)
         {

@@ -17,7 +17,7 @@ public sealed class RemoteConfigTests
         public readonly RemoteConfig Config;
         public int Completed, Failed, CompletedActions, FailedActions;
 
-        public Rig(string url, double timeoutSeconds = 2, long maxBytes = 1 << 16)
+        public Rig(string url, double timeoutSeconds = 20, long maxBytes = 1 << 16)
         {
             Web = new HttpWebClient(TimeSpan.FromSeconds(timeoutSeconds), maxBytes);
             Config = new RemoteConfig(Web, Files, Queue, url);

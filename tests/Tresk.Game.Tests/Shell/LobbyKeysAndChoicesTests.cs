@@ -56,6 +56,16 @@ public sealed class LobbyKeysAndChoicesTests
         if (quits == 0) Assert.Equal("btnOffline", Focused(rig));
     }
 
+    [Theory]
+    [InlineData(true, LobbyController.LEAVE_SAVED_MATCH)]
+    [InlineData(false, LobbyController.LEAVE_NO_MATCH)]
+    public void LeaveTresk_SpeaksOfAKeptMatch_OnlyWhenOneIsSaved(bool saved, string message)
+    {
+        var rig = new ShellRig(saved ? WithSavedMatch() : null).OpenLobby();
+        rig.Host.Advance(0.1).Back().Advance(0.1);
+        Assert.Equal(message, rig.LobbyController.confirm!.Message);
+    }
+
     [Fact]
     public void TheQuitButton_QuitsAtOnce()
     {

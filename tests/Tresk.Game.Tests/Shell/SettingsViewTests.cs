@@ -45,6 +45,33 @@ public sealed class SettingsViewTests
         Assert.All(table, r => Assert.Equal(r.Name != SettingsRows.AD_CONSENT, r.Shown));
     }
 
+    [Theory]
+    [InlineData(800, 450, 15.5f)]
+    [InlineData(1024, 576, 16f)]
+    [InlineData(1280, 720, 20f)]
+    [InlineData(2560, 1080, 24f)]
+    public void Captions_StayLegibleAtEveryWindowSize_AndTheViewStaysInsideTheWindow(int width, int height, float minPixels)
+    {
+        var shell = new ShellRig();
+        shell.OpenLobby();
+        var table = TableWithSettingsOpen();
+        foreach (var (host, view) in new[] { (shell.Host, (Node)shell.LobbyController.settingsView!), (table.Host, table.Table.Dialogs.SettingsView) })
+        {
+            host.Viewport.Resize(width, height);
+            host.Step();
+            var frame = view.Parent!;
+            var caption = (TextNode)SettingsView.Row(view, "fourColour")!.Find("label")!;
+            Assert.True(caption.FontSize * frame.LocalScale.Y * host.Viewport.Scale >= minPixels,
+                $"captions {caption.FontSize * frame.LocalScale.Y * host.Viewport.Scale:F1} px at {width}x{height}");
+            Assert.True(frame.LocalScale.X >= SettingsView.Scale);
+            var world = host.Viewport.VisibleWorldSize;
+            // Inside the window, and a banner's height (75 units) free above and below its middle.
+            var half = view.Size * frame.LocalScale.X / 2;
+            Assert.True(half.X <= world.X / 2 && MathF.Abs(frame.AnchoredPosition.Y) + half.Y <= world.Y / 2 && half.Y <= world.Y / 2 - 75,
+                $"the view leaves the window (or the banner's room) at {width}x{height}");
+        }
+    }
+
     [Fact]
     public void AtTheTable_TheMatchLengthTab_ChangesTheRunningMatch()
     {
@@ -57,6 +84,8 @@ public sealed class SettingsViewTests
             rig.Host.Click(tabs.tabs[tab]!).Advance(0.1);
             Assert.Equal(length, rig.Data.GetScoreLength());
             Assert.Equal(length, rig.Settings.GetInt(GameSettings.KEY_SCORE_LENGTH, 0));
+            // The small scoreboard shows the new target at once, not at its next refresh.
+            Assert.Equal([$"0/{length}", $"0/{length}"], new[] { rig.View.yourTotalScoreSmallSoreText!.Text, rig.View.opponentTotalScoreSmallScoreText!.Text });
         }
     }
 

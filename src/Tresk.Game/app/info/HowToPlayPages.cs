@@ -48,10 +48,11 @@ public static class HowToPlayPages
         ]),
         new("Keyboard keys",
         [
-            "Left and Right move the highlight over your playable cards; Enter or Space plays the highlighted card.",
-            "While bidding, 5 to 9 choose a bid, P passes and Enter confirms. In the trump chooser press H, C, D or S.",
+            "Left and Right move the highlight over your playable cards, 1 to 9 put it on that card of your hand; Enter or Space plays the highlighted card. L shows the last trick.",
+            "While bidding, 5 to 9 choose a bid, P passes and Enter confirms. In the trump chooser press H, C, D or S, then Enter.",
+            "Tab and the arrow keys move the ring between buttons; Enter or Space presses the one it is on.",
             "H asks for a hint: on your turn the card the expert would play rises, and in the bid chooser its bid is selected. In the trump chooser, where H is hearts, Shift+H selects the suit it would name. The Hint buttons do the same; a hint never plays for you.",
-            "Ctrl+N offers a new match, F1 opens these pages and F11 switches full screen. Escape is the back key: it closes a panel, asks before you leave the table, and quits from the lobby.",
+            "Ctrl+N offers a new match, F1 opens help and F11 switches full screen. Escape is the back key: it closes a panel, asks before you leave the table, and in the lobby asks before Tresk closes.",
         ]),
     ];
 }

@@ -16,6 +16,11 @@ public sealed class InfoViewController : Component
     public float deltaX;
     public bool isInfoViewOpened;
 
+    /// <summary>Close is offered from the first page, for pages opened on request over another screen.</summary>
+    public bool closeAlwaysOffered;
+
+    private bool CloseOffered => isInfoViewOpened || closeAlwaysOffered;
+
     public ScrollAreaNode? scrollRect;
     public ButtonNode? btnPrevious;
     public ButtonNode? btnNext;
@@ -35,7 +40,7 @@ public sealed class InfoViewController : Component
     protected override void OnStart()
     {
         isInfoViewOpened = Context!.Settings.GetInt(KEY_IS_INFO_VIEW_OPENED, 0) == 1;
-        btnClose?.SetActive(isInfoViewOpened);
+        btnClose?.SetActive(CloseOffered);
         Position = 0;
         deltaX = elementCount > 1 ? 1f / (elementCount - 1) : 1f;
         btnPrevious?.SetActive(false);
@@ -43,9 +48,11 @@ public sealed class InfoViewController : Component
 
     public void Open()
     {
+        // The pages may have been read to the end elsewhere (the help overlay) since this view started.
+        isInfoViewOpened |= Context?.Settings.GetInt(KEY_IS_INFO_VIEW_OPENED, 0) == 1;
         Position = 0;
         currentPosition = 0;
-        btnClose?.SetActive(isInfoViewOpened);
+        btnClose?.SetActive(CloseOffered);
         btnPrevious?.SetActive(false);
         btnNext?.SetActive(elementCount > 1);
         View.SetActive(true);
@@ -69,6 +76,7 @@ public sealed class InfoViewController : Component
         }
         Position = Math.Min(Position + deltaX, 1f);
         btnPrevious?.SetActive(true);
+        if (currentPosition == elementCount - 1) PassFocus(btnNext, btnClose is { ActiveSelf: true } ? btnClose : btnPrevious);
     }
 
     public void Previous()
@@ -78,5 +86,13 @@ public sealed class InfoViewController : Component
         if (currentPosition == 0) btnPrevious?.SetActive(false);
         Position = Math.Max(Position - deltaX, 0f);
         btnNext?.SetActive(true);
+        if (currentPosition == 0) PassFocus(btnPrevious, btnNext);
+    }
+
+    /// <summary>A button that hides itself at the end of the pages hands the focus ring on, so Enter keeps working.</summary>
+    private void PassFocus(ButtonNode? hidden, ButtonNode? to)
+    {
+        if (Context?.Focus is not { } focus || hidden is null || focus.Focused != hidden || to is null) return;
+        focus.Focus(to, focus.IsRingVisible);
     }
 }

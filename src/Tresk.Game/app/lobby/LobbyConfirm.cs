@@ -36,6 +36,9 @@ public sealed class LobbyConfirm
     /// <summary>What the card asks now (empty while closed).</summary>
     public string Title => IsOpen ? _title.Text : "";
 
+    /// <summary>What the card says under its question (empty while closed).</summary>
+    public string Message => IsOpen ? _message.Text : "";
+
     public static LobbyConfirm Build(Node parent)
     {
         var root = parent.AddChild(new PanelNode("confirm")

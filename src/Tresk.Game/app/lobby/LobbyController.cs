@@ -20,7 +20,7 @@ namespace Tresk.Game.App.Lobby;
 /// The back key closes the open card or menu view first and, with nothing open, asks before the
 /// app quits; F1 opens the how-to-play pages from anywhere in the lobby.
 /// </summary>
-public sealed partial class LobbyController : Component
+public sealed partial class LobbyController : Component, Info.IOwnHelp
 {
     public const string TABLE_SCENE = SceneNames.Table;
     public const string THEME = "theme";
@@ -30,6 +30,8 @@ public sealed partial class LobbyController : Component
     public const string SHARE_TEXT_WITHOUT_LINK = "Let's play Tresk card game. Enjoy...";
 
     public const string LEAVE_TITLE = "Leave Tresk?";
+    public const string LEAVE_SAVED_MATCH = "Your match is kept and goes on where you left it next time.";
+    public const string LEAVE_NO_MATCH = "Your statistics and settings are kept for next time.";
     public const string NEW_MATCH_TITLE = "Start a new match?";
     public const string RESET_STATS_TITLE = "Reset statistics?";
 
@@ -134,6 +136,8 @@ public sealed partial class LobbyController : Component
     protected override void OnUpdate(double deltaSeconds)
     {
         var input = Context!.Input;
+        // Under a full-screen card the keys are the card's (F1 there opens the overlay's help).
+        if (Shell.FullScreenCards.AnyShown(Context.Scenes)) return;
         if (input.GetKeyDown(Engine.Input.Key.F1)) OpenHelp();
         if (!input.BackKeyDown || !isCatchBackButton) return;
         if (confirm is { IsOpen: true })
@@ -201,7 +205,8 @@ public sealed partial class LobbyController : Component
 
     /// <summary>The back key with nothing open: quitting is asked first, since a stray Escape should not end the app.</summary>
     public void AskToLeave() =>
-        confirm?.Open(LEAVE_TITLE, "Your match is kept and goes on where you left it next time.", "Quit", "Stay", _services.Actions.Quit);
+        confirm?.Open(LEAVE_TITLE, _services.Profile.HasSavedMatch(GameMode.Tresk4) ? LEAVE_SAVED_MATCH : LEAVE_NO_MATCH, "Quit", "Stay", _services.Actions.Quit);
+
 
     /// <summary>The Quit button says what it does, so it quits at once; closing the window does too.</summary>
     public void OnClickQuit() => _services.Actions.Quit();

@@ -119,6 +119,7 @@ public sealed class LobbyScene : Scene
         var frame = Root.AddChild(new Node("settingsFrame") { LocalScale = new Vector3(SettingsScale, SettingsScale, 1), AnchoredPosition = new Vector2(0, SettingsLift), SortingOrder = 20 });
         var view = SettingsView.Build(frame, SettingsRows.Standard(_services.Settings, _services.Privacy, display: _services.Display), lobby.HideSettingsView);
         lobby.settingsView = view;
+        frame.AddComponent(new LegibleScale(view));
         lobby.animSettingsView = Animator(view);
         lobby.privacyOptionsRow = SettingsView.Row(view, SettingsRows.AD_CONSENT);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tresk.Engine.Nodes;
 using Tresk.Game.App.Shell;
+using Tresk.Game.App.Sound;
 
 namespace Tresk.Game.App.Settings;
 
@@ -19,11 +20,14 @@ public static class SettingsView
     /// <summary>How much smaller than its own units the view is shown, so it fits the window with a banner.</summary>
     public const float Scale = 0.78f;
 
+    /// <summary>Size of the row captions, in the view's own units.</summary>
+    public const float CaptionFontSize = 40f;
+
     public static readonly Vector2 CellSize = new(900, 104);
     private const float ColumnGap = 60;
-    private const float RowStep = 126;
-    private const float HeadRoom = 175;
-    private const float FootRoom = 175;
+    private const float RowStep = 112;
+    private const float HeadRoom = 160;
+    private const float FootRoom = 150;
     private const float Margin = 40;
 
     /// <summary>The control's centre from the row's centre; the caption fills the row's left part.</summary>
@@ -43,8 +47,9 @@ public static class SettingsView
         foreach (var row in rows)
         {
             var node = view.AddChild(new Node(ROW_PREFIX + row.Name) { Anchor = new Vector2(0.5f, 1), Size = CellSize });
-            ShellUi.Text(node, "label", row.Label, 40, ShellUi.Cream, new Vector2(-CellSize.X / 2 + 200, 0), new Vector2(390, 80), TextAlign.Left);
+            ShellUi.Text(node, "label", row.Label, CaptionFontSize, ShellUi.Cream, new Vector2(-CellSize.X / 2 + 200, 0), new Vector2(390, 80), TextAlign.Left);
             row.BuildControl(node, ControlOffset);
+            AddClickSounds(node);
         }
         var button = ShellUi.Button(view, CLOSE_NAME, "Close", new Vector2(0, 85), new Vector2(260, 86), ShellUi.Primary, 36);
         button.Anchor = new Vector2(0.5f, 0);
@@ -52,6 +57,13 @@ public static class SettingsView
         button.OnClick.AddListener(close);
         Layout(view);
         return view;
+    }
+
+    /// <summary>Every switch and tab clicks as the other buttons do; the sound plays before the control acts, so turning the effects off is heard too.</summary>
+    private static void AddClickSounds(Node node)
+    {
+        if (node is ButtonNode button && button.GetComponent<OnClickPlaySound>() is null) OnClickPlaySound.On(button);
+        foreach (var child in node.Children) AddClickSounds(child);
     }
 
     /// <summary>The row named <paramref name="name"/> in <paramref name="view"/>, or null.</summary>

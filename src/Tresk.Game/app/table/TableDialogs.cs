@@ -46,9 +46,10 @@ public sealed class TableDialogs
     public static TableDialogs Build(Node root, GameViewController view, IReadOnlyList<SettingsRow> settingsRows)
     {
         var d = new TableDialogs();
-        d.Exit = Dialog(root, "exitDialog", "Leave the table?", "Your match is kept; it goes on where you left it next time.", "Leave", "Stay");
-        d.NewGame = Dialog(root, "newGameDialog", "Start a new match?", "The match being played counts as lost.", "New match", "Cancel");
-        d.Fault = Dialog(root, "faultDialog", "Something went wrong", "", "Back to the lobby", "");
+        // Leaving keeps the match, so Enter may confirm it; a new match gives the running one up, so Enter cancels.
+        d.Exit = Dialog(root, "exitDialog", "Leave the table?", "Your match is kept; it goes on where you left it next time.", "Leave", "Stay", yesIsDefault: true);
+        d.NewGame = Dialog(root, "newGameDialog", "Start a new match?", "The match being played counts as lost.", "New match", "Cancel", yesIsDefault: false);
+        d.Fault = Dialog(root, "faultDialog", "Something went wrong", "", "Back to the lobby", "", yesIsDefault: true);
         d.Fault.btnNegetive?.SetActive(false);
         if (d.Fault.btnPositive is { } back) back.AnchoredPosition = new Vector2(0, -110);
         view.exitDialog = d.Exit;
@@ -69,6 +70,7 @@ public sealed class TableDialogs
             SortingOrder = TableScene.PopupOrder + 100,
         });
         d.SettingsView = Tresk.Game.App.Settings.SettingsView.Build(frame, settingsRows, view.HideSettingsView);
+        frame.AddComponent(new Tresk.Game.App.Settings.LegibleScale(d.SettingsView));
         d.Settings = d.SettingsView.AddComponent(new ScaleAnimator { group = d.SettingsView });
         view.animSettingsView = d.Settings;
 
@@ -188,7 +190,7 @@ public sealed class TableDialogs
         return button;
     }
 
-    private static ConfirmDialog Dialog(Node root, string name, string title, string message, string yes, string no)
+    private static ConfirmDialog Dialog(Node root, string name, string title, string message, string yes, string no, bool yesIsDefault)
     {
         var frame = Frame(root, name, new Vector2(760, 380));
         var dialog = frame.AddComponent(new ConfirmDialog
@@ -199,8 +201,7 @@ public sealed class TableDialogs
             btnNegetive = PanelButton(frame, name + ".no", no, new Vector2(170, -110), 300),
         });
         if (dialog.txtMessage is { } message2) message2.Wrap = true;
-        // Enter confirms what the user just asked for (Escape, Ctrl+N).
-        dialog.btnPositive!.IsDefaultFocus = true;
+        (yesIsDefault ? dialog.btnPositive! : dialog.btnNegetive!).IsDefaultFocus = true;
         dialog.animator = frame.AddComponent(new ScaleAnimator { group = frame });
         frame.SetActive(false);
         return dialog;

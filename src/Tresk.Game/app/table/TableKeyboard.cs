@@ -17,11 +17,12 @@ namespace Tresk.Game.App.Table;
 /// collects a finished trick at once. H asks for a hint while playing and bidding; in the trump chooser, where H
 /// names hearts, Shift+H asks for it (Shift+H works everywhere). Ctrl+N asks for a new match, F1 opens help.
 /// </summary>
-public sealed class TableKeyboard : Component
+public sealed class TableKeyboard : Component, Tresk.Game.App.Info.IOwnHelp
 {
     private const float Lift = 0.35f;
     private readonly TableScene _table;
     private CardView? _highlighted;
+    private int _highlightedOrder;
     private bool _choosing;
 
     public TableKeyboard(TableScene table) => _table = table;
@@ -49,6 +50,8 @@ public sealed class TableKeyboard : Component
     protected override void OnUpdate(double deltaSeconds)
     {
         if (Context is not { } context) return;
+        // A card laid over the whole window (an ad, the consent question) takes the keys from the table.
+        if (App.Shell.FullScreenCards.AnyShown(context.Scenes)) return;
         var choosing = _table.View.bidView?.IsVisible() == true || _table.View.trumpSelectView?.IsVisible() == true;
         if (choosing && !_choosing) TakeKeysBack();
         _choosing = choosing;
@@ -93,10 +96,12 @@ public sealed class TableKeyboard : Component
             view.ShowNewGameDialog();
             return;
         }
+        // With the focus ring hidden (after a click) Enter still gives the dialog's safe answer: leaving keeps
+        // the match, a new match is only started by its own button.
         if (view.IsExitDialogShowing || view.IsNewGameDialogShowing)
         {
             if (key is Key.Enter or Key.Space)
-                (view.IsExitDialogShowing ? view.exitDialog : view.newGameDilog)?.btnPositive?.Click();
+                (view.IsExitDialogShowing ? view.exitDialog?.btnPositive : view.newGameDilog?.btnNegetive)?.Click();
             return;
         }
         if (view.IsScoreViewShowing)
@@ -219,6 +224,9 @@ public sealed class TableKeyboard : Component
         if (_highlighted == card) return;
         ClearHighlight();
         _highlighted = card;
+        // Lifted, the card's corner would slide under the "Your turn" notice: it draws above it, as a dragged card does.
+        _highlightedOrder = card.GetViewSortingOrder();
+        card.SetViewSortingOrder(_table.Touch.dragSortingOrder);
         card.Add7thCardOverlay();
         card.Node.LocalMoveTo(card.currentPositionInHand + new Vector3(0, Lift, 0), 0.08, Ease.OutQuad);
     }
@@ -229,6 +237,9 @@ public sealed class TableKeyboard : Component
         _highlighted = null;
         card.Remove7thCardOverlay();
         if (_table.UserHand.cardsInHand.Contains(card))
+        {
+            card.SetViewSortingOrder(_highlightedOrder);
             card.Node.LocalMoveTo(card.currentPositionInHand, 0.08, Ease.OutQuad);
+        }
     }
 }

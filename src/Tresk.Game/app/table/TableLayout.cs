@@ -70,7 +70,8 @@ public static class TableLayout
 
     public static readonly Vector2 ChooserPosition = new(0, 40);
 
-    public static readonly Vector2 TurnNotifierPosition = new(0, -210);
+    /// <summary>The "Your turn" notice, just above the hand: clear of a card raised by the keyboard or the pointer.</summary>
+    public static readonly Vector2 TurnNotifierPosition = new(0, -172);
 
     /// <summary>The small scoreboard's offset from the top-left corner.</summary>
     public static readonly Vector2 SmallScoreboardOffset = new(200, -100);

@@ -115,9 +115,7 @@ public sealed partial class TableScene : Scene
         if (view.IsExitDialogShowing || view.IsNewGameDialogShowing || view.IsSettingsShowing || view.IsMenuShowing || Dialogs.IsHelpShowing
             || view.IsLastTrickShowing)
             return true;
-        var overlay = Context.Scenes.Persistent.Root;
-        return overlay.FindInChildren(App.Ads.HouseAdView.ROOT_NAME) is { ActiveSelf: true }
-               || overlay.FindInChildren(App.Ads.ConsentDialogView.ROOT_NAME) is { ActiveSelf: true };
+        return App.Shell.FullScreenCards.AnyShown(Context.Scenes);
     }
 
     /// <summary>The banner runs across the top: what is anchored to the top edge, and the partner's seat, move below it.</summary>
@@ -228,6 +226,7 @@ public sealed partial class TableScene : Scene
             Deals = session,
         });
         session.Attach(controller);
+        if (view.scoreView is { } scores) scores.isPlayAgainOffered = false;
         Replay = session;
         ReplayControls = ReplayControls.Build(Root, session);
         return controller;

@@ -105,7 +105,7 @@ public sealed partial class GameViewController : Component, IGameViewController
 
     protected override void OnUpdate(double deltaSeconds)
     {
-        if (isCatchBackButton && Context is { } context && context.Input.BackKeyDown)
+        if (isCatchBackButton && Context is { } context && context.Input.BackKeyDown && !Tresk.Game.App.Shell.FullScreenCards.AnyShown(context.Scenes))
             OnBackKey();
     }
 

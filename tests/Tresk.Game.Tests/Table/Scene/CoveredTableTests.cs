@@ -77,6 +77,39 @@ public sealed class CoveredTableTests
         Assert.Null(rig.Host.Context.Focus.Focused);
     }
 
+    public enum Answer { Enter, EnterAfterAClick, Space, LeftThenEnter }
+
+    [Theory]
+    [InlineData(Answer.Enter, false)]
+    [InlineData(Answer.EnterAfterAClick, false)]
+    [InlineData(Answer.Space, false)]
+    [InlineData(Answer.LeftThenEnter, true)]
+    public void CtrlN_AsksWithCancelFocused_SoOnlyAChosenYesGivesTheMatchUp(Answer answer, bool givenUp)
+    {
+        var rig = new TableRig(seed: 8);
+        rig.RunToUserStep();
+        var profile = new cardgames.stats.PlayerProfile(rig.Settings);
+        int Played() => profile.GetMatchPlayCount(GameMode.Tresk4);
+        var played = Played();
+        rig.CtrlKey(Key.N);
+        rig.Host.Advance(0.5);
+        var dialog = rig.Table.Dialogs.NewGame;
+        Assert.Equal(dialog.btnNegetive, rig.Host.Context.Focus.Focused);
+        switch (answer)
+        {
+            case Answer.Enter: rig.Host.Tap(Key.Enter); break;
+            case Answer.Space: rig.Host.Tap(Key.Space); break;
+            case Answer.EnterAfterAClick:
+                // A press on the dialog's frame hides the ring; Enter is then the table's, and still cancels.
+                rig.Host.Click(dialog.txtTitle!).Tap(Key.Enter);
+                break;
+            case Answer.LeftThenEnter: rig.Host.Tap(Key.Left).Tap(Key.Enter); break;
+        }
+        rig.Host.Advance(1);
+        Assert.False(rig.View.IsNewGameDialogShowing);
+        Assert.Equal(givenUp ? played + 1 : played, Played());
+    }
+
     [Fact]
     public void AFocusLeftOnATableButton_LetsGoOnTheUsersTurn_SoRightAndEnterPlayACard()
     {
