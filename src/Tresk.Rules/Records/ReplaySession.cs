@@ -30,6 +30,8 @@ public sealed class ReplaySession : IMatchObserver, IDealSource
     private int _cardIndex;
     private int _trickIndex;
     private int _cardsPlayed;
+    // The card count a Right press waits for while the replay is paused, or null.
+    private int? _stepTo;
 
     public ReplaySession(MatchRecord record)
     {
@@ -84,24 +86,44 @@ public sealed class ReplaySession : IMatchObserver, IDealSource
     /// <summary>Lets <paramref name="seconds"/> of match time pass (a pace multiplies the frame's seconds); nothing moves while paused.</summary>
     public void Advance(double seconds)
     {
-        if (IsPaused || IsStopped || seconds <= 0) return;
+        if (IsStopped) return;
+        if (IsPaused)
+        {
+            // A step cut short by the table's own animation (a trick flying to its winner) goes on once the view answers.
+            if (_stepTo is not null) RunStep();
+            return;
+        }
+        if (seconds <= 0) return;
         Clock.Advance(seconds);
         Scheduler.Update();
     }
 
-    public void TogglePause() => IsPaused = !IsPaused;
+    public void TogglePause()
+    {
+        IsPaused = !IsPaused;
+        _stepTo = null;
+    }
 
-    /// <summary>Runs the match's waits at once until one more card is down (or the match waits on its views); leaves the replay paused.</summary>
+    /// <summary>
+    /// Runs the match's waits at once until one more card is down; leaves the replay paused. When the
+    /// match waits on its views first, the step finishes in a later <see cref="Advance"/>.
+    /// </summary>
     public void StepOneCard()
     {
         IsPaused = true;
-        var target = _cardsPlayed + 1;
-        for (var guard = 0; guard < 64 && _cardsPlayed < target && !IsStopped; guard++)
+        _stepTo = _cardsPlayed + 1;
+        RunStep();
+    }
+
+    private void RunStep()
+    {
+        for (var guard = 0; guard < 64 && _cardsPlayed < _stepTo && !IsStopped; guard++)
         {
             if (Scheduler.NextDueTime is not { } due) break;
             Clock.AdvanceTo(Math.Max(due, Clock.Now));
             Scheduler.Update();
         }
+        if (_cardsPlayed >= _stepTo || IsStopped) _stepTo = null;
     }
 
     public int[][]? HandsFor(int gameNumber)
@@ -112,6 +134,9 @@ public sealed class ReplaySession : IMatchObserver, IDealSource
         _trickIndex = 0;
         return gameNumber >= 1 && gameNumber <= _record.Games.Count ? _record.Games[gameNumber - 1].Hands : null;
     }
+
+    public bool StopsBeforeBidding(int gameNumber) =>
+        _record.Ending != MatchEnding.Finished && gameNumber == _record.Games.Count && _record.Games[^1].Bids.Count == 0;
 
     private GameRecord? Game => _gameNumber >= 1 && _gameNumber <= _record.Games.Count ? _record.Games[_gameNumber - 1] : null;
 
@@ -138,8 +163,16 @@ public sealed class ReplaySession : IMatchObserver, IDealSource
         if (_controller is not { } controller) return;
         if (state == GameState.GS_WAITING_USER_DECISION && _record.UserSeatIsPerson && controller.gameData.nextPlayer == GameController.USER_SEAT)
             Scheduler.After(controller.timeWaitToNextTrick * controller.PaceFactor, PlayUserCard);
-        else if (state == GameState.GS_RESULT_SHOWING && !controller.gameData.IsMatchOver())
-            Scheduler.After(ScoreViewSeconds * controller.PaceFactor, controller.OnClickGlassPane);
+        else if (state == GameState.GS_RESULT_SHOWING)
+            Scheduler.After(ScoreViewSeconds * controller.PaceFactor, CloseGameScoreView);
+    }
+
+    // The state changes before the game is scored, so only now is it known whether the match is over:
+    // the final scoreboard stays up for the viewer to answer.
+    private void CloseGameScoreView()
+    {
+        if (_controller is { } controller && controller.GetGameState() == GameState.GS_RESULT_SHOWING && !controller.gameData.IsMatchOver())
+            controller.OnClickGlassPane();
     }
 
     private void PlayUserCard()

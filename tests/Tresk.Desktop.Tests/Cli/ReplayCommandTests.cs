@@ -36,6 +36,7 @@ public sealed class ReplayCommandTests : IDisposable
     [InlineData("swapped-hands", "was not dealt")]
     [InlineData("wrong-winner", "the match cannot have gone this way: game 1")]
     [InlineData("huge", "too large")]
+    [InlineData("folder", "a folder, not a file")]
     [InlineData("fifo", "not a regular file")]
     [InlineData("endless", "not a regular file")]
     public void CorruptRecord_ExitsWithOneAndSaysWhy_WithoutOpeningTheWindow(string kind, string expected)
@@ -60,6 +61,7 @@ public sealed class ReplayCommandTests : IDisposable
                 File.WriteAllText(path, text[..at] + (char)('0' + (text[at] - '0' + 1) % 4) + text[(at + 1)..]);
                 break;
             case "huge": File.WriteAllText(path, new string('x', 2 << 20)); break;
+            case "folder": Directory.CreateDirectory(path); break;
             // Neither may hang the command or fill its memory.
             case "fifo":
                 using (var p = System.Diagnostics.Process.Start("mkfifo", [path])) p.WaitForExit();

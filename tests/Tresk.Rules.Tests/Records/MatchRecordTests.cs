@@ -1,6 +1,8 @@
 using com.kelm.cardgames.core;
 using com.kelm.cardgames.quill.ai;
+using Tresk.Engine.Randomness;
 using Tresk.Engine.Storage;
+using Tresk.Rules.Headless;
 using Tresk.Rules.Records;
 using Tresk.Rules.Simulation;
 
@@ -96,6 +98,37 @@ public class MatchRecordTests
         Assert.True(replay.IsAtEnd);
         Assert.Equal(record.CardCount, replay.CardsPlayed);
         Assert.Single(replay.Scores);
+    }
+
+    [Fact]
+    public void MatchLeftRightAfterItsDeal_ReplayBidsNothingWhenTheDealEnds()
+    {
+        var table = new RecordFixture(24, person: false, length: 51);
+        table.RunUntil(() => table.Controller.gameData.roundCount == 2 && table.Controller.State == GameState.GS_CARD_DISTRIBUTING);
+        var name = table.Recorder.CurrentName;
+        table.Controller.OnClickNewGame();
+        var (record, _) = Read(table.Records.ReadText(name)!);
+        Assert.Empty(record.Games[1].Bids);
+
+        var session = new ReplaySession(record);
+        var replay = new HeadlessTable(session.Scheduler, new SeededRandomSource(0), _ => session.Player, session.Player,
+            observers: [session], deals: session);
+        replay.GameSettings.SelectedScoreLength = record.Length;
+        session.Attach(replay.Controller);
+        Assert.True(replay.Open());
+        while (!session.IsAtEnd && session.Scheduler.NextDueTime is { } due) session.Advance(Math.Max(due - session.Clock.Now, 1e-9));
+        Assert.True(session.IsAtEnd);
+        var bidsBefore = replay.View.Bids.Count;
+
+        // The window's deal animation runs on the table's own clock and ends after the replay stopped.
+        while (session.Scheduler.NextDueTime is { } due)
+        {
+            session.Clock.AdvanceTo(Math.Max(due, session.Clock.Now));
+            session.Scheduler.Update();
+        }
+        Assert.Equal(bidsBefore, replay.View.Bids.Count);
+        Assert.Null(session.Problem);
+        Assert.Equal(GameState.GS_CARD_DISTRIBUTING, replay.Controller.State);
     }
 
     [Fact]

@@ -13,8 +13,12 @@ namespace Tresk.Game.App.Table;
 /// </summary>
 public sealed class TableHint : Component
 {
-    public static readonly Vector2 ButtonPosition = new(700, TableLayout.HandY + 70);
     public static readonly Vector2 ButtonSize = new(170, 72);
+
+    /// <summary>Right of the user's bid bubble and trump badge (which share one place by the hand), with a small gap.</summary>
+    public static readonly Vector2 ButtonPosition = new(
+        TableLayout.UserCallOffset.X + com.kelm.cardgames.views.ParticipantInfoView.TrumpBadgeSize.X / 2 + 24 + ButtonSize.X / 2,
+        TableLayout.HandY + 70);
 
     private readonly TableScene _table;
     private readonly ExpertHint _hint;

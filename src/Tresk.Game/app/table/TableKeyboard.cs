@@ -22,6 +22,7 @@ public sealed class TableKeyboard : Component, Tresk.Game.App.Info.IOwnHelp
     private const float Lift = 0.35f;
     private readonly TableScene _table;
     private CardView? _highlighted;
+    private int _highlightedOrder;
     private bool _choosing;
 
     public TableKeyboard(TableScene table) => _table = table;
@@ -223,6 +224,9 @@ public sealed class TableKeyboard : Component, Tresk.Game.App.Info.IOwnHelp
         if (_highlighted == card) return;
         ClearHighlight();
         _highlighted = card;
+        // Lifted, the card's corner would slide under the "Your turn" notice: it draws above it, as a dragged card does.
+        _highlightedOrder = card.GetViewSortingOrder();
+        card.SetViewSortingOrder(_table.Touch.dragSortingOrder);
         card.Add7thCardOverlay();
         card.Node.LocalMoveTo(card.currentPositionInHand + new Vector3(0, Lift, 0), 0.08, Ease.OutQuad);
     }
@@ -233,6 +237,9 @@ public sealed class TableKeyboard : Component, Tresk.Game.App.Info.IOwnHelp
         _highlighted = null;
         card.Remove7thCardOverlay();
         if (_table.UserHand.cardsInHand.Contains(card))
+        {
+            card.SetViewSortingOrder(_highlightedOrder);
             card.Node.LocalMoveTo(card.currentPositionInHand, 0.08, Ease.OutQuad);
+        }
     }
 }

@@ -226,6 +226,7 @@ public sealed partial class TableScene : Scene
             Deals = session,
         });
         session.Attach(controller);
+        if (view.scoreView is { } scores) scores.isPlayAgainOffered = false;
         Replay = session;
         ReplayControls = ReplayControls.Build(Root, session);
         return controller;

@@ -13,12 +13,16 @@ public sealed class MatchChartView : Component
 {
     public static readonly Rgba YourColor = new(0.98f, 0.78f, 0.3f);
     public static readonly Rgba TheirColor = new(0.86f, 0.3f, 0.26f);
-    private static readonly Rgba LineColor = new(1f, 1f, 1f, 0.55f);
+    // Three units thick so the smallest window still draws it a pixel high.
+    private static readonly Rgba LineColor = new(1f, 1f, 1f, 0.6f);
     private static readonly Rgba Ink = new(0.9f, 0.92f, 0.88f);
 
-    private const float LegendHeight = 34;
+    private const float LegendHeight = 40;
     private const float MaxBarWidth = 26;
     private const float BarGap = 3;
+    // The match length's number has a column of its own right of the bars, so a bar over the line never hides it.
+    private const float LabelColumn = 56;
+    private const float LabelFontSize = 28;
 
     private Vector2 _size;
     private Node _bars = null!;
@@ -42,17 +46,17 @@ public sealed class MatchChartView : Component
         });
         var view = root.AddComponent(new MatchChartView { _size = size });
         view._bars = root.AddChild(new Node("matchChart.bars") { Size = size });
-        view._target = root.AddChild(new PanelNode("matchChart.target") { Size = new Vector2(size.X - 20, 2), Color = LineColor, SortingOrder = 2 });
-        view._targetLabel = root.AddChild(new TextNode("matchChart.targetLabel", "") { Size = new Vector2(90, 26), FontSize = 20, Color = Ink, Alignment = TextAlign.Right, SortingOrder = 3 });
+        view._target = root.AddChild(new PanelNode("matchChart.target") { Size = new Vector2(size.X - 20 - LabelColumn, 3), Color = LineColor, SortingOrder = 2 });
+        view._targetLabel = root.AddChild(new TextNode("matchChart.targetLabel", "") { Size = new Vector2(LabelColumn - 6, 32), FontSize = LabelFontSize, Color = Ink, Alignment = TextAlign.Right, SortingOrder = 3 });
         Legend(root, "You", YourColor, new Vector2(-size.X / 2 + 70, size.Y / 2 - LegendHeight / 2));
-        Legend(root, "Them", TheirColor, new Vector2(-size.X / 2 + 190, size.Y / 2 - LegendHeight / 2));
+        Legend(root, "Them", TheirColor, new Vector2(-size.X / 2 + 210, size.Y / 2 - LegendHeight / 2));
         return view;
     }
 
     private static void Legend(Node root, string name, Rgba color, Vector2 at)
     {
-        root.AddChild(new PanelNode("matchChart.key." + name) { AnchoredPosition = at - new Vector2(34, 0), Size = new Vector2(18, 18), Color = color, CornerRadius = 4 });
-        root.AddChild(new TextNode("matchChart.keyText." + name, name) { AnchoredPosition = at + new Vector2(24, 0), Size = new Vector2(80, 28), FontSize = 22, Color = Ink, Alignment = TextAlign.Left });
+        root.AddChild(new PanelNode("matchChart.key." + name) { AnchoredPosition = at - new Vector2(34, 0), Size = new Vector2(22, 22), Color = color, CornerRadius = 4 });
+        root.AddChild(new TextNode("matchChart.keyText." + name, name) { AnchoredPosition = at + new Vector2(30, 0), Size = new Vector2(100, 34), FontSize = LabelFontSize, Color = Ink, Alignment = TextAlign.Left });
     }
 
     /// <summary>Draws the totals after each game of <paramref name="gameScores"/> against a match to <paramref name="scoreLength"/>.</summary>
@@ -63,7 +67,7 @@ public sealed class MatchChartView : Component
         var top = ScoreHistory.ChartTop(Totals, scoreLength);
         var plotHeight = _size.Y - LegendHeight - 16;
         var bottom = -_size.Y / 2 + 8;
-        var slot = (_size.X - 20) / Math.Max(1, Totals.Count);
+        var slot = (_size.X - 20 - LabelColumn) / Math.Max(1, Totals.Count);
         var width = Math.Min(MaxBarWidth, (slot - 3 * BarGap) / 2);
         var heights = new List<(float, float)>(Totals.Count);
         for (var i = 0; i < Totals.Count; i++)
@@ -77,9 +81,9 @@ public sealed class MatchChartView : Component
         }
         BarHeights = heights;
         var targetY = bottom + plotHeight * scoreLength / top;
-        _target.AnchoredPosition = new Vector2(0, targetY);
+        _target.AnchoredPosition = new Vector2(-LabelColumn / 2, targetY);
         _targetLabel.Text = scoreLength.ToString(CultureInfo.InvariantCulture);
-        _targetLabel.AnchoredPosition = new Vector2(_size.X / 2 - 55, targetY + 14);
+        _targetLabel.AnchoredPosition = new Vector2(_size.X / 2 - 10 - LabelColumn / 2, targetY);
     }
 
     private void Bar(int game, string team, float x, float height, float width, float bottom, Rgba color)

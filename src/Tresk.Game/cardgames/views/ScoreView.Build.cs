@@ -58,7 +58,7 @@ public sealed partial class ScoreView
         var gameOver = root.AddChild(new TextNode("gameOver", "Game Over") { AnchoredPosition = new Vector2(0, -268), Size = new Vector2(600, 60), FontSize = 50, Color = new Rgba(1f, 0.75f, 0.3f) });
 
         var close = root.AddChild(MakeButton("close", "\u2715", new Vector2(430, 370), new Vector2(86, 86), new Rgba(0.55f, 0.16f, 0.14f)));
-        var home = root.AddChild(MakeButton("home", "Home", new Vector2(-200, -355), new Vector2(320, 92), new Rgba(0.2f, 0.32f, 0.5f)));
+        var home = root.AddChild(MakeButton("home", "Home", new Vector2(HomeBesidePlayAgainX, -355), new Vector2(320, 92), new Rgba(0.2f, 0.32f, 0.5f)));
         var again = root.AddChild(MakeButton("playAgain", "Play Again", new Vector2(200, -355), new Vector2(320, 92), new Rgba(0.16f, 0.5f, 0.24f)));
 
         // Only one of these shows at a time: closing after a game, playing again after the match.
@@ -89,6 +89,8 @@ public sealed partial class ScoreView
         root.SetActive(false);
         return view;
     }
+
+    private const float HomeBesidePlayAgainX = -200;
 
     private static ButtonNode MakeButton(string name, string caption, Vector2 position, Vector2 size, Rgba color)
     {

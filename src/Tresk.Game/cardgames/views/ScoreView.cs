@@ -38,6 +38,9 @@ public sealed partial class ScoreView : BasePopupView, IScoreView
     public ButtonNode? btnHome;
     public ButtonNode? btnPlayAgain;
     public ScrollAreaNode? scrollRect;
+
+    /// <summary>False at a replay: playing its record again is not a new match, so the match ends on Home alone.</summary>
+    public bool isPlayAgainOffered = true;
     public float showTime = 0.5f;
     public float hideTime = 0.25f;
     public bool isPrintRound;
@@ -184,8 +187,14 @@ public sealed partial class ScoreView : BasePopupView, IScoreView
     public void ShowGameOverButton()
     {
         var buttons = new List<ButtonNode>(2);
-        if (btnHome is not null) buttons.Add(btnHome);
-        if (btnPlayAgain is not null) buttons.Add(btnPlayAgain);
+        if (btnHome is not null)
+        {
+            buttons.Add(btnHome);
+            // Alone, Home takes the middle and the keyboard's first focus.
+            btnHome.AnchoredPosition = new Vector2(isPlayAgainOffered ? HomeBesidePlayAgainX : 0, btnHome.AnchoredPosition.Y);
+            btnHome.IsDefaultFocus = !isPlayAgainOffered;
+        }
+        if (btnPlayAgain is not null && isPlayAgainOffered) buttons.Add(btnPlayAgain);
         if (buttons.Count > 0) PlayEntrance(buttons.ToArray());
     }
 

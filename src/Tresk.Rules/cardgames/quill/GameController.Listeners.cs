@@ -35,6 +35,7 @@ public sealed partial class GameController : IGameController, IGameViewListener,
     {
         // The view answers each deal once; an answer for a deal that was abandoned changes nothing.
         if (State != GameState.GS_CARD_DISTRIBUTING) return;
+        if (_wiring.Deals?.StopsBeforeBidding(gameData.roundCount) == true) return;
         StartBidCall();
     }
 

@@ -136,4 +136,28 @@ public sealed class ScoreViewTests
         host.Click(view.btnClose!).Click(view.btnHome!).Click(view.btnPlayAgain!);
         Assert.Equal(["close", "home", "again"], heard);
     }
+
+    [Theory]
+    // the games' points → the match length; the last totals pass the line, the top ones near the chart's top
+    [InlineData(new[] { 0, 10, 0, 5, 5, 0, 0, 5, 0, 5, 5, 0, 5, 0, 10, 0, 0, 5 }, 26)]
+    [InlineData(new[] { 0, 5, 0, 5, 0, 5, 0, 5, 5, 0, 0, 5, 0, 5, 5, 0, 0, 10 }, 26)]
+    [InlineData(new[] { 5, 0, 0, 5, 5, 0, 0, 5, 6, 0, 0, 6, 7, 0, 0, 7, 8, 0, 0, 8, 18, 0, 0, 18 }, 51)]
+    public void MatchChart_KeepsTheMatchLengthsNumberClearOfEveryBarAndTheLegend(int[] points, int length)
+    {
+        var (host, view) = Open();
+        var scores = Enumerable.Range(0, points.Length / 2).Select(i => new com.kelm.cardgames.quill.Score(points[2 * i], points[2 * i + 1])).ToList();
+        view.chart!.SetScores(scores, length);
+        view.SetChartVisible(true);
+        host.Step();
+        var chart = view.chart.Node;
+        var label = chart.FindInChildren("matchChart.targetLabel")!.WorldBounds;
+        static bool Overlap(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+        var bars = Enumerable.Range(0, scores.Count).SelectMany(i => new[] { $"matchChart.game{i}.you", $"matchChart.game{i}.them" })
+            .Select(chart.FindInChildren).OfType<Node>().ToList();
+        Assert.True(bars.Count >= scores.Count, "the chart drew too few bars to check");
+        Assert.All(bars, b => Assert.False(Overlap(label, b.WorldBounds), $"the length's number covers {b.Name}"));
+        Assert.All(["matchChart.keyText.You", "matchChart.keyText.Them"], key =>
+            Assert.False(Overlap(label, chart.FindInChildren(key)!.WorldBounds), $"the length's number covers {key}"));
+        Assert.True(chart.WorldBounds.Contains(label.Center), "the length's number lies outside the chart");
+    }
 }

@@ -65,6 +65,32 @@ public sealed class RecordAndReplayTests
         // The replay leaves the user's own statistics and saved match alone.
         Assert.False(rig.Files.Exists("treskTresk4"));
         Assert.Equal(0, new cardgames.stats.PlayerProfile(settings).GetMatchPlayCount(GameMode.Tresk4));
+
+        // The replay's final scoreboard ends on Home alone, in the middle: playing the record again is no new match.
+        var scores = rig.View.scoreView!;
+        rig.RunUntil(() => scores.btnHome is { ActiveInHierarchy: true, Interactable: true }, 5, "the Home button");
+        Assert.False(scores.btnPlayAgain!.ActiveSelf);
+        Assert.Equal(0, scores.btnHome!.AnchoredPosition.X);
+        // ...and stays up until it is answered.
+        rig.Host.Advance(10);
+        Assert.True(scores.IsVisible());
+        Assert.True(scores.btnHome.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void ReplayStepAfterATricksLastCard_WaitsForTheCollectionAndPlaysTheNextCard()
+    {
+        var rig = new TableRig(1, frameTime: 0.05, replay: new TableReplay(Played.Value.Record, com.kelm.cardgames.quill.GamePace.Normal));
+        var session = rig.Table.Replay!;
+        rig.RunUntil(() => session.CardsPlayed == 8, 120, "the second trick's last card");
+        rig.Key(Key.Space);
+
+        rig.Key(Key.Right);
+        rig.Host.Advance(3);
+        Assert.Equal(9, session.CardsPlayed);
+        rig.Host.Advance(5);
+        Assert.Equal(9, session.CardsPlayed);
+        Assert.StartsWith("Replay paused", rig.Table.ReplayControls!.StatusText);
     }
 
     private static double SecondsBetweenCardsTwoAndThree(com.kelm.cardgames.quill.GamePace pace)

@@ -180,6 +180,26 @@ public sealed class TrickAidsTests
     }
 
     [Fact]
+    public void CardPickedByNumber_DrawsAboveTheTurnNotice_AndRestsAtItsOwnDepthWhenLeft()
+    {
+        var rig = new TableRig(seed: 44);
+        PlayUntil(rig, () => rig.NextUserStep() == UserStep.Card);
+        var notice = rig.Table.Root.FindInChildren("yourTurn")!;
+        Assert.True(notice.ActiveInHierarchy);
+        var cards = rig.Hand.cardsInHand.ToList();
+        var resting = cards.Select(c => c.Node.SortingOrder).ToList();
+        Assert.All(resting, order => Assert.True(order < notice.SortingOrder, "a resting card draws above the notice"));
+        for (var i = 0; i < cards.Count; i++)
+        {
+            rig.Key(Key.D1 + i);
+            Assert.Same(cards[i], rig.Table.Keyboard.Highlighted);
+            // Lifted, its corner reaches the notice's row: the card with its rank shows in front.
+            Assert.True(cards[i].Node.SortingOrder > notice.SortingOrder, $"card {i + 1} lifted under the notice");
+            Assert.All(Enumerable.Range(0, cards.Count).Where(j => j != i), j => Assert.Equal(resting[j], cards[j].Node.SortingOrder));
+        }
+    }
+
+    [Fact]
     public void DecidedTrick_NamesItsWinner_UntilItIsCollected()
     {
         var rig = new TableRig(seed: 53);
