@@ -32,7 +32,7 @@ internal static class DesktopApp
         Raylib.SetTraceLogLevel(options.Log ? TraceLogLevel.Info : TraceLogLevel.Error);
         if (!options.Log) AlsaQuiet.Apply();
         // Before any other thread starts: the display check is also what makes Xlib safe for threads.
-        var displayProblem = DisplayProbe.Problem(out var screen);
+        using var display = DisplayProbe.Open(out var displayProblem, out var screen);
         // Sound synthesis and the audio device need no window: they get ready while the first frames are drawn.
         var audioReady = Task.Run(() => RaylibAudio.Open(SoundSynth.RenderAll()));
         var paths = DataPaths.Resolve(options.DataDirectory);
@@ -56,6 +56,8 @@ internal static class DesktopApp
         var frameRate = settings.GetString(GameSettings.KEY_FRAME_RATE, GameSettings.DEFAULT_FRAME_RATE.ToString());
 
         using var window = displayProblem is null ? GameWindow.Open(settings, vsync: !options.Uncapped && frameRate == "system", screen) : null;
+        // The window holds its own connection now: the probe's would only be one more client of the server.
+        display?.Dispose();
         if (displayProblem is not null) Log.Warn($"The game window cannot be opened: {displayProblem}");
         if (window is null)
         {

@@ -39,7 +39,9 @@ public static class InstallDesktopCommand
             return 1;
         }
 
-        if (DisplayProbe.Problem() is { } problem)
+        // Held until the icon is painted: the hidden window must not find the server resetting behind the probe.
+        using var display = DisplayProbe.Open(out var problem, out _);
+        if (problem is not null)
         {
             Console.Error.WriteLine($"The icon is painted with the game's graphics, which need a display: {problem}");
             return 1;

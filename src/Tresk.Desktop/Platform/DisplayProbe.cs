@@ -9,28 +9,62 @@ namespace Tresk.Desktop.Platform;
 /// the audio device opens on another thread while the window opens, and sound libraries may talk
 /// to the X server too; unsynchronised, the two Xlib users occasionally broke the window's
 /// connection and Raylib crashed.
+/// <para>
+/// The probe's connection stays open until it is disposed, which the caller does once the window
+/// is open. An X server with no clients left resets itself (Xvfb does, and so do display managers'
+/// servers between sessions) and refuses connections while it does; closing the probe's
+/// connection first made the window's own connection land in that gap now and then, and Raylib
+/// went on without a window into a null GL call.
+/// </para>
 /// </summary>
-internal static unsafe class DisplayProbe
+internal sealed unsafe class DisplayProbe : IDisposable
 {
-    /// <summary>Null when a display answers; otherwise why no window can be opened.</summary>
-    public static string? Problem() => Problem(out _);
+    private readonly nint _display;
+    private readonly delegate* unmanaged[Cdecl]<nint, int> _close;
+    private bool _closed;
 
-    /// <summary>As <see cref="Problem()"/>, also giving the default screen's size in pixels (0 x 0 when unknown).</summary>
-    public static string? Problem(out (int Width, int Height) screen)
+    private DisplayProbe(nint display, delegate* unmanaged[Cdecl]<nint, int> close)
+    {
+        _display = display;
+        _close = close;
+    }
+
+    /// <summary>
+    /// Opens a connection to the display, kept until disposed: null with <paramref name="problem"/>
+    /// null where there is no X display to hold (not Linux); null with the reason when no window can be
+    /// opened. <paramref name="screen"/> is the default screen's size in pixels (0 x 0 when unknown).
+    /// </summary>
+    public static DisplayProbe? Open(out string? problem, out (int Width, int Height) screen)
     {
         screen = (0, 0);
+        problem = null;
         if (!OperatingSystem.IsLinux()) return null;
         var name = Environment.GetEnvironmentVariable("DISPLAY");
-        if (string.IsNullOrEmpty(name)) return "no X display is set (DISPLAY is empty)";
+        if (string.IsNullOrEmpty(name))
+        {
+            problem = "no X display is set (DISPLAY is empty)";
+            return null;
+        }
         // The library stays loaded: the window opens it again at once, and unloading Xlib after use
         // can leave its per-thread clean-up pointing at unmapped code when threads exit.
-        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)) return "the X11 client library (libX11.so.6) is not installed";
+        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
+        {
+            problem = "the X11 client library (libX11.so.6) is not installed";
+            return null;
+        }
         if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
-            return "libX11.so.6 lacks XOpenDisplay";
+        {
+            problem = "libX11.so.6 lacks XOpenDisplay";
+            return null;
+        }
         if (NativeLibrary.TryGetExport(x11, "XInitThreads", out var initThreads))
             ((delegate* unmanaged[Cdecl]<int>)initThreads)();
         var display = ((delegate* unmanaged[Cdecl]<sbyte*, nint>)open)(null);
-        if (display == 0) return $"the X display '{name}' cannot be opened";
+        if (display == 0)
+        {
+            problem = $"the X display '{name}' cannot be opened";
+            return null;
+        }
         if (NativeLibrary.TryGetExport(x11, "XDefaultScreen", out var defaultScreen)
             && NativeLibrary.TryGetExport(x11, "XDisplayWidth", out var width)
             && NativeLibrary.TryGetExport(x11, "XDisplayHeight", out var height))
@@ -39,7 +73,14 @@ internal static unsafe class DisplayProbe
             screen = (((delegate* unmanaged[Cdecl]<nint, int, int>)width)(display, number),
                 ((delegate* unmanaged[Cdecl]<nint, int, int>)height)(display, number));
         }
-        ((delegate* unmanaged[Cdecl]<nint, int>)close)(display);
-        return null;
+        return new DisplayProbe(display, (delegate* unmanaged[Cdecl]<nint, int>)close);
+    }
+
+    /// <summary>Closes the probe's connection; the window, once open, keeps the server from resetting.</summary>
+    public void Dispose()
+    {
+        if (_closed) return;
+        _closed = true;
+        _close(_display);
     }
 }

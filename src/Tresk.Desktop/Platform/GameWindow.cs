@@ -27,7 +27,7 @@ internal sealed class GameWindow : IDisposable
     public int RefreshRate { get; private set; }
 
     /// <summary>
-    /// Opens the window (check <see cref="DisplayProbe"/> first, which also gives <paramref name="screen"/>,
+    /// Opens the window (open a <see cref="DisplayProbe"/> first and hold it until this returns; it also gives <paramref name="screen"/>,
     /// 0 x 0 when unknown); null, with a log line, when Raylib cannot.
     /// </summary>
     public static GameWindow? Open(ISettingsStore settings, bool vsync, (int Width, int Height) screen)

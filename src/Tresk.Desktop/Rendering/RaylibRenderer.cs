@@ -141,7 +141,7 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
     {
         var count = items.Length - covered;
         var boxes = _changed.Boxes(count);
-        for (var i = 0; i < count; i++) boxes[i] = ScreenBox(items[covered + i], toScreen);
+        for (var i = 0; i < count; i++) boxes[i] = ScreenBox(items[covered + i], toScreen, viewport);
         var window = new PixelBox(0, 0, (int)viewport.ScreenSize.X, (int)viewport.ScreenSize.Y);
         var damage = _changed.Finish(covered, count, _layer, compare, window);
         return damage is { } d && d.Area <= window.Area * MaxDamageShare ? d : null;
@@ -198,7 +198,7 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
     }
 
     /// <summary>The window pixels <paramref name="item"/> can touch (empty when it draws nothing).</summary>
-    private PixelBox ScreenBox(in DrawItem item, Matrix3x2 toScreen)
+    private PixelBox ScreenBox(in DrawItem item, Matrix3x2 toScreen, Viewport viewport)
     {
         Rectangle local;
         var pad = 0f;
@@ -209,9 +209,10 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
                 local = SpriteBox(sprite, region);
                 break;
             case TextNode text:
-                local = _text.Extent(text);
+                var pixelsPerUnit = MathF.Sqrt(MathF.Abs((FlipY * item.World * toScreen).GetDeterminant()));
+                local = _text.Extent(text, pixelsPerUnit, viewport);
                 // Glyphs may reach a little past their advance.
-                pad = text.FontSize * 0.25f;
+                pad = viewport.LegibleFontSize(text.FontSize, pixelsPerUnit) * 0.25f;
                 break;
             case PanelNode panel:
                 local = Box(panel);
@@ -348,7 +349,7 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
             switch (item.Node)
             {
                 case TextNode text:
-                    _text.Draw(text, item.Alpha, pixelsPerUnit);
+                    _text.Draw(text, item.Alpha, pixelsPerUnit, viewport);
                     break;
                 case SpriteNode sprite:
                     DrawSprite(sprite, item.Alpha);

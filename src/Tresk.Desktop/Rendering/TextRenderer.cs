@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Tresk.Desktop.Text;
 using Tresk.Engine.Nodes;
+using Tresk.Engine.Rendering;
 
 namespace Tresk.Desktop.Rendering;
 
@@ -15,7 +16,8 @@ internal sealed class TextRenderer(FontLibrary fonts)
 {
     private readonly ConditionalWeakTable<TextNode, Layout> _layouts = new();
 
-    public void Draw(TextNode node, float alpha, float pixelsPerUnit)
+    /// <summary>Draws the node; in a small window its size is raised to the viewport's legible floor.</summary>
+    public void Draw(TextNode node, float alpha, float pixelsPerUnit, Viewport viewport)
     {
         if (node.Text.Length == 0 || node.FontSize <= 0) return;
         var colour = Colours.From(node.Color, alpha);
@@ -23,8 +25,8 @@ internal sealed class TextRenderer(FontLibrary fonts)
         var font = fonts.Regular;
         var b = node.LocalBounds;
         var box = new Rectangle(b.X, -b.YMax, b.Width, b.Height);
-        var layout = LayoutOf(node, font, box.Width);
-        var size = node.FontSize;
+        var size = viewport.LegibleFontSize(node.FontSize, pixelsPerUnit);
+        var layout = LayoutOf(node, font, box.Width, size);
         var top = box.Y + (box.Height - layout.Lines.Length * size) / 2;
         for (var i = 0; i < layout.Lines.Length; i++)
         {
@@ -39,15 +41,19 @@ internal sealed class TextRenderer(FontLibrary fonts)
         }
     }
 
-    /// <summary>The box the node's lines are drawn in (y down), with its own box: lines may run past it.</summary>
-    public Rectangle Extent(TextNode node)
+    /// <summary>
+    /// The box the node's lines are drawn in (y down), with its own box: lines may run past it. Sized as
+    /// <see cref="Draw"/> sizes them, legible floor included, so a changed label's box covers what it draws.
+    /// </summary>
+    public Rectangle Extent(TextNode node, float pixelsPerUnit, Viewport viewport)
     {
         var b = node.LocalBounds;
         var box = new Rectangle(b.X, -b.YMax, b.Width, b.Height);
         if (node.Text.Length == 0 || node.FontSize <= 0) return box;
-        var layout = LayoutOf(node, fonts.Regular, box.Width);
+        var size = viewport.LegibleFontSize(node.FontSize, pixelsPerUnit);
+        var layout = LayoutOf(node, fonts.Regular, box.Width, size);
         var widest = layout.Widths.Length == 0 ? 0 : layout.Widths.Max();
-        var height = layout.Lines.Length * node.FontSize;
+        var height = layout.Lines.Length * size;
         var left = Math.Min(box.X, box.X + Math.Min(0, box.Width - widest));
         var right = Math.Max(box.X + box.Width, box.X + widest);
         var top = Math.Min(box.Y, box.Y + (box.Height - height) / 2);
@@ -55,13 +61,12 @@ internal sealed class TextRenderer(FontLibrary fonts)
         return new Rectangle(left, top, right - left, bottom - top);
     }
 
-    private Layout LayoutOf(TextNode node, FontFace font, float boxWidth)
+    private Layout LayoutOf(TextNode node, FontFace font, float boxWidth, float size)
     {
         if (_layouts.TryGetValue(node, out var cached)
-            && cached.Text == node.Text && cached.Size == node.FontSize && cached.BoxWidth == boxWidth && cached.Wrap == node.Wrap)
+            && cached.Text == node.Text && cached.Size == size && cached.BoxWidth == boxWidth && cached.Wrap == node.Wrap)
             return cached;
 
-        var size = node.FontSize;
         var lines = TextLayout.Lines(node.Text, node.Wrap, boxWidth, s => font.Measure(s, size).X).ToArray();
         var layout = new Layout(node.Text, size, boxWidth, node.Wrap, lines, lines.Select(l => font.Measure(l, size).X).ToArray());
         _layouts.AddOrUpdate(node, layout);

@@ -19,6 +19,12 @@ public sealed class Viewport
         Resize(screenWidth, screenHeight);
     }
 
+    /// <summary>Pixels per unit of a 1280 × 720 window: at this scale and above, text keeps its designed size.</summary>
+    public const float ReferenceScale = 2f / 3f;
+
+    /// <summary>The least height text is drawn at in a smaller window, pixels (text already smaller at the reference keeps that size).</summary>
+    public const float MinTextPixels = 12f;
+
     public Vector2 DesignSize { get; }
 
     /// <summary>Window size in pixels.</summary>
@@ -41,6 +47,19 @@ public sealed class Viewport
         ScreenSize = size;
         Scale = Math.Min(size.X / DesignSize.X, size.Y / DesignSize.Y);
         Resized?.Invoke(this);
+    }
+
+    /// <summary>
+    /// The line height, in the text's own units, to draw a text of <paramref name="fontSize"/> at,
+    /// where one of its units covers <paramref name="pixelsPerUnit"/> pixels: the designed size, raised
+    /// in a window smaller than the reference until it is <see cref="MinTextPixels"/> high (or as high
+    /// as it would be in the reference window, when that is less). Larger windows never change it.
+    /// </summary>
+    public float LegibleFontSize(float fontSize, float pixelsPerUnit)
+    {
+        if (Scale >= ReferenceScale || pixelsPerUnit <= 0 || fontSize <= 0) return fontSize;
+        var atReference = fontSize * pixelsPerUnit * (ReferenceScale / Scale);
+        return MathF.Max(fontSize, MathF.Min(MinTextPixels, atReference) / pixelsPerUnit);
     }
 
     public Vector2 ScreenToWorld(Vector2 screen) =>

@@ -76,7 +76,12 @@ internal sealed class LiveGame : IDisposable
 
     public static int WaitForExit(Process game, double seconds = 30)
     {
-        if (game.WaitForExit(TimeSpan.FromSeconds(seconds))) return game.ExitCode;
+        if (game.WaitForExit(TimeSpan.FromSeconds(seconds)))
+        {
+            // The timed wait does not wait for the output still on its way; this one does, so Output holds the last lines.
+            game.WaitForExit();
+            return game.ExitCode;
+        }
         game.Kill(true);
         return -1;
     }

@@ -49,6 +49,7 @@ public sealed partial class TableScene
         view.trumpSelectView = TrumpSelectView.Build(Root, TableLayout.ChooserPosition);
         view.trumpSelectView.Node.SortingOrder = 3000;
         view.trumpSelectView.follows = view.bidView;
+        view.trumpSelectView.fourColour = () => Context.Settings.GetInt(Tresk.Game.App.Settings.SettingsRows.KEY_FOUR_COLOUR_CARDS, 0) == 1;
         view.scoreView = ScoreView.Build(Root, Vector2.Zero);
         view.scoreView.Node.SortingOrder = PopupOrder;
     }

@@ -167,7 +167,9 @@ public sealed partial class GameViewController
         for (var seat = 0; seat < gameData.GetSeatCount(); seat++)
         {
             if (BadgeAt(seat) is not { } badge) continue;
-            if (badge.tlCircle is { } bubble)
+            // The winning call stays at its seat until the trump is named, so a bid that ends the
+            // bidding (often the user's own) is seen at all.
+            if (badge.tlCircle is { } bubble && seat != gameData.GetBidWinner())
             {
                 bubble.LabelText = "";
                 bubble.SetVisible(false);
@@ -191,6 +193,8 @@ public sealed partial class GameViewController
     public void ShowTrumpImage(int trumpType, int bidWinner)
     {
         if (BadgeAt(bidWinner) is not { } badge) return;
+        _shownTrump = (trumpType, bidWinner, FourColourCards);
+        badge.tlCircle?.SetVisible(false);
         badge.ShowSelectedTrump(true);
         badge.SetSelectedTrumpImage(TrumpSprite(trumpType));
         if (smallScoreboardTrumpText is not null)
@@ -210,16 +214,22 @@ public sealed partial class GameViewController
         _ => "Left",
     };
 
-    public ViewSprite TrumpSprite(int trumpType) => trumpType switch
+    /// <summary>The trump's symbol, inked like the cards (four colours when that switch is on).</summary>
+    public ViewSprite TrumpSprite(int trumpType) => SuitSprites.Of(trumpType, FourColourCards);
+
+    private bool FourColourCards => settings?.GetInt(Tresk.Game.App.Settings.SettingsRows.KEY_FOUR_COLOUR_CARDS, 0) == 1;
+
+    // The trump on show and the ink it was drawn in; a flip of the four-colour switch redraws it.
+    private (int Trump, int BidWinner, bool FourColour)? _shownTrump;
+
+    private void RefreshTrumpInk()
     {
-        0 => heartSprite,
-        1 => clubSprite,
-        2 => diamondSprite,
-        _ => spadeSprite,
-    };
+        if (_shownTrump is { } shown && shown.FourColour != FourColourCards) ShowTrumpImage(shown.Trump, shown.BidWinner);
+    }
 
     public void HideTrumpImages()
     {
+        _shownTrump = null;
         foreach (var seat in seatViews) seat.viewParticipantInfo?.ShowSelectedTrump(false);
         if (smallScoreboardTrumpText is not null) smallScoreboardTrumpText.Text = "";
         smallScoreboardTrumpImage?.Parent?.SetActive(false);

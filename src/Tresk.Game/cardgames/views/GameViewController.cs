@@ -49,10 +49,6 @@ public sealed partial class GameViewController : Component, IGameViewController
     public BaseAnimator? animNavigationView;
     public BaseAnimator? animSettingsView;
     public ButtonNode? scoreButton;
-    public ViewSprite spadeSprite = SuitSprites.Spade;
-    public ViewSprite heartSprite = SuitSprites.Heart;
-    public ViewSprite diamondSprite = SuitSprites.Diamond;
-    public ViewSprite clubSprite = SuitSprites.Club;
     public PanelNode? imgTopGlassPanel;
     public Node? goTopGlassPanel;
     public Node? tDelaerChip;
@@ -107,6 +103,7 @@ public sealed partial class GameViewController : Component, IGameViewController
     {
         if (isCatchBackButton && Context is { } context && context.Input.BackKeyDown && !Tresk.Game.App.Shell.FullScreenCards.AnyShown(context.Scenes))
             OnBackKey();
+        RefreshTrumpInk();
     }
 
     /// <summary>Only the back key is read each frame, and a key press wakes the loop by itself: no frames are asked for.</summary>

@@ -15,7 +15,11 @@ namespace com.kelm.cardgames.quill.views;
 public sealed class TrumpSelectView : BasePopupView, ITrumpSelectView
 {
     public List<ToggleNode> toggles = new();
-    public List<ViewSprite> suitSprites = new(SuitSprites.Suits);
+    /// <summary>The suit pictures, in trump-type order; each opening inks them like the cards.</summary>
+    public List<ImageNode> suitImages = new();
+
+    /// <summary>Whether the cards are drawn in four colours, asked at each opening.</summary>
+    public Func<bool>? fourColour;
     public ButtonNode? btnSelect;
 
     /// <summary>Preselects the suit the hint names; the button is shown only when a hint is given.</summary>
@@ -49,6 +53,7 @@ public sealed class TrumpSelectView : BasePopupView, ITrumpSelectView
     public override void Open()
     {
         foreach (var toggle in toggles) toggle.SetIsOnWithoutNotify(false);
+        for (var i = 0; i < suitImages.Count; i++) suitImages[i].Sprite = SuitSprites.Of(i, fourColour?.Invoke() == true);
         btnHint?.SetActive(hintSuit is not null);
         RefreshSelect();
         if (follows is { } before && before.IsVisible())
@@ -118,6 +123,7 @@ public sealed class TrumpSelectView : BasePopupView, ITrumpSelectView
         root.AddChild(new TextNode("title", "Choose trump") { AnchoredPosition = new Vector2(0, 160), Size = new Vector2(600, 56), FontSize = 44 });
         var group = new ToggleGroup();
         var toggles = new List<ToggleNode>();
+        var images = new List<ImageNode>();
         var gap = 26f;
         var width = 4 * ToggleSize.X + 3 * gap;
         for (var i = 0; i < 4; i++)
@@ -140,6 +146,7 @@ public sealed class TrumpSelectView : BasePopupView, ITrumpSelectView
             });
             var image = t.AddChild(new ImageNode("suit" + i + ".image", new Vector2(ToggleSize.X, ToggleSize.X)) { SortingOrder = 1 });
             image.Sprite = suit;
+            images.Add(image);
             t.Group = group;
             toggles.Add(t);
         }
@@ -161,7 +168,7 @@ public sealed class TrumpSelectView : BasePopupView, ITrumpSelectView
         });
         hint.Label!.FontSize = 38;
         hint.Label.Size = hint.Size;
-        var view = new TrumpSelectView { toggles = toggles, btnSelect = select, btnHint = hint };
+        var view = new TrumpSelectView { toggles = toggles, suitImages = images, btnSelect = select, btnHint = hint };
         view.animator = root.AddComponent(new ScaleAnimator { scaleUpTime = 0.5f, scaleDownTime = 0.25f });
         root.AddComponent(view);
         root.SetActive(false);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tresk.Engine.Nodes;
+using com.kelm.cardgames.quill;
 using com.kelm.cardgames.views;
 
 namespace Tresk.Game.Tests.Table.Panels;
@@ -31,7 +32,7 @@ public sealed class SeatAndBadgeTests
         Assert.Equal(3, seat.GetSeatNumber());
         var badge = seat.viewParticipantInfo!;
         Assert.False(badge.IsSelectedTrumpShowing);
-        badge.SetSelectedTrumpImage(SuitSprites.Diamond);
+        badge.SetSelectedTrumpImage(SuitSprites.Suits[CardUtil.DIAMOND]);
         badge.ShowSelectedTrump(true);
         Assert.True(badge.IsSelectedTrumpShowing);
         Assert.Equal("\u2666", badge.selectedTrump!.Glyph.Text);
@@ -80,7 +81,7 @@ public sealed class SeatAndBadgeTests
         Assert.Same(view.spriteTrumpTypes[^1], view.imgFace!.Sprite);
         Assert.False(view.animator.GetBool(TrumpButtonView.keyIsAnimated));
         view.ShowTrump(2);
-        Assert.Same(SuitSprites.Diamond, view.imgFace.Sprite);
+        Assert.Same(SuitSprites.Suits[CardUtil.DIAMOND], view.imgFace.Sprite);
         Assert.True(view.IsFaceShowing && view.animator.GetBool(TrumpButtonView.keyIsAnimated));
         Assert.False(view.isPeekable);
         Assert.False(view.btnPeek!.ActiveSelf);

@@ -3,6 +3,7 @@ using com.kelm.cardgames.core;
 using com.kelm.cardgames.quill;
 using com.kelm.cardgames.views;
 using Tresk.Engine.Input;
+using Tresk.Engine.Nodes;
 using Tresk.Engine.Storage;
 
 namespace Tresk.Game.Tests.Table.Scenes;
@@ -272,6 +273,18 @@ public sealed class TableViewTests
         // Clear of the user's cards.
         var box = bubble.Node.WorldBounds;
         Assert.All(rig.Hand.cardsInHand, c => Assert.False(box.Contains(c.Node.LocalToWorld(Vector2.Zero))));
+
+        // A bid that ends the bidding stays at its seat while the trump is chosen; the others' calls go.
+        rig.View.OnParticipantTookBid(rig.Data, 1, GameViewController.BID_PASS, false);
+        rig.Data.bidWinner = 0;
+        rig.Data.winningBid = 6;
+        rig.View.OnBiddingCompleted(rig.Data);
+        Assert.True(bubble.Node.ActiveInHierarchy, "the winning bid vanished as the bidding ended");
+        Assert.Equal("6", bubble.LabelText);
+        Assert.False(rig.View.seatViews[1].viewParticipantInfo!.tlCircle!.IsVisible());
+        rig.View.OnTrumpSelected(CardUtil.SPADE, 0);
+        Assert.False(bubble.Node.ActiveInHierarchy, "the bid still covers the trump badge");
+        Assert.True(rig.View.seatViews[0].viewParticipantInfo!.IsSelectedTrumpShowing);
     }
 
     [Theory]
@@ -299,6 +312,32 @@ public sealed class TableViewTests
         rig.View.HideTrumpImages();
         Assert.False(tile.ActiveInHierarchy);
         Assert.False(badge.ActiveInHierarchy);
+    }
+
+    [Theory]
+    // trump, ink with two colours, ink with four colours
+    [InlineData(CardUtil.HEART, "red", "red")]
+    [InlineData(CardUtil.DIAMOND, "red", "blue")]
+    [InlineData(CardUtil.CLUB, "black", "green")]
+    [InlineData(CardUtil.SPADE, "black", "black")]
+    public void TrumpTileBadgeAndChooser_AreInkedLikeTheCards_AndFollowTheFourColourSwitch(int trump, string twoColour, string fourColour)
+    {
+        var inks = new Dictionary<string, Rgba> { ["red"] = SuitInk.Red, ["black"] = SuitInk.Black, ["blue"] = SuitInk.Blue, ["green"] = SuitInk.Green };
+        var rig = new TableRig(seed: 3);
+        rig.Host.Advance(0.5);
+        rig.View.OnTrumpSelected(trump, 1);
+        var tile = rig.View.smallScoreboardTrumpImage!;
+        var badge = rig.View.seatViews[1].viewParticipantInfo!.selectedTrump!;
+        Assert.Equal(inks[twoColour], tile.Sprite!.Tint);
+        Assert.Equal(inks[twoColour], badge.Sprite!.Tint);
+
+        rig.Settings.SetInt(Tresk.Game.App.Settings.SettingsRows.KEY_FOUR_COLOUR_CARDS, 1);
+        rig.Host.Advance(0.1);
+        Assert.Equal(inks[fourColour], tile.Sprite!.Tint);
+        Assert.Equal(inks[fourColour], badge.Sprite!.Tint);
+        var chooser = rig.View.trumpSelectView!;
+        chooser.Open();
+        Assert.Equal(inks[fourColour], chooser.suitImages[trump].Sprite!.Tint);
     }
 
     [Theory]
