@@ -32,6 +32,7 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
 
     private readonly FramePlanner _planner = new(host);
     private int _faultsInARow;
+    private double _updateMs, _renderMs;
 
     public FrameStats Stats { get; } = new();
 
@@ -81,6 +82,7 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
             try
             {
                 turn = _planner.Turn(now * options.TimeScale, hadInput, forceDraw || shoot || options.Uncapped);
+                _updateMs = (clock.Elapsed - turnStart).TotalMilliseconds;
                 _faultsInARow = 0;
             }
             // The table answers its own faults; one anywhere else is logged and the loop goes on,
@@ -108,6 +110,7 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
                 renderer.PartialFrames = presenter is not null && !presenter.TakeErased()
                                          && (shoot || presenter.KnowsErasures || now - lastWhole < WholeFrameSeconds);
                 host.Render(renderer);
+                _renderMs = (clock.Elapsed - turnStart).TotalMilliseconds - _updateMs;
                 var reused = renderer.LastFrameReused;
                 var partial = ShowPartial(presenter);
                 // The screenshot is read from the window after a partial frame, so it shows what
@@ -151,7 +154,7 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
                 if (complete && Stats.CompleteFrameSeconds is null) Log.Write(FirstCompleteFrame);
                 var scene = host.Scenes.Active?.Name;
                 Stats.FrameDrawn(scene, reused, complete, partial);
-                frameLog?.Frame(Stats.SinceProcessStart, (clock.Elapsed - turnStart).TotalMilliseconds, scene);
+                frameLog?.Frame(Stats.SinceProcessStart, (clock.Elapsed - turnStart).TotalMilliseconds, scene, _updateMs, _renderMs);
                 forceDraw = false;
             }
             else

@@ -24,9 +24,30 @@ public sealed partial class GameController
     /// <summary>
     /// When on, the match is copied (in memory) before each timed step, so that a step that throws
     /// can be answered with the match as it stood before it. The table in the window turns it on;
-    /// simulations leave it off.
+    /// simulations leave it off. The first copy made would pay for readying the serializer's code
+    /// (tens of ms, in the middle of the deal's animation), so turning it on does that at once on a
+    /// worker thread, with a throwaway match.
     /// </summary>
-    public bool KeepsStepSnapshots { get; set; }
+    public bool KeepsStepSnapshots
+    {
+        get => _keepsStepSnapshots;
+        set
+        {
+            if (value && !_keepsStepSnapshots) Task.Run(WarmSnapshots);
+            _keepsStepSnapshots = value;
+        }
+    }
+
+    private bool _keepsStepSnapshots;
+
+    private static void WarmSnapshots()
+    {
+        try { SaveAndLoad.ToText(new GameDataOffline()); }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Warn($"Readying the match copies failed ({e.Message}); the first copy is made when needed");
+        }
+    }
 
     /// <summary>Starts looking at a resumed match until it ends or a new one starts.</summary>
     private void WatchProgress()
