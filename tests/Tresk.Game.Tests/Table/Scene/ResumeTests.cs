@@ -39,16 +39,8 @@ public sealed class ResumeTests
                 }
                 else rig.Key(Key.P);
                 break;
-            case UserStep.Trump:
-                rig.Key(new[] { Key.H, Key.C, Key.D, Key.S }[trump]);
-                rig.Key(Key.Enter);
-                break;
-            case UserStep.Card:
-                rig.Key(Key.Right);
-                rig.Key(Key.Enter);
-                break;
-            case UserStep.ScoreView:
-                rig.Key(Key.Enter);
+            default:
+                rig.AnswerByKeys(step, trump);
                 break;
         }
     }

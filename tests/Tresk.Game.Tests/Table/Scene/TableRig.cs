@@ -85,6 +85,32 @@ internal sealed class TableRig
     }
 
     /// <summary>What the table waits for from the user now, if anything.</summary>
+    /// <summary>
+    /// Answers a user step by keys the plain way: passes when it may (else takes the forced five), names the
+    /// suit <paramref name="trump"/> (0 hearts, 1 clubs, 2 diamonds, 3 spades), plays the next playable card and
+    /// closes the scoreboard.
+    /// </summary>
+    public void AnswerByKeys(UserStep step, int trump = 0)
+    {
+        switch (step)
+        {
+            case UserStep.Bid:
+                Key(View.bidView!.btnPass is { Interactable: true } ? Tresk.Engine.Input.Key.P : Tresk.Engine.Input.Key.Enter);
+                break;
+            case UserStep.Trump:
+                Key(new[] { Tresk.Engine.Input.Key.H, Tresk.Engine.Input.Key.C, Tresk.Engine.Input.Key.D, Tresk.Engine.Input.Key.S }[trump]);
+                Key(Tresk.Engine.Input.Key.Enter);
+                break;
+            case UserStep.Card:
+                Key(Tresk.Engine.Input.Key.Right);
+                Key(Tresk.Engine.Input.Key.Enter);
+                break;
+            case UserStep.ScoreView:
+                Key(Tresk.Engine.Input.Key.Enter);
+                break;
+        }
+    }
+
     public UserStep NextUserStep()
     {
         if (State == GameState.GS_MATCH_OVER) return UserStep.MatchOver;

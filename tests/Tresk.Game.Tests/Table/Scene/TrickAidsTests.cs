@@ -12,28 +12,6 @@ namespace Tresk.Game.Tests.Table.Scenes;
 /// <summary>The table's aids for following the play, used as a player would: keys, clicks and what shows.</summary>
 public sealed class TrickAidsTests
 {
-    /// <summary>Answers the user's bid (pass, or the forced five), trump (hearts) and cards (the first playable) by keys.</summary>
-    private static void Answer(TableRig rig, UserStep step)
-    {
-        switch (step)
-        {
-            case UserStep.Bid:
-                rig.Key(rig.View.bidView!.btnPass is { Interactable: true } ? Key.P : Key.Enter);
-                break;
-            case UserStep.Trump:
-                rig.Key(Key.H);
-                rig.Key(Key.Enter);
-                break;
-            case UserStep.Card:
-                rig.Key(Key.Right);
-                rig.Key(Key.Enter);
-                break;
-            case UserStep.ScoreView:
-                rig.Key(Key.Enter);
-                break;
-        }
-    }
-
     /// <summary>Plays on until <paramref name="done"/> holds, answering the user's steps.</summary>
     private static void PlayUntil(TableRig rig, Func<bool> done, double maxSeconds = 300)
     {
@@ -42,7 +20,7 @@ public sealed class TrickAidsTests
         {
             Assert.True(rig.Host.Now < limit, $"not reached within {maxSeconds} s (state {rig.State})");
             var step = rig.NextUserStep();
-            if (step is not (UserStep.None or UserStep.MatchOver)) Answer(rig, step);
+            if (step is not (UserStep.None or UserStep.MatchOver)) rig.AnswerByKeys(step);
             rig.Host.Step();
         }
     }
