@@ -1,6 +1,4 @@
-using cardgames.stats;
 using com.kelm.cardgames.quill;
-using common.ad;
 using Raylib_cs;
 using Tresk.Desktop.Art;
 using Tresk.Desktop.Audio;
@@ -9,12 +7,8 @@ using Tresk.Desktop.Platform;
 using Tresk.Desktop.Rendering;
 using Tresk.Desktop.Scenes;
 using Tresk.Desktop.Text;
-using Tresk.Engine.Hosting;
 using Tresk.Engine.Logging;
-using Tresk.Engine.Rendering;
-using Tresk.Engine.Randomness;
 using Tresk.Engine.Storage;
-using Tresk.Game.App.Table;
 
 namespace Tresk.Desktop;
 
@@ -22,9 +16,6 @@ namespace Tresk.Desktop;
 internal static class DesktopApp
 {
     public const string FourColourKey = Tresk.Game.App.Settings.SettingsRows.KEY_FOUR_COLOUR_CARDS;
-
-    /// <summary>The folder of the data folder that holds the match records.</summary>
-    public const string RecordsFolder = "records";
 
     public static int Run(WindowOptions options)
     {
@@ -55,55 +46,41 @@ internal static class DesktopApp
         var settings = new JsonSettingsStore(paths.SettingsFile);
         var frameRate = settings.GetString(GameSettings.KEY_FRAME_RATE, GameSettings.DEFAULT_FRAME_RATE.ToString());
 
-        using var window = displayProblem is null ? GameWindow.Open(settings, vsync: !options.Uncapped && frameRate == "system", screen) : null;
-        // The window holds its own connection now: the probe's would only be one more client of the server.
-        display?.Dispose();
-        if (displayProblem is not null) Log.Warn($"The game window cannot be opened: {displayProblem}");
-        if (window is null)
+        if (displayProblem is not null)
         {
+            Log.Warn($"The game window cannot be opened: {displayProblem}");
             audioReady.GetAwaiter().GetResult().Dispose();
             return 1;
         }
+
+        // Opening the window keeps this thread waiting on the window system and the GL driver for a
+        // tenth of a second: meanwhile workers rasterise the fonts and build the game, which need no window.
+        var startup = System.Diagnostics.Stopwatch.StartNew();
+        using var audio = new LateAudio<RaylibAudio>(audioReady);
+        var fontsReady = Task.Run(FontLibrary.Rasterise);
+        var size = GameWindow.PlannedSize(settings, screen);
+        var setupReady = Task.Run(() => GameSetup.Build(options, paths, settings, audio, size, keepLog: options.Log || awaited is not null));
+        using var window = GameWindow.Open(settings, vsync: !options.Uncapped && frameRate == "system", screen);
+        // The window holds its own connection now: the probe's would only be one more client of the server.
+        display?.Dispose();
+        // The game is let finish either way: it may be writing its first settings.
+        var setup = setupReady.GetAwaiter().GetResult();
+        if (window is null) return 1;
         var pacing = FramePacing.For(frameRate, window.RefreshRate, options.Uncapped);
         window.ApplyPacing(pacing);
 
         // The first frame needs only the fonts; sounds and painted art arrive while frames are drawn.
-        var startup = System.Diagnostics.Stopwatch.StartNew();
-        using var fonts = FontLibrary.Load();
+        using var fonts = FontLibrary.Upload(fontsReady.GetAwaiter().GetResult());
         Log.Write($"Fonts loaded at {startup.Elapsed.TotalMilliseconds:F0} ms");
-        using var audio = new LateAudio<RaylibAudio>(audioReady);
         using var textures = new TextureLibrary();
         using var shapes = new Shapes();
         var background = new Color(20, 86, 56, 255);
         using var renderer = new RaylibRenderer(textures, fonts, shapes) { Background = background, Retain = !options.Direct };
-        var host = new EngineHost(new Viewport(window.Width, window.Height), audio, settings: settings);
+        var host = setup.Host;
+        var lifecycle = setup.Lifecycle;
+        Log.Write($"Game built at {startup.Elapsed.TotalMilliseconds:F0} ms");
         if (!options.Uncapped)
             host.Scenes.Persistent.Root.AddComponent(new WindowFrameRate(window, pacing.VSync ? -1 : pacing.TargetFps));
-        var lifecycle = new AppLifecycle();
-        var files = new FileStore(paths.DataDirectory);
-        var shell = SceneHost.InstallShell(host, keepLog: options.Log || awaited is not null, options.Autoplay, files);
-        // The composition root is the one place the given singletons are set: to the shell's own
-        // records, so anything reaching for them sees the same settings, profile and session.
-        GameSettings.Instance = shell.Settings;
-        PlayerProfile.Instance = shell.Profile;
-        GameSession.Instance = shell.Session;
-        var table = new TableServices
-        {
-            Files = files,
-            // The lobby's records: its mode and completed games (the rate prompt), its settings and profile are the table's too.
-            Session = shell.Session,
-            Settings = shell.Settings,
-            Profile = shell.Profile,
-            Autoplay = options.Autoplay,
-            Lifecycle = lifecycle,
-            Random = options.Seed is { } seed ? new SeededRandomSource(seed) : new SystemRandomSource(),
-            Ads = () => new TableAds(shell.InterstitialManager, shell.BannerManager),
-            LeaveAfterTricks = options.Autoplay ? options.LeaveAfterTricks : null,
-            Records = new FileStore(Path.Combine(paths.DataDirectory, RecordsFolder)),
-            Analytics = shell.Analytics,
-            Privacy = shell.Privacy,
-        };
-        SceneHost.Open(host, options.Scene, table, options.Replay);
         // The settings view switches the four-colour deck while the game runs: the faces are painted again then.
         using var art = new PaintedArt(textures, () => settings.GetInt(FourColourKey, 0) == 1, paths.CacheDirectory, () => host.Context.Redraw.Request());
 

@@ -55,8 +55,9 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
         bool focused = Raylib.IsWindowFocused();
         bool minimised = Raylib.IsWindowMinimized();
         var ok = true;
-        GlfwEventTap.TryInstall();
-        var presenter = renderer.Retain ? SubBufferPresenter.TryCreate() : null;
+        // The input tap and the partial presenter read Raylib's symbol table: they are set up after
+        // the first frame is shown, which needs neither (until then input is read from Raylib's state).
+        SubBufferPresenter? presenter = null;
         using var events = WindowEventWait.TryCreate();
         if (events is not null)
         {
@@ -164,6 +165,11 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
                 Stats.FrameDrawn(scene, reused, complete, partial);
                 frameLog?.Frame(Stats.SinceProcessStart, (clock.Elapsed - turnStart).TotalMilliseconds, scene, _updateMs, _renderMs);
                 forceDraw = false;
+                if (Stats.FramesDrawn == 1)
+                {
+                    GlfwEventTap.TryInstall();
+                    presenter = renderer.Retain ? SubBufferPresenter.TryCreate() : null;
+                }
             }
             else
             {

@@ -32,8 +32,7 @@ internal sealed class GameWindow : IDisposable
     /// </summary>
     public static GameWindow? Open(ISettingsStore settings, bool vsync, (int Width, int Height) screen)
     {
-        // Fitted to the screen before the window exists: a size the window system refuses would stop every start.
-        var placement = WindowPlacement.Load(settings).FitTo(screen.Width, screen.Height);
+        var placement = Planned(settings, screen);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
@@ -57,6 +56,17 @@ internal sealed class GameWindow : IDisposable
         Log.Write($"Window {fitted.Width}x{fitted.Height}, monitor refresh {window.RefreshRate} Hz");
         return window;
     }
+
+    /// <summary>The size <see cref="Open"/> will ask for, before the window exists.</summary>
+    public static (int Width, int Height) PlannedSize(ISettingsStore settings, (int Width, int Height) screen)
+    {
+        var placement = Planned(settings, screen);
+        return (placement.Width, placement.Height);
+    }
+
+    // Fitted to the screen before the window exists: a size the window system refuses would stop every start.
+    private static WindowPlacement Planned(ISettingsStore settings, (int Width, int Height) screen) =>
+        WindowPlacement.Load(settings).FitTo(screen.Width, screen.Height);
 
     // Raylib must not be asked about a window it has closed.
     public bool ShouldClose => !_open || Raylib.WindowShouldClose();

@@ -28,8 +28,18 @@ internal sealed class RaylibPrivateSymbols
         return address != 0;
     }
 
-    /// <summary>Reads the loaded library's symbol table; null with the reason when it cannot be used.</summary>
+    // The library and its file do not change while the process runs: its table is read once, by whoever asks first.
+    private static readonly Lazy<(RaylibPrivateSymbols? Symbols, string? Problem)> Loaded =
+        new(() => (Read(out var problem), problem), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>The loaded library's symbol table; null with the reason when it cannot be used.</summary>
     public static RaylibPrivateSymbols? Load(out string? problem)
+    {
+        (var symbols, problem) = Loaded.Value;
+        return symbols;
+    }
+
+    private static RaylibPrivateSymbols? Read(out string? problem)
     {
         problem = null;
         if (!OperatingSystem.IsLinux()) { problem = "the library's own symbols are read on Linux only"; return null; }

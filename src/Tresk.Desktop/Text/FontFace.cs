@@ -27,56 +27,62 @@ internal sealed unsafe class FontFace : IDisposable
     public int BaseSize => _font.BaseSize;
 
     /// <summary>Loads <paramref name="path"/> rasterised at <paramref name="pixelSize"/> with the given codepoints; mipmapped and filtered so it stays smooth when drawn smaller.</summary>
-    public static FontFace Load(string path, int pixelSize, int[] codepoints)
-    {
-        if (!File.Exists(path))
-        {
-            Log.Warn($"Font {path} is missing; using the built-in font");
-            return new FontFace(Raylib.GetFontDefault(), false);
-        }
-
-        var font = Rasterise(path, pixelSize, codepoints);
-        if (font.GlyphCount == 0 || font.Texture.Id == 0)
-        {
-            Log.Warn($"Font {path} could not be loaded; using the built-in font");
-            return new FontFace(Raylib.GetFontDefault(), false);
-        }
-
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return new FontFace(font, true);
-    }
+    public static FontFace Load(string path, int pixelSize, int[] codepoints) => Upload(Rasterise(path, pixelSize, codepoints));
 
     /// <summary>
-    /// What LoadFontEx does, except that the atlas's mip levels are made on the CPU before upload:
-    /// on software GL the driver's first mipmap generation for a texture format costs a shader
-    /// compile of a tenth of a second.
+    /// The glyphs and the mipmapped atlas image of <paramref name="path"/>, made on the CPU alone, so on
+    /// any thread (while the window opens, say); <see cref="Upload"/> makes the face of them on the window's.
     /// </summary>
-    private static Font Rasterise(string path, int pixelSize, int[] codepoints)
+    public static RasterisedFont Rasterise(string path, int pixelSize, int[] codepoints)
     {
+        if (!File.Exists(path)) return new RasterisedFont(path, pixelSize, "is missing");
         byte[] file;
         try { file = File.ReadAllBytes(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return default; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return new RasterisedFont(path, pixelSize, $"cannot be read ({e.Message})"); }
 
         fixed (byte* data = file)
         fixed (int* cps = codepoints)
         {
             var glyphs = Raylib.LoadFontData(data, file.Length, pixelSize, cps, codepoints.Length, FontType.Default);
-            if (glyphs == null) return default;
+            if (glyphs == null) return new RasterisedFont(path, pixelSize, "could not be loaded");
             Rectangle* recs = null;
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, pixelSize, AtlasPadding, 0);
+            // The mip levels are made here rather than by the driver: on software GL the first mipmap
+            // generation for a texture format costs a shader compile of a tenth of a second.
             Raylib.ImageMipmaps(&atlas);
-            var texture = Raylib.LoadTextureFromImage(atlas);
-            Raylib.UnloadImage(atlas);
-            return new Font
-            {
-                BaseSize = pixelSize,
-                GlyphCount = codepoints.Length,
-                GlyphPadding = AtlasPadding,
-                Texture = texture,
-                Recs = recs,
-                Glyphs = glyphs,
-            };
+            return new RasterisedFont(path, pixelSize, glyphs, recs, codepoints.Length, atlas);
         }
+    }
+
+    /// <summary>The face of <paramref name="font"/>, its atlas uploaded (needs the window's GL context); Raylib's built-in font, logged, when it could not be made.</summary>
+    public static FontFace Upload(RasterisedFont font)
+    {
+        if (font.Problem is { } problem)
+        {
+            Log.Warn($"Font {font.Path} {problem}; using the built-in font");
+            return new FontFace(Raylib.GetFontDefault(), false);
+        }
+
+        var texture = Raylib.LoadTextureFromImage(font.Atlas);
+        Raylib.UnloadImage(font.Atlas);
+        var loaded = new Font
+        {
+            BaseSize = font.PixelSize,
+            GlyphCount = font.GlyphCount,
+            GlyphPadding = AtlasPadding,
+            Texture = texture,
+            Recs = font.Recs,
+            Glyphs = font.Glyphs,
+        };
+        if (font.GlyphCount == 0 || texture.Id == 0)
+        {
+            Log.Warn($"Font {font.Path} could not be loaded; using the built-in font");
+            Raylib.UnloadFont(loaded);
+            return new FontFace(Raylib.GetFontDefault(), false);
+        }
+
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return new FontFace(loaded, true);
     }
 
     /// <summary>Width and height of the line box of <paramref name="text"/> at <paramref name="size"/> pixels.</summary>

@@ -17,9 +17,13 @@ internal sealed class FontLibrary : IDisposable
 
     public FontFace Bold { get; }
 
-    public static FontLibrary Load() => new(
-        FontFace.Load(AssetPaths.FontRegular, PixelSize, FontCodepoints.Interface),
-        FontFace.Load(AssetPaths.FontBold, PixelSize, FontCodepoints.Interface));
+    /// <summary>Both faces rasterised on the CPU (any thread); <see cref="Upload"/> finishes them on the window's.</summary>
+    public static (RasterisedFont Regular, RasterisedFont Bold) Rasterise() => (
+        FontFace.Rasterise(AssetPaths.FontRegular, PixelSize, FontCodepoints.Interface),
+        FontFace.Rasterise(AssetPaths.FontBold, PixelSize, FontCodepoints.Interface));
+
+    public static FontLibrary Upload((RasterisedFont Regular, RasterisedFont Bold) fonts) =>
+        new(FontFace.Upload(fonts.Regular), FontFace.Upload(fonts.Bold));
 
     public void Dispose()
     {

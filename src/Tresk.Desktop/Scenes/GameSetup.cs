@@ -1,0 +1,65 @@
+using cardgames.stats;
+using com.kelm.cardgames.quill;
+using common.ad;
+using Tresk.Desktop.Cli;
+using Tresk.Engine.Audio;
+using Tresk.Engine.Hosting;
+using Tresk.Engine.Randomness;
+using Tresk.Engine.Rendering;
+using Tresk.Engine.Storage;
+using Tresk.Game.App.Table;
+
+namespace Tresk.Desktop.Scenes;
+
+/// <summary>
+/// The game without its window: the engine host with the shell, the table's services and the
+/// scene asked for, opened. None of it touches the window, so it is made on a worker thread while
+/// the window opens, and handed to the window thread once both are done.
+/// </summary>
+internal sealed class GameSetup
+{
+    /// <summary>The folder of the data folder that holds the match records.</summary>
+    public const string RecordsFolder = "records";
+
+    private GameSetup(EngineHost host, AppLifecycle lifecycle)
+    {
+        Host = host;
+        Lifecycle = lifecycle;
+    }
+
+    public EngineHost Host { get; }
+
+    public AppLifecycle Lifecycle { get; }
+
+    /// <summary>Builds the game for a window of <paramref name="size"/> (it follows the window's real size from its first frame).</summary>
+    public static GameSetup Build(WindowOptions options, DataPaths paths, ISettingsStore settings, IAudioPlayer audio, (int Width, int Height) size, bool keepLog)
+    {
+        var host = new EngineHost(new Viewport(size.Width, size.Height), audio, settings: settings);
+        var lifecycle = new AppLifecycle();
+        var files = new FileStore(paths.DataDirectory);
+        var shell = SceneHost.InstallShell(host, keepLog, options.Autoplay, files);
+        // The composition root is the one place the given singletons are set: to the shell's own
+        // records, so anything reaching for them sees the same settings, profile and session.
+        GameSettings.Instance = shell.Settings;
+        PlayerProfile.Instance = shell.Profile;
+        GameSession.Instance = shell.Session;
+        var table = new TableServices
+        {
+            Files = files,
+            // The lobby's records: its mode and completed games (the rate prompt), its settings and profile are the table's too.
+            Session = shell.Session,
+            Settings = shell.Settings,
+            Profile = shell.Profile,
+            Autoplay = options.Autoplay,
+            Lifecycle = lifecycle,
+            Random = options.Seed is { } seed ? new SeededRandomSource(seed) : new SystemRandomSource(),
+            Ads = () => new TableAds(shell.InterstitialManager, shell.BannerManager),
+            LeaveAfterTricks = options.Autoplay ? options.LeaveAfterTricks : null,
+            Records = new FileStore(Path.Combine(paths.DataDirectory, RecordsFolder)),
+            Analytics = shell.Analytics,
+            Privacy = shell.Privacy,
+        };
+        SceneHost.Open(host, options.Scene, table, options.Replay);
+        return new GameSetup(host, lifecycle);
+    }
+}
