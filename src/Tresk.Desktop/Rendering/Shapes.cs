@@ -33,6 +33,10 @@ internal sealed class Shapes : IDisposable
 
         Raylib.SetTextureFilter(_corner, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(_corner, TextureWrap.Clamp);
+        // Raylib's plain shapes sample one fully covered texel of the corners rather than its own
+        // white texture: the same white, but one texture and sampler state for all shapes (and
+        // text), so software GL compiles one shader where it compiled two, and the batch is not split.
+        Raylib.SetShapesTexture(_corner, new Rectangle(CornerPixels - 1, CornerPixels - 1, 1, 1));
     }
 
     /// <summary>
