@@ -11,7 +11,7 @@ namespace Tresk.Desktop.Art;
 internal sealed class CardAtlas : IDisposable
 {
     /// <summary>The version of the card art: raise it with any change to how cards are painted, so cached atlases are painted anew.</summary>
-    public const int ArtVersion = 1;
+    public const int ArtVersion = 2;
 
     /// <summary>
     /// Atlas scales the window may ask for; a window between two uses the larger. Two thirds is the
