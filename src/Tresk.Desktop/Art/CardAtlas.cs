@@ -7,6 +7,8 @@ namespace Tresk.Desktop.Art;
 /// All 54 faces and the back in one mipmapped texture (<see cref="CardAtlasLayout"/> cells, at
 /// <see cref="Scale"/> texels per design pixel), painted by <see cref="CardAtlasPainting"/> or loaded
 /// from the cache a previous start left. Only the texture stays: nothing of the painting is kept.
+/// While a first atlas is painted, a partial one stands in: the painting's own target, holding the
+/// cells painted so far (<see cref="Has"/>), without mip levels and stored upside down.
 /// </summary>
 internal sealed class CardAtlas : IDisposable
 {
@@ -21,6 +23,9 @@ internal sealed class CardAtlas : IDisposable
 
     private Texture2D _texture;
 
+    // For a partial atlas: which cells are painted yet (the painting's own flags, read as they change).
+    private readonly IReadOnlyList<bool>? _painted;
+
     internal CardAtlas(Texture2D texture, float scale, bool fourColour)
     {
         _texture = texture;
@@ -28,7 +33,20 @@ internal sealed class CardAtlas : IDisposable
         FourColour = fourColour;
     }
 
+    private CardAtlas(Texture2D target, float scale, bool fourColour, IReadOnlyList<bool> painted)
+        : this(target, scale, fourColour) => _painted = painted;
+
+    /// <summary>The cells of a painting in progress, drawn from its target, which the painting keeps and frees.</summary>
+    internal static CardAtlas Partial(Texture2D target, float scale, bool fourColour, IReadOnlyList<bool> painted) =>
+        new(target, scale, fourColour, painted);
+
     public Texture2D Texture => _texture;
+
+    /// <summary>Only some cells are painted yet, and the texture is a render target (rows bottom-up).</summary>
+    public bool IsPartial => _painted is not null;
+
+    /// <summary>The cell is there to draw.</summary>
+    public bool Has(int cell) => _painted is null || _painted[cell];
 
     /// <summary>Texels per design pixel of the card art.</summary>
     public float Scale { get; }
@@ -69,7 +87,6 @@ internal sealed class CardAtlas : IDisposable
     {
         if (cacheDirectory is not null && TryLoad(cacheDirectory, fourColour, scale) is { } cached) return cached;
         using var painting = CardAtlasPainting.Start(fourColour, scale);
-        while (!painting.Step(TimeSpan.MaxValue)) { }
         return painting.Finish(cacheDirectory);
     }
 
@@ -83,7 +100,7 @@ internal sealed class CardAtlas : IDisposable
 
     public void Dispose()
     {
-        if (_texture.Id != 0) Raylib.UnloadTexture(_texture);
+        if (_texture.Id != 0 && !IsPartial) Raylib.UnloadTexture(_texture);
         _texture = default;
     }
 }

@@ -8,7 +8,9 @@ using Tresk.Desktop.Text;
 namespace Tresk.Desktop.Art;
 
 /// <summary>
-/// Paints the card atlas a few cards at a time, so the window keeps drawing frames meanwhile. Each
+/// Paints the card atlas a few cards at a time, so the window keeps drawing frames meanwhile; the
+/// cards asked for (<see cref="PaintSoon"/>) come first, and <see cref="Partial"/> shows what is
+/// painted so far. Each
 /// card is painted at twice its size and halved on the GPU (a bilinear sample between four texels is
 /// their exact average), which smooths every edge the shape primitives leave jagged. At the end the
 /// picture is read back once, its mip levels made on the CPU, and it is uploaded as a plain texture
@@ -32,7 +34,10 @@ internal sealed class CardAtlasPainting : IDisposable
     private readonly float _margin;
     private RenderTexture2D _big;
     private RenderTexture2D _atlas;
+    private readonly bool[] _painted = new bool[CardAtlasLayout.CellCount];
+    private readonly Queue<int> _soon = new();
     private int _next;
+    private int _count;
 
     private CardAtlasPainting(bool fourColour, float scale)
     {
@@ -51,12 +56,18 @@ internal sealed class CardAtlasPainting : IDisposable
         Raylib.BeginTextureMode(_atlas);
         Raylib.ClearBackground(Clear);
         Raylib.EndTextureMode();
+        // Drawn from while painting, about one texel to a pixel: smoothed, though without mip levels.
+        Raylib.SetTextureFilter(_atlas.Texture, TextureFilter.Bilinear);
+        Partial = CardAtlas.Partial(_atlas.Texture, scale, fourColour, _painted);
     }
+
+    /// <summary>The cells painted so far; valid until this painting finishes or is disposed.</summary>
+    public CardAtlas Partial { get; }
 
     /// <summary>Transparent pixels carry the edge colour so that filtering never darkens a card's rim.</summary>
     private static Color Clear => new(CardPalette.Edge.R, CardPalette.Edge.G, CardPalette.Edge.B, (byte)0);
 
-    public bool IsPainted => _next >= CardAtlasLayout.CellCount;
+    public bool IsPainted => _count == CardAtlasLayout.CellCount;
 
     public float Scale => _scale;
 
@@ -65,19 +76,44 @@ internal sealed class CardAtlasPainting : IDisposable
     /// <summary>Begins painting; needs an open window (a GL context).</summary>
     public static CardAtlasPainting Start(bool fourColour, float scale) => new(fourColour, scale);
 
-    /// <summary>Paints cards until <paramref name="budget"/> is spent (at least one); true once all are painted.</summary>
-    public bool Step(TimeSpan budget)
+    /// <summary>Puts <paramref name="cell"/> ahead of the cells not asked for (if it is not painted yet).</summary>
+    public void PaintSoon(int cell)
+    {
+        if (!_painted[cell]) _soon.Enqueue(cell);
+    }
+
+    /// <summary>
+    /// Paints cards until <paramref name="budget"/> is spent (at least one); true once all are painted.
+    /// <paramref name="paintedSoon"/>: a card asked for by <see cref="PaintSoon"/> was among them.
+    /// </summary>
+    public bool Step(TimeSpan budget, out bool paintedSoon)
     {
         var clock = Stopwatch.StartNew();
-        do PaintCell(_next++);
+        paintedSoon = false;
+        do paintedSoon |= PaintNext();
         while (!IsPainted && clock.Elapsed < budget);
         return IsPainted;
+    }
+
+    /// <summary>Paints the next card, the ones asked for first; true when it was one of those.</summary>
+    private bool PaintNext()
+    {
+        while (_soon.TryDequeue(out var cell))
+        {
+            if (_painted[cell]) continue;
+            PaintCell(cell);
+            return true;
+        }
+
+        while (_painted[_next]) _next++;
+        PaintCell(_next);
+        return false;
     }
 
     /// <summary>The finished atlas (written to <paramref name="cacheDirectory"/> when given); frees everything used for painting.</summary>
     public CardAtlas Finish(string? cacheDirectory)
     {
-        while (!IsPainted) PaintCell(_next++);
+        while (!IsPainted) PaintNext();
         using var levels = MipmappedTexture.ReadBack(_atlas);
         Release();
         if (cacheDirectory is not null) AtlasCache.Save(CardAtlas.CachePath(cacheDirectory, _fourColour, _scale), levels.Span, levels.Width, levels.Height);
@@ -109,6 +145,8 @@ internal sealed class CardAtlasPainting : IDisposable
         Raylib.DrawTexturePro(_big.Texture, source, new Rectangle(x * _scale, y * _scale, w * _scale, h * _scale), Vector2.Zero, 0, Color.White);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+        _painted[cell] = true;
+        _count++;
     }
 
     /// <summary>

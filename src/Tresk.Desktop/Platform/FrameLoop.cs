@@ -16,7 +16,7 @@ namespace Tresk.Desktop.Platform;
 /// </summary>
 internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRenderer renderer, FrameLoopOptions options, FrameLog? frameLog = null, PaintedArt? art = null)
 {
-    /// <summary>Logged once the first frame with all the painted art in it is drawn: the window shows what it will show.</summary>
+    /// <summary>Logged once the first frame is drawn that lacked none of the painted art it showed: the window shows what it will show.</summary>
     public const string FirstCompleteFrame = "First complete frame drawn";
 
     private static readonly TimeSpan WorkSlice = TimeSpan.FromMilliseconds(12);
@@ -158,7 +158,7 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
                 }
 
                 lastShown = clock.Elapsed.TotalSeconds;
-                var complete = art is not { Pending: true };
+                var complete = art is not { FramesComplete: false };
                 if (Stats.FramesDrawn == 0) Log.Write("First frame drawn");
                 if (complete && Stats.CompleteFrameSeconds is null) Log.Write(FirstCompleteFrame);
                 var scene = host.Scenes.Active?.Name;

@@ -22,7 +22,7 @@ internal sealed class FrameStats
     /// <summary>Seconds from process start to the end of the first drawn frame.</summary>
     public double? FirstFrameSeconds { get; private set; }
 
-    /// <summary>Seconds from process start to the end of the first frame drawn with all the painted art there.</summary>
+    /// <summary>Seconds from process start to the end of the first frame that lacked none of the painted art it drew.</summary>
     public double? CompleteFrameSeconds { get; private set; }
 
     public TimeSpan Wall { get; private set; }

@@ -9,13 +9,16 @@ namespace Tresk.Desktop.Rendering;
 /// <summary>
 /// The textures the renderer knows by id: the card atlas, the player pictures, a white square and a
 /// soft dot. The painted ones may arrive after the first frames: until then nodes using them are
-/// simply not drawn, and each arrival raises <see cref="Generation"/>.
+/// simply not drawn, the cards asked for are noted (<see cref="TakeMissedCards"/>), so they can be
+/// painted first, and <see cref="MissedSinceChange"/> says a frame lacked some; each arrival raises
+/// <see cref="Generation"/>.
 /// </summary>
 internal sealed class TextureLibrary : IDisposable
 {
     private readonly Texture2D _white;
     private readonly Texture2D _dot;
     private readonly HashSet<string> _reportedMissing = new();
+    private readonly HashSet<int> _missedCards = new();
     private CardAtlas? _cards;
     private AvatarPainter? _avatars;
 
@@ -34,18 +37,44 @@ internal sealed class TextureLibrary : IDisposable
     }
 
     /// <summary>Raised by one whenever a texture's pictures change, so kept pictures made with the old ones are dropped.</summary>
-    public int Generation { get; private set; }
+    public int Generation
+    {
+        get;
+        private set
+        {
+            field = value;
+            MissedSinceChange = false;
+        }
+    }
 
-    /// <summary>The card atlas now in use, if painted yet.</summary>
+    /// <summary>
+    /// Something asked for a painted picture that is not there yet, since the pictures last changed.
+    /// The first frame after a change draws everything afresh, so while this stays false the frames
+    /// drawn since lacked nothing.
+    /// </summary>
+    public bool MissedSinceChange { get; private set; }
+
+    /// <summary>The card atlas now in use, if painted yet (it may be a partial one).</summary>
     public CardAtlas? Cards => _cards;
 
-    /// <summary>Puts <paramref name="cards"/> in use and frees the atlas it replaces.</summary>
-    public void SetCards(CardAtlas cards)
+    /// <summary>Puts <paramref name="cards"/> in use (none: null) and frees the atlas it replaces.</summary>
+    public void SetCards(CardAtlas? cards)
     {
         if (ReferenceEquals(cards, _cards)) return;
         _cards?.Dispose();
         _cards = cards;
         Generation++;
+    }
+
+    /// <summary>The partial atlas in use gained cells that were asked for: pictures drawn without them are out of date.</summary>
+    public void CardsPainted() => Generation++;
+
+    /// <summary>The cells (raw value − 1, or the back's) asked for while not there, since the last call.</summary>
+    public int[] TakeMissedCards()
+    {
+        var cells = _missedCards.ToArray();
+        _missedCards.Clear();
+        return cells;
     }
 
     public bool HasAvatars => _avatars is not null;
@@ -67,9 +96,15 @@ internal sealed class TextureLibrary : IDisposable
         if (raw != 0 || id == CardTextureIds.CardBack)
         {
             region = default;
-            if (_cards is null) return false;
             var cell = raw == 0 ? CardAtlasLayout.BackCell : CardAtlasLayout.CellOf(raw);
-            region = new TextureRegion(_cards.Texture, _cards.Source(cell), false, _cards.Margin);
+            if (_cards is null || !_cards.Has(cell))
+            {
+                _missedCards.Add(cell);
+                MissedSinceChange = true;
+                return false;
+            }
+
+            region = new TextureRegion(_cards.Texture, _cards.Source(cell), _cards.IsPartial, _cards.Margin);
             return true;
         }
 
@@ -88,6 +123,7 @@ internal sealed class TextureLibrary : IDisposable
             && avatar >= 0 && avatar < AvatarPainter.Count)
         {
             region = _avatars is null ? default : new TextureRegion(_avatars.Texture, AvatarPainter.Source(avatar), false);
+            MissedSinceChange |= _avatars is null;
             return _avatars is not null;
         }
 
