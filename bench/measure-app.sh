@@ -63,6 +63,9 @@ echo "== start-up, median of $runs runs (seconds from process start)"
 declare -A first lobby
 for i in $(seq 1 "$runs"); do
   first[bare]+="$("${base[@]}" --no-atlas --exit-after 0.5 </dev/null 2>/dev/null | field 'first frame') "
+  # Like with like for a first start: the bare window with mesa's shader cache empty too.
+  rm -rf "$work/cache-bare"
+  first[bare-first]+="$(XDG_CACHE_HOME="$work/cache-bare" "${base[@]}" --no-atlas --exit-after 0.5 </dev/null 2>/dev/null | field 'first frame') "
   for kind in jit native; do
     [ "$kind" = native ] && [ ${#native[@]} -eq 0 ] && continue
     [ "$kind" = jit ] && cmd=("${game[@]}") || cmd=("${native[@]}")
@@ -80,7 +83,7 @@ for i in $(seq 1 "$runs"); do
     done
   done
 done
-printf '%-26s %s\n' "bare Raylib-cs window" "first frame $(echo "${first[bare]}" | tr ' ' '\n' | grep . | median)"
+printf '%-26s %s\n' "bare Raylib-cs window" "first frame $(echo "${first[bare]}" | tr ' ' '\n' | grep . | median)   with an empty shader cache $(echo "${first[bare-first]}" | tr ' ' '\n' | grep . | median)"
 for key in jit-first jit-later native-first native-later; do
   [ -z "${first[$key]:-}" ] && continue
   printf '%-26s first frame %s   lobby ready %s\n' "game $key start" \
