@@ -61,6 +61,10 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
         // The input tap and the partial presenter read Raylib's symbol table: they are set up after
         // the first frame is shown, which needs neither (until then input is read from Raylib's state).
         SubBufferPresenter? presenter = null;
+        // So is the kept picture: the first frame is drawn straight to the window, since software GL
+        // compiles (or, on later starts, loads) a shader for each offscreen step before it can show.
+        var retain = renderer.Retain;
+        renderer.Retain = false;
         using var events = WindowEventWait.TryCreate();
         if (events is not null)
         {
@@ -175,7 +179,8 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
                 if (Stats.FramesDrawn == 1)
                 {
                     GlfwEventTap.TryInstall();
-                    presenter = renderer.Retain ? SubBufferPresenter.TryCreate() : null;
+                    renderer.Retain = retain;
+                    presenter = retain ? SubBufferPresenter.TryCreate() : null;
                 }
             }
             else
