@@ -17,6 +17,9 @@ namespace Tresk.Desktop.Art;
 /// <param name="fourColour">Whether the four-colour deck is wanted now; asked on every loop turn.</param>
 internal sealed class PaintedArt(TextureLibrary textures, Func<bool> fourColour, string? cacheDirectory, Action arrived) : IFrameWork
 {
+    /// <summary>Logged when the player pictures are painted: the last of the art a start makes (after the cards).</summary>
+    public const string PicturesPainted = "Player pictures painted";
+
     private readonly Stopwatch _sinceStart = Stopwatch.StartNew();
     private CardAtlasPainting? _painting;
     private float _wanted;
@@ -38,7 +41,7 @@ internal sealed class PaintedArt(TextureLibrary textures, Func<bool> fourColour,
         else if (!textures.HasAvatars)
         {
             textures.SetAvatars(AvatarPainter.Paint());
-            Log.Write($"Player pictures painted at {_sinceStart.Elapsed.TotalMilliseconds:F0} ms");
+            Log.Write($"{PicturesPainted} at {_sinceStart.Elapsed.TotalMilliseconds:F0} ms");
             arrived();
             MemoryTrim.AfterStartUp();
         }

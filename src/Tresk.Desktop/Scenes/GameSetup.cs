@@ -13,7 +13,7 @@ namespace Tresk.Desktop.Scenes;
 
 /// <summary>
 /// The game without its window: the engine host with the shell, the table's services and the
-/// scene asked for, opened. None of it touches the window, so it is made on a worker thread while
+/// scene asked for, opened and started. None of it touches the window, so it is made on a worker thread while
 /// the window opens, and handed to the window thread once both are done.
 /// </summary>
 internal sealed class GameSetup
@@ -60,6 +60,8 @@ internal sealed class GameSetup
             Privacy = shell.Privacy,
         };
         SceneHost.Open(host, options.Scene, table, options.Replay);
+        // The scene's first frame, no time passing: it builds and starts here rather than before the window's first picture.
+        host.Frame(0);
         return new GameSetup(host, lifecycle);
     }
 }

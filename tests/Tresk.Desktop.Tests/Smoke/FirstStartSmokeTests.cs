@@ -15,7 +15,7 @@ public sealed class FirstStartSmokeTests
         var first = Path.Combine(game.DataDirectory, "first.png");
         var finished = Path.Combine(game.DataDirectory, "finished.png");
         // Both runs start without an atlas in the cache: the first stops at its first complete frame, before one is saved.
-        foreach (var (shot, until) in new[] { (first, GameProcess.FirstFrame), (finished, "Card art painted") })
+        foreach (var (shot, until) in new[] { (first, Tresk.Desktop.Platform.FrameLoop.FirstCompleteFrame), (finished, "Card art painted") })
         {
             var (code, output) = game.Run("1280x720x24", "--scene", "lobby", "--log", "--screenshot", shot,
                 "--exit-when", until, "--exit-after", GameProcess.TimeOut);

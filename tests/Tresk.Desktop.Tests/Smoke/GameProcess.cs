@@ -14,10 +14,10 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <summary>
-    /// The line the window logs once it has drawn its first frame with all the painted art in it (the
-    /// very first frames come before the card art).
+    /// The line logged once all the painted art (the card atlas, then the player pictures) is made: the
+    /// first frames come before it, and the first counted complete may too, if it showed none of it.
     /// </summary>
-    public const string FirstFrame = Tresk.Desktop.Platform.FrameLoop.FirstCompleteFrame;
+    public const string ArtReady = Tresk.Desktop.Art.PaintedArt.PicturesPainted;
 
     /// <summary>Seconds a run may wait for its awaited lines before it gives up and fails.</summary>
     public const string TimeOut = "60";

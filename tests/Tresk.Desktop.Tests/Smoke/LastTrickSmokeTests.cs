@@ -15,7 +15,7 @@ public sealed class LastTrickSmokeTests
         var shot = Path.Combine(game.DataDirectory, "last-trick.png");
         string[] args = ["--scene", "table", "--autoplay", "--log", "--seed", "7", "--time-scale", "8", "--screenshot", shot,
             "--exit-when", "LastTrickView : Opened", "--exit-after", GameProcess.TimeOut];
-        var (code, output) = game.RunAndType("1280x720x24", [GameProcess.FirstFrame, FirstTrickIn], "l", args);
+        var (code, output) = game.RunAndType("1280x720x24", [GameProcess.ArtReady, FirstTrickIn], "l", args);
         Assert.True(code == 0, $"exit code {code}:\n{output}");
         Assert.True(output.Contains("LastTrickView : Open", StringComparison.Ordinal), $"the last trick did not open:\n{output}");
 

@@ -16,7 +16,7 @@ public sealed class LayoutSmokeTests
         File.WriteAllText(Path.Combine(game.DataDirectory, "settings.json"),
             "{ \"consent.ads\": 1, \"window.width\": 1280, \"window.height\": 720, \"window.x\": 0, \"window.y\": 0 }");
         string[] awaiting = ["--log", "--exit-when", $"Window resized to {width}x{height}", "--exit-after", GameProcess.TimeOut];
-        return game.RunAndResize(screen + "x24", [GameProcess.FirstFrame, resizeAfter], width, height, [.. args, .. awaiting]);
+        return game.RunAndResize(screen + "x24", [GameProcess.ArtReady, resizeAfter], width, height, [.. args, .. awaiting]);
     }
 
     internal static uint Rgb(PngImage png, int x, int y) => png.Pixels[y * png.Width + x] >> 8;

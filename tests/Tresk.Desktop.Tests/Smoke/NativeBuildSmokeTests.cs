@@ -20,7 +20,7 @@ public sealed class NativeBuildSmokeTests
         var shot = Path.Combine(game.DataDirectory, "native.png");
         var (code, output) = game.Run("1280x720x24", "--scene", "table", "--autoplay", "--log", "--seed", "7",
             "--time-scale", "4", "--screenshot", shot,
-            "--exit-when", GameProcess.FirstFrame, "--exit-when", " gain0 ", "--exit-after", GameProcess.TimeOut);
+            "--exit-when", GameProcess.ArtReady, "--exit-when", " gain0 ", "--exit-after", GameProcess.TimeOut);
         Assert.True(code == 0, $"exit code {code}:\n{output}");
         Assert.Contains("Saving game completed", output);
         var png = PngImage.Read(shot);

@@ -73,7 +73,7 @@ public static class QuitAndStartTests
             File.WriteAllText(Path.Combine(data.DataDirectory, "settings.json"),
                 $"{{\"window.width\": {width}, \"window.height\": {height}, \"window.x\": {x}, \"window.y\": {y}}}");
             using var live = new LiveGame(data.DataDirectory, "1024x600x24");
-            var game = live.Start("--scene", "lobby", "--log", "--exit-when", GameProcess.FirstFrame, "--exit-after", GameProcess.TimeOut);
+            var game = live.Start("--scene", "lobby", "--log", "--exit-when", GameProcess.ArtReady, "--exit-after", GameProcess.TimeOut);
             Assert.True(LiveGame.WaitForExit(game) == 0, live.Output);
             Assert.Matches(@"Window \d+x\d+", live.Output);
             var size = System.Text.RegularExpressions.Regex.Match(live.Output, @"Window (\d+)x(\d+)");

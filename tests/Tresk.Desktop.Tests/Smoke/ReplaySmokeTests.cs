@@ -19,7 +19,7 @@ public sealed class ReplaySmokeTests
 
         var shot = Path.Combine(game.DataDirectory, "replay.png");
         var (code, output) = game.RunCommand("1280x720x24", "replay", record, "--pace", "fast", "--time-scale", "4", "--log", "--screenshot", shot,
-            "--exit-when", GameProcess.FirstFrame,
+            "--exit-when", GameProcess.ArtReady,
             "--exit-when", CardPlayed, "--exit-when", CardPlayed, "--exit-when", CardPlayed, "--exit-when", CardPlayed, "--exit-after", GameProcess.TimeOut);
         Assert.True(code == 0, $"exit code {code}:\n{output}");
         // The record's cards come down as recorded: the log names each one as it is played.

@@ -21,7 +21,7 @@ public sealed class RetainedLayerSmokeTests
         var full = Path.Combine(game.DataDirectory, "full.png");
         var (code, output) = game.Run("1280x720x24", "--scene", "table", "--autoplay", "--seed", "7", "--time-scale", "4",
             "--stats", "--log", "--screenshot", kept, "--direct-screenshot", full,
-            "--exit-when", GameProcess.FirstFrame, "--exit-when", CardPlayed, "--exit-when", CardPlayed, "--exit-when", CardPlayed, "--exit-after", GameProcess.TimeOut);
+            "--exit-when", GameProcess.ArtReady, "--exit-when", CardPlayed, "--exit-when", CardPlayed, "--exit-when", CardPlayed, "--exit-after", GameProcess.TimeOut);
         Assert.True(code == 0, $"exit code {code}:\n{output}");
 
         var reuses = int.Parse(Regex.Match(output, @"layer reuses (\d+)").Groups[1].Value);

@@ -16,7 +16,7 @@ public sealed class TableSmokeTests
         var shot = Path.Combine(game.DataDirectory, "table.png");
         var (code, output) = Run(game, "--scene", "table", "--autoplay", "--log", "--seed", "7",
             "--time-scale", "16", "--screenshot", shot,
-            "--exit-when", GameProcess.FirstFrame, "--exit-when", TrickTally, "--exit-when", TrickTally, "--exit-after", GameProcess.TimeOut);
+            "--exit-when", GameProcess.ArtReady, "--exit-when", TrickTally, "--exit-when", TrickTally, "--exit-after", GameProcess.TimeOut);
         Assert.True(code == 0, $"exit code {code}:\n{output}");
 
         // Each finished trick logs its tally; every seat's card is logged as it is played.

@@ -10,7 +10,7 @@ public sealed class WindowSmokeTests
         using var game = new GameProcess();
         var shot = Path.Combine(game.DataDirectory, "kit.png");
         var (code, output) = game.Run("1280x720x24", "--scene", "kit", "--screenshot", shot,
-            "--exit-when", GameProcess.FirstFrame, "--exit-after", GameProcess.TimeOut);
+            "--exit-when", GameProcess.ArtReady, "--exit-after", GameProcess.TimeOut);
         Assert.True(code == 0, $"exit code {code}:\n{output}");
 
         var png = PngImage.Read(shot);
@@ -47,7 +47,7 @@ public sealed class WindowSmokeTests
         var blocker = Path.Combine(game.DataDirectory, "a-file");
         File.WriteAllText(blocker, "");
         var (code, output) = game.Run("1280x720x24", "--screenshot", Path.Combine(blocker, "shot.png"),
-            "--exit-when", GameProcess.FirstFrame, "--exit-after", GameProcess.TimeOut);
+            "--exit-when", GameProcess.ArtReady, "--exit-after", GameProcess.TimeOut);
         Assert.True(code == 1, $"exit code {code}:\n{output}");
         Assert.Contains("Screenshot", output);
     }
@@ -61,7 +61,7 @@ public sealed class WindowSmokeTests
         using var game = new GameProcess();
         var shot = Path.Combine(game.DataDirectory, "calibration.png");
         var (code, output) = game.Run("1280x720x24", "--scene", "calibration", "--screenshot", shot,
-            "--exit-when", GameProcess.FirstFrame, "--exit-after", GameProcess.TimeOut);
+            "--exit-when", GameProcess.ArtReady, "--exit-after", GameProcess.TimeOut);
         Assert.True(code == 0, $"exit code {code}:\n{output}");
         var png = PngImage.Read(shot);
         uint Pixel(float x, float y)
