@@ -22,20 +22,21 @@ internal sealed class Shapes : IDisposable
         for (int level = 0, size = CornerPixels; level < levels; level++, size /= 2)
             for (var y = 0; y < size; y++)
                 for (var x = 0; x < size; x++)
-                    pixels.AddRange([255, 255, 255, (byte)MathF.Round(CornerCoverage(x, y, size) * 255)]);
+                    pixels.AddRange([255, (byte)MathF.Round(CornerCoverage(x, y, size) * 255)]);
 
         var data = pixels.ToArray();
         fixed (byte* p = data)
         {
-            var image = new Image { Data = p, Width = CornerPixels, Height = CornerPixels, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = p, Width = CornerPixels, Height = CornerPixels, Mipmaps = levels, Format = PixelFormat.UncompressedGrayAlpha };
             _corner = Raylib.LoadTextureFromImage(image);
         }
 
         Raylib.SetTextureFilter(_corner, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(_corner, TextureWrap.Clamp);
         // Raylib's plain shapes sample one fully covered texel of the corners rather than its own
-        // white texture: the same white, but one texture and sampler state for all shapes (and
-        // text), so software GL compiles one shader where it compiled two, and the batch is not split.
+        // white texture: the same white, but one texture and sampler state for all shapes, the
+        // same as the fonts' (white and coverage, clamped, trilinear), so software GL compiles one
+        // shader for shapes and text where it compiled three, and the shapes' batch is not split.
         Raylib.SetShapesTexture(_corner, new Rectangle(CornerPixels - 1, CornerPixels - 1, 1, 1));
     }
 

@@ -50,9 +50,6 @@ internal sealed unsafe class FontFace : IDisposable
             // The mip levels are made here rather than by the driver: on software GL the first mipmap
             // generation for a texture format costs a shader compile of a tenth of a second.
             Raylib.ImageMipmaps(&atlas);
-            // White RGBA, like the shapes' texture: software GL compiles a shader for each texture
-            // format (and sampler state) a frame draws with, and a first start pays for every one.
-            Raylib.ImageFormat(&atlas, PixelFormat.UncompressedR8G8B8A8);
             return new RasterisedFont(path, pixelSize, glyphs, recs, codepoints.Length, atlas);
         }
     }
@@ -85,8 +82,10 @@ internal sealed unsafe class FontFace : IDisposable
         }
 
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        // Clamped, as the shapes' texture is (one shader for both); it also keeps the coarse mip
-        // levels of glyphs at the atlas's edge from taking ink from the opposite edge.
+        // Clamped, as the shapes' texture is: software GL compiles a shader for each texture format
+        // and sampler state a frame draws with (a first start pays for every one), and these two
+        // now share one. It also keeps the coarse mip levels of glyphs at the atlas's edge from
+        // taking ink from the opposite edge.
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return new FontFace(loaded, true);
     }
