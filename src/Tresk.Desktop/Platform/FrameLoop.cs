@@ -5,6 +5,7 @@ using Tresk.Desktop.Input;
 using Tresk.Engine.Hosting;
 using Tresk.Engine.Logging;
 using Tresk.Desktop.Rendering;
+using Tresk.Engine.Threading;
 
 namespace Tresk.Desktop.Platform;
 
@@ -30,7 +31,7 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
     private readonly RaylibInputFeeder _input = new();
     private const int MaxFaultsInARow = 30;
 
-    private readonly FramePlanner _planner = new(host);
+    private FramePlanner _planner = new(host);
     private int _faultsInARow;
     private double _updateMs, _renderMs;
 
@@ -56,6 +57,13 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
         var ok = true;
         GlfwEventTap.TryInstall();
         var presenter = renderer.Retain ? SubBufferPresenter.TryCreate() : null;
+        using var events = WindowEventWait.TryCreate();
+        if (events is not null)
+        {
+            _planner = new FramePlanner(host, FramePlanner.WakeableSleepSeconds);
+            host.Context.MainThread.Posted = events.Wake;
+            MainThreadQueue.Shared.Posted = events.Wake;
+        }
         var lastWhole = double.NegativeInfinity;
         var lastShown = 0.0;
 
@@ -104,8 +112,8 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
             }
             else if (turn.Draw)
             {
+                // The renderer clears what it does not cover.
                 Raylib.BeginDrawing();
-                Raylib.ClearBackground(options.Background);
                 // A screenshot reads what the window shows, so it may follow a partial frame whatever the time.
                 renderer.PartialFrames = presenter is not null && !presenter.TakeErased()
                                          && (shoot || presenter.KnowsErasures || now - lastWhole < WholeFrameSeconds);
@@ -161,7 +169,9 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
             {
                 if (!turn.RanFrame && !working)
                 {
-                    IdleWait(turn.SleepSeconds);
+                    var sleep = options.ExitAfterSeconds is { } end ? Math.Min(turn.SleepSeconds, end - now) : turn.SleepSeconds;
+                    if (events is not null) events.Wait(sleep);
+                    else IdleWait(sleep);
                     Stats.IdleTurn();
                 }
 
@@ -171,6 +181,12 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
             if (closing) break;
             // Between frames, a slice of the art still to be made: short enough to keep input and animation going.
             if (working) art!.Step(WorkSlice);
+        }
+
+        if (events is not null)
+        {
+            host.Context.MainThread.Posted = null;
+            MainThreadQueue.Shared.Posted = null;
         }
 
         Stats.Finish(clock.Elapsed, Process.GetCurrentProcess().TotalProcessorTime - cpuStart);

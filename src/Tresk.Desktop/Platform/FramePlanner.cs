@@ -11,18 +11,25 @@ internal readonly record struct LoopTurn(bool RanFrame, bool Draw, double SleepS
 /// <summary>
 /// The idle rule of the window loop, apart from the window: each turn either runs an engine frame
 /// (input arrived, something moves, or a step or tween start is due) or sleeps until the next due
-/// time, at most one poll slice. Game time follows real time: after an idle stretch the whole gap is
+/// time, at most <paramref name="longestSleepSeconds"/>. Game time follows real time: after an idle stretch the whole gap is
 /// one step (nothing was due inside it), while animating a step is capped so a stalled window does
 /// not skip animations.
 /// </summary>
-internal sealed class FramePlanner(EngineHost host)
+internal sealed class FramePlanner(EngineHost host, double longestSleepSeconds = FramePlanner.IdlePollSeconds)
 {
     /// <summary>
-    /// Longest sleep between input polls while idle, seconds. Short enough that a quick click's press
-    /// and release rarely fall into one poll (Raylib keeps button state, so such a click would vanish)
-    /// and input answers within a display frame; each poll costs a few microseconds.
+    /// Longest sleep between input polls while idle when the sleep cannot be ended by input, seconds.
+    /// Short enough that a quick click's press and release rarely fall into one poll (Raylib keeps
+    /// button state, so such a click would vanish) and input answers within a display frame.
     /// </summary>
     public const double IdlePollSeconds = 1.0 / 60;
+
+    /// <summary>
+    /// Longest sleep while idle when input and work from other threads end the sleep at once
+    /// (<see cref="WindowEventWait"/>), seconds: the loop still looks round this often for what
+    /// nothing announces (a quit signal, a second start asking to be raised, the exit time).
+    /// </summary>
+    public const double WakeableSleepSeconds = 0.25;
 
     /// <summary>While animating, game time moves at most this much per frame, seconds.</summary>
     public const double MaxStepSeconds = 0.25;
@@ -40,7 +47,7 @@ internal sealed class FramePlanner(EngineHost host)
         if (!hadInput && !forceDraw && wakeIn > 0)
         {
             _ranLastTurn = false;
-            return new LoopTurn(false, false, Math.Min(IdlePollSeconds, wakeIn));
+            return new LoopTurn(false, false, Math.Min(longestSleepSeconds, wakeIn));
         }
 
         // Frames back to back: a long gap is a stall, capped. After sleeping: the gap was idle time.

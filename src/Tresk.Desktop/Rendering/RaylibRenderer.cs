@@ -68,6 +68,8 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
     /// Draws a frame. With <see cref="Retain"/> every frame is composed offscreen and copied to the
     /// window: software GL rasterises a window and a texture with their rows in opposite orders, so
     /// edges would come out a shade different between frames drawn with and without the kept picture.
+    /// The window's back buffer is not cleared first: a whole frame covers it with an opaque copy,
+    /// and a partial one shows only its box, so a clear would only make software GL touch every pixel.
     /// </summary>
     public void Render(DrawList drawList, Viewport viewport)
     {
@@ -87,6 +89,7 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
             _layer.Invalidate();
             _changed.Forget();
             _frameHoldsLast = false;
+            Raylib.ClearBackground(Background);
             Draw(items, 0, items.Length, toScreen, viewport);
             return;
         }
@@ -263,6 +266,7 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
     {
         if (!Retain || !FitTargets(viewport))
         {
+            Raylib.ClearBackground(Background);
             Draw(drawList.Items, 0, drawList.Count, ToScreen(viewport), viewport);
             return;
         }

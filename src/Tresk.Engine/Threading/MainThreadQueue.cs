@@ -17,6 +17,12 @@ public sealed class MainThreadQueue
     /// <summary>The process-wide queue that the window's frame loop drains.</summary>
     public static MainThreadQueue Shared { get; } = new();
 
+    /// <summary>
+    /// Called on the producer's thread after each action is queued, outside the lock: the window
+    /// sleeps while nothing moves, and this wakes it to run the work. Null: the consumer polls.
+    /// </summary>
+    public Action? Posted { get; set; }
+
     public int Count
     {
         get { lock (_queue) return _queue.Count; }
@@ -27,6 +33,7 @@ public sealed class MainThreadQueue
     {
         ArgumentNullException.ThrowIfNull(action);
         lock (_queue) _queue.Enqueue(new Entry(action, null));
+        Posted?.Invoke();
     }
 
     /// <summary>
@@ -38,6 +45,7 @@ public sealed class MainThreadQueue
         ArgumentNullException.ThrowIfNull(action);
         var done = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
         lock (_queue) _queue.Enqueue(new Entry(action, done));
+        Posted?.Invoke();
         return done.Task;
     }
 

@@ -33,6 +33,23 @@ public sealed class MainThreadQueueTests
     }
 
     [Fact]
+    public async Task Posted_IsCalledOnTheProducersThread_AfterTheActionIsQueued()
+    {
+        var queue = new MainThreadQueue();
+        var seen = new List<(int Count, int Thread)>();
+        queue.Posted = () => { lock (seen) seen.Add((queue.Count, Environment.CurrentManagedThreadId)); };
+        var producer = 0;
+        await Task.Run(() =>
+        {
+            producer = Environment.CurrentManagedThreadId;
+            queue.Enqueue(() => { });
+            _ = queue.EnqueueAsync(() => { });
+        });
+        // The wake comes after the work is there, so a woken consumer never finds the queue empty.
+        Assert.Equal([(1, producer), (2, producer)], seen);
+    }
+
+    [Fact]
     public void ActionEnqueuedWhileDraining_RunsAtTheNextDrain()
     {
         var queue = new MainThreadQueue();
