@@ -32,7 +32,7 @@ public static class TableWarmUp
         typeof(CardUtil), typeof(CardComparatorColorAsc), typeof(CardShuffler), typeof(GameSettings), typeof(PlayerProfile),
         typeof(AbstractStatManager), typeof(QuillStatManager), typeof(MatchRecorder), typeof(MatchRecord), typeof(GameRecord),
         typeof(MatchRecordWriter), typeof(BiddingLogic), typeof(StandardComputerPlayer), typeof(BotData), typeof(LevelComputerPlayer),
-        typeof(DealingSequence), typeof(BidView), typeof(TrumpSelectView),
+        typeof(DealingSequence), typeof(BidView), typeof(TrumpSelectView), typeof(common.ad.UpdateTableUiForBanner), typeof(common.ad.AbstractUpdateUiForBanner),
     ];
 
     private static int _begun;
