@@ -28,7 +28,16 @@ public static class CodeWarmUp
         if (!HasCompiler) return Task.FromResult(0);
         var done = new TaskCompletionSource<int>(TaskCreationOptions.RunContinuationsAsynchronously);
         // A thread of its own rather than the pool's: the pool's threads are the game's workers.
-        var thread = new Thread(() => done.SetResult(Prepare(types))) { IsBackground = true, Name = "code warm-up", Priority = ThreadPriority.BelowNormal };
+        var thread = new Thread(() =>
+        {
+            // Warming is only a head start: whatever goes wrong in it, the game compiles as it goes.
+            try { done.SetResult(Prepare(types)); }
+            catch (Exception e)
+            {
+                Log.Warn($"Compiling ahead stopped: {e.Message}");
+                done.SetResult(0);
+            }
+        }) { IsBackground = true, Name = "code warm-up", Priority = ThreadPriority.BelowNormal };
         thread.Start();
         return done.Task;
     }
@@ -57,8 +66,8 @@ public static class CodeWarmUp
                     RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
                     prepared++;
                 }
-                // What the runtime will not compile ahead is compiled at its first call, as without warming.
-                catch (Exception e) when (e is ArgumentException or NotSupportedException or InvalidOperationException or BadImageFormatException or TypeLoadException)
+                // What the runtime will not compile ahead (a missing referenced assembly, a type it cannot load) is compiled at its first call, as without warming.
+                catch (Exception e)
                 {
                     Log.Write($"Not warmed: {type.Name}.{method.Name} ({e.GetType().Name})");
                 }
