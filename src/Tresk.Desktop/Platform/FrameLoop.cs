@@ -19,6 +19,9 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
     /// <summary>Logged once the first frame with all the painted art in it is drawn: the window shows what it will show.</summary>
     public const string FirstCompleteFrame = "First complete frame drawn";
 
+    /// <summary>Logged when a frame was drawn because the window system erased part of the window.</summary>
+    public const string UncoveredShown = "The window was uncovered and is shown whole again";
+
     private static readonly TimeSpan WorkSlice = TimeSpan.FromMilliseconds(12);
 
     /// <summary>
@@ -76,6 +79,9 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
 
             if (RaiseRequested?.Invoke() == true) BringForward();
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) { window.ToggleFullscreen(); forceDraw = true; }
+            // Uncovered by another window (no compositor keeps what was under it): shown whole again at once.
+            var uncovered = presenter is { Erased: true };
+            if (uncovered) forceDraw = true;
             if ((bool)Raylib.IsWindowFocused() != focused) { focused = !focused; forceDraw = true; FocusChanged?.Invoke(focused); }
             if ((bool)Raylib.IsWindowMinimized() != minimised) { minimised = !minimised; MinimisedChanged?.Invoke(minimised); }
             var size = host.Viewport.ScreenSize;
@@ -158,6 +164,7 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
 
                 lastShown = clock.Elapsed.TotalSeconds;
                 var complete = art is not { Pending: true };
+                if (uncovered) Log.Write(UncoveredShown);
                 if (Stats.FramesDrawn == 0) Log.Write("First frame drawn");
                 if (complete && Stats.CompleteFrameSeconds is null) Log.Write(FirstCompleteFrame);
                 var scene = host.Scenes.Active?.Name;

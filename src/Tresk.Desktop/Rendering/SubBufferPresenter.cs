@@ -50,6 +50,9 @@ internal sealed unsafe class SubBufferPresenter
         return KnowsErasures && erased;
     }
 
+    /// <summary>The window system erased some of the window since the last <see cref="TakeErased"/>: a whole frame is owed even if nothing changed.</summary>
+    public bool Erased => KnowsErasures && _erased;
+
     /// <summary>The refresh callback is chained, so <see cref="TakeErased"/> reports every erasure.</summary>
     public bool KnowsErasures { get; private init; }
 
