@@ -98,18 +98,19 @@ wait_for "$work/lobby.frames" " lobby" 10 && sleep 3
 echo "RSS $(rss_mb "$pid") MB; CPU $(cpu_over "$pid" 8) % of a core"
 wait "$pid"
 
-echo "== table: dealing, bid chooser, the user's turn (JIT build, seed 7)"
+echo "== table opened from the lobby by Enter on Play: dealing, bid chooser, the user's turn (JIT build, seed 7)"
 data=$(fresh_data)
-"${game[@]}" --data-dir "$data" --scene table --seed 7 --log --frame-log "$work/table.frames" --exit-after 40 </dev/null >"$work/table.log" 2>&1 &
+"${game[@]}" --data-dir "$data" --seed 7 --log --frame-log "$work/table.frames" --exit-after 45 </dev/null >"$work/table.log" 2>&1 &
 pid=$!
+# A user reads the lobby for a moment before pressing Play (it has the focus).
+wait_for "$work/table.log" "promo isEnabled" 20 && sleep 2 && xdotool key Return
 if wait_for "$work/table.log" "BidView : Open" 20; then
-  start=$(head -1 "$work/table.frames" | awk '{print $1}')
-  # The deal: the first 3.5 s of the table. Turn times of its frames, ms.
-  awk -v a="$start" '$1 <= a + 3.5 {print $3}' "$work/table.frames" >"$work/deal.ms"
+  start=$(awk '$4 == "Quill" {print $1; exit}' "$work/table.frames")
+  # The deal: the first 3.5 s of the table, its first frame included. Turn times of its frames, ms.
+  awk -v a="$start" '$4 == "Quill" && $1 <= a + 3.5 {print $3}' "$work/table.frames" >"$work/deal.ms"
   deal_median=$(median <"$work/deal.ms")
   deal_max=$(sort -g "$work/deal.ms" | tail -1)
-  deal_max_later=$(tail -n +2 "$work/deal.ms" | sort -g | tail -1)
-  echo "deal: $(wc -l <"$work/deal.ms") frames, turn median $deal_median ms, max $deal_max ms (first frame of the table included), max of the others $deal_max_later ms"
+  echo "deal: $(wc -l <"$work/deal.ms") frames, turn median $deal_median ms, max $deal_max ms (the table's first frame included), over twice the median: $(awk -v m="$deal_median" '$1 > 2 * m' "$work/deal.ms" | wc -l)"
   sleep 1
   echo "bid chooser: RSS $(rss_mb "$pid") MB; CPU $(cpu_over "$pid" 6) % of a core"
   click 753 413
@@ -125,6 +126,13 @@ if wait_for "$work/table.log" "BidView : Open" 20; then
   fi
 fi
 kill "$pid" 2>/dev/null; wait "$pid" 2>/dev/null
+
+echo "== table opened as the process's first scene (--scene table): its first frame is the process's first"
+data=$(fresh_data)
+"${game[@]}" --data-dir "$data" --scene table --seed 7 --frame-log "$work/first.frames" --exit-after 5 </dev/null >/dev/null 2>&1
+start=$(head -1 "$work/first.frames" | awk '{print $1}')
+awk -v a="$start" '$1 <= a + 3.5 {print $3}' "$work/first.frames" >"$work/first.ms"
+echo "deal: $(wc -l <"$work/first.ms") frames, turn median $(median <"$work/first.ms") ms, first frame $(head -1 "$work/first.ms") ms, max of the others $(tail -n +2 "$work/first.ms" | sort -g | tail -1) ms"
 
 echo "== dealing, drawn in full every frame (--direct: the drawing before the kept picture), same build"
 data=$(fresh_data)

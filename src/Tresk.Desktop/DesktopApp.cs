@@ -43,7 +43,7 @@ internal static class DesktopApp
         // Waiting for log lines needs them written, whether or not they are shown.
         if (options.ExitWhen is not null) Log.Enabled = true;
         using var awaited = options.ExitWhen is { } texts ? new AwaitedLines(texts) : null;
-        var settings = new JsonSettingsStore(paths.SettingsFile);
+        using var settings = new JsonSettingsStore(paths.SettingsFile);
         var frameRate = settings.GetString(GameSettings.KEY_FRAME_RATE, GameSettings.DEFAULT_FRAME_RATE.ToString());
 
         if (displayProblem is not null)
@@ -87,7 +87,7 @@ internal static class DesktopApp
         using var frameLog = FrameLog.Open(options.FrameLogFile);
         var loop = new FrameLoop(window, host, renderer, new FrameLoopOptions(
             options.ExitAfterSeconds, options.ScreenshotFile, options.Uncapped, background, options.TimeScale, options.DirectScreenshotFile), frameLog, art);
-        DisplayLossGuard.Install(lifecycle.RaiseQuit);
+        DisplayLossGuard.Install(() => { lifecycle.RaiseQuit(); settings.Flush(); });
         loop.FocusChanged += lifecycle.RaiseFocus;
         loop.MinimisedChanged += lifecycle.RaisePause;
         if (instance is not null) loop.RaiseRequested = instance.TakeRaiseRequest;

@@ -1,3 +1,4 @@
+using com.kelm.cardgames.core;
 using Tresk.Engine.Hosting;
 using Tresk.Engine.Storage;
 using Tresk.Desktop.Platform;
@@ -40,12 +41,24 @@ internal static class SceneHost
         host.Scenes.Register(SceneCatalog.Cards, () => new CardFanScene(moving: false));
         host.Scenes.Register(SceneCatalog.CardsMoving, () => new CardFanScene(moving: true));
         host.Scenes.Register(SceneCatalog.Calibration, () => new CalibrationScene());
-        host.Scenes.Register(SceneCatalog.Quill, () => new TableScene(table));
-        host.Scenes.Register(SceneCatalog.Table, () => new TableScene(table));
+        host.Scenes.Register(SceneCatalog.Quill, () => WarmTable(table));
+        host.Scenes.Register(SceneCatalog.Table, () => WarmTable(table));
+        // The table's code is compiled while the lobby waits for the user, so entering it does not stall.
+        host.Scenes.SceneStarted += s =>
+        {
+            if (s.Name == SceneNames.Lobby) host.Context.Scheduler.After(TableWarmUp.AfterLobbyShown, TableWarmUp.Begin);
+        };
         if (replay is not null) host.Scenes.Register(SceneCatalog.Replay, () => new TableScene(table, replay));
         // "kit-moving" is the kit with all its cards swaying from the start: the frame-cost load.
         if (scene == SceneCatalog.KitMoving)
             host.Scenes.SceneStarted += s => (s as KitDemoScene)?.SetCardsAnimating(true);
         host.Scenes.Load(scene);
+    }
+
+    /// <summary>A table opened straight away compiles its code beside its own first frames.</summary>
+    private static TableScene WarmTable(TableServices table)
+    {
+        TableWarmUp.Begin();
+        return new TableScene(table);
     }
 }

@@ -5,26 +5,48 @@ using Tresk.Engine.Logging;
 namespace Tresk.Engine.Storage;
 
 /// <summary>
-/// Settings in one JSON object file: numbers are ints, strings are texts. Every change is written
-/// at once, atomically. A file that cannot be read or parsed is moved aside (time-stamped ".bad")
-/// and the store starts from defaults, so the user's broken file is kept rather than overwritten.
-/// Entries of another kind (a fraction, a list, true/false) are logged and written back unchanged.
+/// Settings in one JSON object file: numbers are ints, strings are texts. A change is seen by reads
+/// at once and written behind, atomically, a moment later on a background thread (a burst of
+/// changes is one write), so the window's thread never waits for the disk; <see cref="Flush"/> and
+/// <see cref="Dispose"/> write what is pending at once. A file that cannot be read or parsed is
+/// moved aside (time-stamped ".bad") and the store starts from defaults, so the user's broken file
+/// is kept rather than overwritten. Entries of another kind (a fraction, a list, true/false) are
+/// logged and written back unchanged.
 /// </summary>
-public sealed class JsonSettingsStore : ISettingsStore
+public sealed class JsonSettingsStore : ISettingsStore, IDisposable
 {
+    /// <summary>How long a change waits for others to join its write.</summary>
+    public static readonly TimeSpan DefaultWriteDelay = TimeSpan.FromMilliseconds(40);
+
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
     private readonly string _path;
     private readonly object _gate = new();
     private readonly Dictionary<string, int> _ints = new();
     private readonly Dictionary<string, string> _strings = new();
     private readonly Dictionary<string, JsonNode?> _others = new();
+    private readonly WriteBehind _writer;
 
-    public JsonSettingsStore(string path)
+    public JsonSettingsStore(string path) : this(path, DefaultWriteDelay, AtomicFile.TryWriteAllText)
+    {
+    }
+
+    /// <summary>A store whose changes wait <paramref name="writeDelay"/> (infinite: until a flush) and go through <paramref name="write"/>.</summary>
+    public JsonSettingsStore(string path, TimeSpan writeDelay, DocumentWrite write)
     {
         _path = path;
         Load();
+        _writer = new WriteBehind(path, writeDelay, TakeText, write, problem => WriteFailed?.Invoke(problem));
     }
 
+    /// <summary>Raised with the reason each time a write fails, on the thread that wrote (possibly a background one).</summary>
     public event Action<string>? WriteFailed;
+
+    /// <summary>Writes pending changes now, on the calling thread; false when the disk refused (reported, and tried again later).</summary>
+    public bool Flush() => _writer.Flush();
+
+    /// <summary>Writes what is pending; later changes are written at once.</summary>
+    public void Dispose() => _writer.Dispose();
 
     public int GetInt(string key, int defaultValue = 0)
     {
@@ -39,8 +61,8 @@ public sealed class JsonSettingsStore : ISettingsStore
             _strings.Remove(key);
             _others.Remove(key);
             _ints[key] = value;
-            Save();
         }
+        _writer.Changed();
     }
 
     public string GetString(string key, string defaultValue = "")
@@ -56,8 +78,8 @@ public sealed class JsonSettingsStore : ISettingsStore
             _ints.Remove(key);
             _others.Remove(key);
             _strings[key] = value;
-            Save();
         }
+        _writer.Changed();
     }
 
     public bool HasKey(string key)
@@ -67,10 +89,10 @@ public sealed class JsonSettingsStore : ISettingsStore
 
     public void DeleteKey(string key)
     {
-        lock (_gate)
-        {
-            if (_ints.Remove(key) | _strings.Remove(key) | _others.Remove(key)) Save();
-        }
+        bool removed;
+        lock (_gate) removed = _ints.Remove(key) | _strings.Remove(key) | _others.Remove(key);
+        // Outside the values' lock: a write holds the file's gate and then takes that lock.
+        if (removed) _writer.Changed();
     }
 
     private void Load()
@@ -112,13 +134,15 @@ public sealed class JsonSettingsStore : ISettingsStore
         AtomicFile.MoveAside(_path);
     }
 
-    private void Save()
+    private string TakeText()
     {
         var root = new JsonObject();
-        foreach (var (k, v) in _ints.OrderBy(p => p.Key, StringComparer.Ordinal)) root[k] = v;
-        foreach (var (k, v) in _strings.OrderBy(p => p.Key, StringComparer.Ordinal)) root[k] = v;
-        foreach (var (k, v) in _others.OrderBy(p => p.Key, StringComparer.Ordinal)) root[k] = v?.DeepClone();
-        if (!AtomicFile.TryWriteAllText(_path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }), out var problem))
-            WriteFailed?.Invoke(problem ?? "the disk refused the write");
+        lock (_gate)
+        {
+            foreach (var (k, v) in _ints.OrderBy(p => p.Key, StringComparer.Ordinal)) root[k] = v;
+            foreach (var (k, v) in _strings.OrderBy(p => p.Key, StringComparer.Ordinal)) root[k] = v;
+            foreach (var (k, v) in _others.OrderBy(p => p.Key, StringComparer.Ordinal)) root[k] = v?.DeepClone();
+        }
+        return root.ToJsonString(Indented);
     }
 }

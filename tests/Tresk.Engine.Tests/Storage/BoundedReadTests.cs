@@ -69,10 +69,13 @@ public sealed class BoundedReadTests : IDisposable
     {
         var path = Path.Combine(_dir, "settings.json");
         Plant(kind, path);
-        var store = new JsonSettingsStore(path);
-        Assert.Equal(51, store.GetInt("settings.score.selected", 51));
-        store.SetInt("settings.score.selected", 26);
-        Assert.Equal(26, new JsonSettingsStore(path).GetInt("settings.score.selected", 51));
+        using (var store = new JsonSettingsStore(path))
+        {
+            Assert.Equal(51, store.GetInt("settings.score.selected", 51));
+            store.SetInt("settings.score.selected", 26);
+        }
+        using var again = new JsonSettingsStore(path);
+        Assert.Equal(26, again.GetInt("settings.score.selected", 51));
     }
 
     [Fact]
@@ -138,6 +141,7 @@ public sealed class BoundedReadTests : IDisposable
         }
         Assert.Equal(1, store.GetInt("sfx", 1));
         store.SetInt("window.width", 1000);
+        store.Dispose();
         var text = File.ReadAllText(path);
         Assert.Contains("1.5", text);
         Assert.Contains("true", text);

@@ -10,15 +10,23 @@ public sealed partial class StorageTests : IDisposable
 
     public StorageTests() => Directory.CreateDirectory(_dir);
 
+    private readonly List<JsonSettingsStore> _stores = new();
+
     public void Dispose()
     {
+        foreach (var store in _stores) store.Dispose();
         try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
     }
 
     public static TheoryData<string> Stores() => new() { "json", "memory" };
 
-    private ISettingsStore Make(string kind) =>
-        kind == "json" ? new JsonSettingsStore(Path.Combine(_dir, "settings.json")) : new MemorySettingsStore();
+    private ISettingsStore Make(string kind)
+    {
+        if (kind != "json") return new MemorySettingsStore();
+        var store = new JsonSettingsStore(Path.Combine(_dir, "settings.json"));
+        _stores.Add(store);
+        return store;
+    }
 
     [Theory]
     [MemberData(nameof(Stores))]
@@ -41,12 +49,14 @@ public sealed partial class StorageTests : IDisposable
     public void JsonSettings_SurviveAReopen()
     {
         var path = Path.Combine(_dir, "settings.json");
-        var store = new JsonSettingsStore(path);
-        store.SetInt("sfx", 0);
-        store.SetInt("stat.match.count.playTresk4", 12);
-        store.SetString("stat.match.last5.resultTresk4", "1,0,1");
+        using (var store = new JsonSettingsStore(path))
+        {
+            store.SetInt("sfx", 0);
+            store.SetInt("stat.match.count.playTresk4", 12);
+            store.SetString("stat.match.last5.resultTresk4", "1,0,1");
+        }
 
-        var again = new JsonSettingsStore(path);
+        using var again = new JsonSettingsStore(path);
         Assert.Equal(0, again.GetInt("sfx", 1));
         Assert.Equal(12, again.GetInt("stat.match.count.playTresk4"));
         Assert.Equal("1,0,1", again.GetString("stat.match.last5.resultTresk4"));
@@ -66,13 +76,14 @@ public sealed partial class StorageTests : IDisposable
         var lines = new List<string>();
         using (Log.AddSink(line => { lock (lines) lines.Add(line); }))
         {
-            var store = new JsonSettingsStore(path);
+            using var store = new JsonSettingsStore(path);
             Assert.Equal(1, store.GetInt("sfx", 1));
             store.SetInt("sfx", 0);
         }
         lock (lines) Assert.Contains(lines, l => l.Contains(path, StringComparison.Ordinal) && l.Contains("unreadable", StringComparison.Ordinal));
         Assert.Equal(content, File.ReadAllText(Assert.Single(AtomicFile.AsideCopies(path))));
-        Assert.Equal(0, new JsonSettingsStore(path).GetInt("sfx", 1));
+        using var again = new JsonSettingsStore(path);
+        Assert.Equal(0, again.GetInt("sfx", 1));
     }
 
     [Fact]

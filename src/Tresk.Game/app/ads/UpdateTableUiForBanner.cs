@@ -16,7 +16,12 @@ public sealed class UpdateTableUiForBanner : AbstractUpdateUiForBanner
 
     public IReadOnlyList<Node> TopNodes => _topNodes;
 
-    public override void InitOriginalPositions() => _positions = [.. _topNodes.Select(n => n.AnchoredPosition)];
+    public override void InitOriginalPositions()
+    {
+        // A plain loop: a query over Vector2 would make the table's first frame compile its value-type copy of LINQ.
+        _positions = new Vector2[_topNodes.Length];
+        for (var i = 0; i < _topNodes.Length; i++) _positions[i] = _topNodes[i].AnchoredPosition;
+    }
 
     public override void UpdateUi(float adHeight)
     {

@@ -1,3 +1,4 @@
+using System.Collections;
 using com.kelm.cardgames.quill.views;
 using System.Numerics;
 using cardgames.stats;
@@ -70,7 +71,11 @@ public sealed partial class TableScene : Scene
     /// <summary>How many times the table has shaken for a vibration.</summary>
     public int Shakes { get; private set; }
 
-    protected override void Build()
+    /// <summary>
+    /// Built in shares: from the lobby the table is loaded in the background, one share per frame,
+    /// so no frame waits for the whole table. Opened directly, all shares run at once.
+    /// </summary>
+    protected override IEnumerable BuildSteps()
     {
         Sound = Context.Scenes.FindPersistent<SoundController>() ?? SoundController.Build(Root);
         // The first resource controller stays for the process: the table makes it when nothing before did.
@@ -87,12 +92,17 @@ public sealed partial class TableScene : Scene
         view.paceFactor = replayPace is { } fixedPace ? () => fixedPace.Factor() : () => GameSettings.Pace.Factor();
         BuildFelt();
         BuildCardLayer(view);
+        yield return null;
         BuildSeats(view);
+        yield return null;
         BuildHud(view);
+        yield return null;
         Dialogs = TableDialogs.Build(Root, view, SettingsRows.Standard(_services.Settings, _services.Privacy, SetControlStyle));
+        yield return null;
         BuildTouch(view);
         _ads = _services.Ads?.Invoke();
         Pause = Root.AddComponent(new MatchPause(IsCovered));
+        yield return null;
         Controller = _replay is null ? CreateController(view) : CreateReplayController(view, _replay);
         view.tableView.gameController = Controller;
         Root.AddComponent(new GameControllerHolder(() => Controller));
