@@ -60,7 +60,9 @@ internal sealed class GameSetup
             Privacy = shell.Privacy,
         };
         SceneHost.Open(host, options.Scene, table, options.Replay);
-        // The scene's first frame, no time passing: it builds and starts here rather than before the window's first picture.
+        // The scene's first frames, no time passing: it builds and starts here rather than before the
+        // window's first picture, and a splash with nothing to wait for hands over to the lobby.
+        host.Frame(0);
         host.Frame(0);
         return new GameSetup(host, lifecycle);
     }
