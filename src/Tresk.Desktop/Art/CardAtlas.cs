@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Tresk.Desktop.Rendering;
+using Tresk.Engine.Logging;
 
 namespace Tresk.Desktop.Art;
 
@@ -73,6 +74,31 @@ internal sealed class CardAtlas : IDisposable
     {
         var (w, h) = SizeAt(scale);
         return Path.Combine(cacheDirectory, $"cards-v{ArtVersion}-{(fourColour ? "four" : "two")}-colour-{w}x{h}.bin");
+    }
+
+    /// <summary>
+    /// Deletes the atlases that earlier versions of the card art left in <paramref name="cacheDirectory"/>:
+    /// no start reads them again. A file that cannot be deleted is left for the next try.
+    /// </summary>
+    public static void RemoveOtherVersions(string cacheDirectory)
+    {
+        var current = $"cards-v{ArtVersion}-";
+        string[] files;
+        try { files = Directory.GetFiles(cacheDirectory, "cards-v*-*-colour-*.bin"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return; }
+        foreach (var file in files)
+        {
+            if (Path.GetFileName(file).StartsWith(current, StringComparison.Ordinal)) continue;
+            try
+            {
+                File.Delete(file);
+                Log.Write($"Picture cache {file} is of an earlier card art; deleted");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Write($"Picture cache {file} of an earlier card art cannot be deleted ({e.Message})");
+            }
+        }
     }
 
     /// <summary>The card's rectangle (a cell: raw value − 1, or <see cref="CardAtlasLayout.BackCell"/>) in <see cref="Texture"/>, top-left based, shadow excluded.</summary>

@@ -116,7 +116,11 @@ internal sealed class CardAtlasPainting : IDisposable
         while (!IsPainted) PaintNext();
         using var levels = MipmappedTexture.ReadBack(_atlas);
         Release();
-        if (cacheDirectory is not null) AtlasCache.Save(CardAtlas.CachePath(cacheDirectory, _fourColour, _scale), levels.Span, levels.Width, levels.Height);
+        if (cacheDirectory is not null)
+        {
+            AtlasCache.Save(CardAtlas.CachePath(cacheDirectory, _fourColour, _scale), levels.Span, levels.Width, levels.Height);
+            CardAtlas.RemoveOtherVersions(cacheDirectory);
+        }
         return new CardAtlas(MipmappedTexture.Upload(levels), _scale, _fourColour);
     }
 

@@ -49,6 +49,20 @@ public sealed class AtlasCacheTests : IDisposable
         Assert.Equal(levels, loaded!.Span.ToArray());
     }
 
+    [Fact]
+    public void AtlasesOfEarlierCardArt_AreDeleted_TheCurrentOnesAndOtherFilesKept()
+    {
+        Directory.CreateDirectory(_dir);
+        string[] earlier = ["cards-v1-two-colour-2068x1274.bin", "cards-v1-four-colour-1034x637.bin"];
+        string[] kept = [Path.GetFileName(CardAtlas.CachePath(_dir, false, 2f / 3)), Path.GetFileName(CardAtlas.CachePath(_dir, true, 1)), "notes.txt"];
+        foreach (var name in earlier.Concat(kept)) File.WriteAllText(Path.Combine(_dir, name), "x");
+
+        CardAtlas.RemoveOtherVersions(_dir);
+
+        Assert.Equal(kept.Order(), Directory.GetFiles(_dir).Select(Path.GetFileName).Order());
+        CardAtlas.RemoveOtherVersions(Path.Combine(_dir, "no such folder"));
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(_dir)) Directory.Delete(_dir, true);
