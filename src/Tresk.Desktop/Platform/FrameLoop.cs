@@ -125,28 +125,31 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
             {
                 // The renderer clears what it does not cover.
                 Raylib.BeginDrawing();
-                // A screenshot reads what the window shows, so it may follow a partial frame whatever the time.
-                renderer.PartialFrames = presenter is not null && !presenter.TakeErased()
-                                         && (shoot || presenter.KnowsErasures || now - lastWhole < WholeFrameSeconds);
+                // A screenshot reads what the window shows, so it may follow a partial frame whatever the time;
+                // a window reaching past the screen cannot be read, so that frame is drawn whole and read from the back buffer.
+                var shown = shoot && presenter is not null && !presenter.CanReadWindow(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) ? null : presenter;
+                if (shown != presenter) Log.Write("The window reaches past the screen: the screenshot is drawn whole and read from the back buffer");
+                renderer.PartialFrames = shown is not null && !shown.TakeErased()
+                                         && (shoot || shown.KnowsErasures || now - lastWhole < WholeFrameSeconds);
                 host.Render(renderer);
                 _renderMs = (clock.Elapsed - turnStart).TotalMilliseconds - _updateMs;
                 var reused = renderer.LastFrameReused;
-                var partial = ShowPartial(presenter);
+                var partial = ShowPartial(shown);
                 // The screenshot is read from the window after a partial frame, so it shows what
                 // partial frames have left there: the whole frame just drawn is shown, and the same
                 // scene drawn again (the second time from the kept picture).
-                for (var again = 0; shoot && presenter is not null && !partial && again < 2; again++)
+                for (var again = 0; shoot && shown is not null && !partial && again < 2; again++)
                 {
                     Raylib.SwapScreenBuffer();
                     Raylib.ClearBackground(options.Background);
                     host.Render(renderer);
-                    partial = ShowPartial(presenter);
+                    partial = ShowPartial(shown);
                 }
 
                 if (shoot)
                 {
                     // A partial frame drew only its box into the back buffer; the window shows all of it.
-                    ok &= Screenshot.Capture(options.ScreenshotFile!, partial ? presenter : null);
+                    ok &= Screenshot.Capture(options.ScreenshotFile!, partial ? shown : null);
                     if (partial) Log.Write("The screenshot is read from the window after a partial frame");
                     if (options.DirectScreenshotFile is { } direct)
                     {

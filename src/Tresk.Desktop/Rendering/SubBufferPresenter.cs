@@ -148,10 +148,34 @@ internal sealed unsafe class SubBufferPresenter
         if (_raylibRefresh != null) _raylibRefresh(window);
     }
 
-    /// <summary>What the window shows, read back from the window system (RGBA); null when it cannot be read.</summary>
+    /// <summary>
+    /// Whether <see cref="ReadWindow"/> can read a window of this size: the window system gives out a
+    /// window's pixels only when all of them are on the screen, and answers anything else with an
+    /// error that ends the process.
+    /// </summary>
+    public bool CanReadWindow(int width, int height)
+    {
+        if (_window == 0 || _getImage == 0 || !NativeLibrary.TryLoad("libX11.so.6", out var x11)
+            || !NativeLibrary.TryGetExport(x11, "XTranslateCoordinates", out var translate)
+            || !NativeLibrary.TryGetExport(x11, "XDefaultRootWindow", out var rootOf)
+            || !NativeLibrary.TryGetExport(x11, "XDisplayWidth", out var displayWidth)
+            || !NativeLibrary.TryGetExport(x11, "XDisplayHeight", out var displayHeight))
+            return false;
+        var root = ((delegate* unmanaged[Cdecl]<nint, nint>)rootOf)(_display);
+        int x, y;
+        nint child;
+        if (((delegate* unmanaged[Cdecl]<nint, nint, nint, int, int, int*, int*, nint*, int>)translate)(_display, _window, root, 0, 0, &x, &y, &child) == 0)
+            return false;
+        var screen = DefaultScreen(_display);
+        var screenWidth = ((delegate* unmanaged[Cdecl]<nint, int, int>)displayWidth)(_display, screen);
+        var screenHeight = ((delegate* unmanaged[Cdecl]<nint, int, int>)displayHeight)(_display, screen);
+        return x >= 0 && y >= 0 && x + width <= screenWidth && y + height <= screenHeight;
+    }
+
+    /// <summary>What the window shows, read back from the window system (RGBA); null when it cannot be read (see <see cref="CanReadWindow"/>).</summary>
     public Image? ReadWindow(int width, int height)
     {
-        if (_window == 0 || _getImage == 0) return null;
+        if (!CanReadWindow(width, height)) return null;
         Rlgl.DrawRenderBatchActive();
         var xImage = ((delegate* unmanaged[Cdecl]<nint, nint, int, int, uint, uint, ulong, int, byte*>)_getImage)(
             _display, _window, 0, 0, (uint)width, (uint)height, AllPlanes, ZPixmap);
