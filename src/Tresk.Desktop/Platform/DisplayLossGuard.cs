@@ -18,7 +18,7 @@ internal static unsafe class DisplayLossGuard
     public static void Install(Action onLoss)
     {
         if (!OperatingSystem.IsLinux()) return;
-        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11) || !NativeLibrary.TryGetExport(x11, "XSetIOErrorHandler", out var set)) return;
+        if (!X11.TryGet("XSetIOErrorHandler", out var set)) return;
         _onLoss = onLoss;
         ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, int>, nint>)set)(&OnIOError);
     }

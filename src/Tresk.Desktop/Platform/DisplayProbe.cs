@@ -45,19 +45,17 @@ internal sealed unsafe class DisplayProbe : IDisposable
             problem = "no X display is set (DISPLAY is empty)";
             return null;
         }
-        // The library stays loaded: the window opens it again at once, and unloading Xlib after use
-        // can leave its per-thread clean-up pointing at unmapped code when threads exit.
-        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
+        if (!X11.IsAvailable)
         {
-            problem = "the X11 client library (libX11.so.6) is not installed";
+            problem = $"the X11 client library ({X11.LibraryName}) is not installed";
             return null;
         }
-        if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
+        if (!X11.TryGet("XOpenDisplay", out var open) || !X11.TryGet("XCloseDisplay", out var close))
         {
-            problem = "libX11.so.6 lacks XOpenDisplay";
+            problem = $"{X11.LibraryName} lacks XOpenDisplay";
             return null;
         }
-        if (NativeLibrary.TryGetExport(x11, "XInitThreads", out var initThreads))
+        if (X11.TryGet("XInitThreads", out var initThreads))
             ((delegate* unmanaged[Cdecl]<int>)initThreads)();
         var display = ((delegate* unmanaged[Cdecl]<sbyte*, nint>)open)(null);
         if (display == 0)
@@ -65,14 +63,7 @@ internal sealed unsafe class DisplayProbe : IDisposable
             problem = $"the X display '{name}' cannot be opened";
             return null;
         }
-        if (NativeLibrary.TryGetExport(x11, "XDefaultScreen", out var defaultScreen)
-            && NativeLibrary.TryGetExport(x11, "XDisplayWidth", out var width)
-            && NativeLibrary.TryGetExport(x11, "XDisplayHeight", out var height))
-        {
-            var number = ((delegate* unmanaged[Cdecl]<nint, int>)defaultScreen)(display);
-            screen = (((delegate* unmanaged[Cdecl]<nint, int, int>)width)(display, number),
-                ((delegate* unmanaged[Cdecl]<nint, int, int>)height)(display, number));
-        }
+        screen = X11.ScreenSize(display) ?? (0, 0);
         return new DisplayProbe(display, (delegate* unmanaged[Cdecl]<nint, int>)close);
     }
 

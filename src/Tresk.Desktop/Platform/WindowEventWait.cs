@@ -51,9 +51,7 @@ internal sealed unsafe partial class WindowEventWait : IDisposable
             problem = "the GL library is not GLX";
             return null;
         }
-        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)
-            || !NativeLibrary.TryGetExport(x11, "XConnectionNumber", out var connectionNumber)
-            || !NativeLibrary.TryGetExport(x11, "XEventsQueued", out var eventsQueued))
+        if (!X11.TryGet("XConnectionNumber", out var connectionNumber) || !X11.TryGet("XEventsQueued", out var eventsQueued))
         {
             problem = "libX11 is not loaded";
             return null;

@@ -84,7 +84,7 @@ internal sealed unsafe class SubBufferPresenter
         var drawable = ((delegate* unmanaged[Cdecl]<nint>)getDrawable)();
         if (display == 0 || drawable == 0) { problem = "no current GLX context"; return null; }
 
-        var screen = DefaultScreen(display);
+        var screen = X11.DefaultScreen(display);
         var names = Marshal.PtrToStringAnsi(((delegate* unmanaged[Cdecl]<nint, int, nint>)queryExtensions)(display, screen)) ?? "";
         if (!names.Split(' ').Contains(Extension)) { problem = $"the driver does not offer {Extension}"; return null; }
 
@@ -102,12 +102,6 @@ internal sealed unsafe class SubBufferPresenter
         }
     }
 
-    private static int DefaultScreen(nint display)
-    {
-        if (NativeLibrary.TryLoad("libX11.so.6", out var x11) && NativeLibrary.TryGetExport(x11, "XDefaultScreen", out var f))
-            return ((delegate* unmanaged[Cdecl]<nint, int>)f)(display);
-        return 0;
-    }
 
     /// <summary>Flushes the drawing and shows the window pixels <paramref name="box"/> (x, y from the top left) of the back buffer.</summary>
     public void Present(PixelBox box, int windowHeight)
@@ -129,7 +123,7 @@ internal sealed unsafe class SubBufferPresenter
         if (symbols is null || glfwWindow == 0) return (0, 0, false);
         nint window = 0, getImage = 0;
         if (symbols.TryGet("glfwGetX11Window", out var getWindow)
-            && NativeLibrary.TryLoad("libX11.so.6", out var x11) && NativeLibrary.TryGetExport(x11, "XGetImage", out getImage))
+            && X11.TryGet("XGetImage", out getImage))
             window = ((delegate* unmanaged[Cdecl]<nint, nint>)getWindow)(glfwWindow);
         var knows = false;
         if (symbols.TryGet("glfwSetWindowRefreshCallback", out var setRefresh))
@@ -155,21 +149,15 @@ internal sealed unsafe class SubBufferPresenter
     /// </summary>
     public bool CanReadWindow(int width, int height)
     {
-        if (_window == 0 || _getImage == 0 || !NativeLibrary.TryLoad("libX11.so.6", out var x11)
-            || !NativeLibrary.TryGetExport(x11, "XTranslateCoordinates", out var translate)
-            || !NativeLibrary.TryGetExport(x11, "XDefaultRootWindow", out var rootOf)
-            || !NativeLibrary.TryGetExport(x11, "XDisplayWidth", out var displayWidth)
-            || !NativeLibrary.TryGetExport(x11, "XDisplayHeight", out var displayHeight))
+        if (_window == 0 || _getImage == 0 || !X11.TryGet("XTranslateCoordinates", out var translate)
+            || !X11.TryGet("XDefaultRootWindow", out var rootOf) || X11.ScreenSize(_display) is not { } screen)
             return false;
         var root = ((delegate* unmanaged[Cdecl]<nint, nint>)rootOf)(_display);
         int x, y;
         nint child;
         if (((delegate* unmanaged[Cdecl]<nint, nint, nint, int, int, int*, int*, nint*, int>)translate)(_display, _window, root, 0, 0, &x, &y, &child) == 0)
             return false;
-        var screen = DefaultScreen(_display);
-        var screenWidth = ((delegate* unmanaged[Cdecl]<nint, int, int>)displayWidth)(_display, screen);
-        var screenHeight = ((delegate* unmanaged[Cdecl]<nint, int, int>)displayHeight)(_display, screen);
-        return x >= 0 && y >= 0 && x + width <= screenWidth && y + height <= screenHeight;
+        return x >= 0 && y >= 0 && x + width <= screen.Width && y + height <= screen.Height;
     }
 
     /// <summary>What the window shows, read back from the window system (RGBA); null when it cannot be read (see <see cref="CanReadWindow"/>).</summary>

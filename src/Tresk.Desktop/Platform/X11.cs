@@ -1,0 +1,35 @@
+using System.Runtime.InteropServices;
+
+namespace Tresk.Desktop.Platform;
+
+/// <summary>
+/// The few Xlib functions the desktop layer calls itself, looked up in the library GLFW already
+/// loaded. Xlib is never unloaded: its per-thread clean-up would point at unmapped code when threads exit.
+/// </summary>
+internal static unsafe class X11
+{
+    public const string LibraryName = "libX11.so.6";
+
+    /// <summary>Whether the X11 client library can be loaded at all.</summary>
+    public static bool IsAvailable => NativeLibrary.TryLoad(LibraryName, out _);
+
+    /// <summary>The address of Xlib's <paramref name="function"/>; false when the library or the function is missing.</summary>
+    public static bool TryGet(string function, out nint address)
+    {
+        address = 0;
+        return NativeLibrary.TryLoad(LibraryName, out var library) && NativeLibrary.TryGetExport(library, function, out address);
+    }
+
+    /// <summary>The number of the display's default screen (0 when it cannot be asked).</summary>
+    public static int DefaultScreen(nint display) =>
+        TryGet("XDefaultScreen", out var f) ? ((delegate* unmanaged[Cdecl]<nint, int>)f)(display) : 0;
+
+    /// <summary>The size in pixels of the display's default screen; null when it cannot be asked.</summary>
+    public static (int Width, int Height)? ScreenSize(nint display)
+    {
+        if (!TryGet("XDisplayWidth", out var width) || !TryGet("XDisplayHeight", out var height)) return null;
+        var screen = DefaultScreen(display);
+        return (((delegate* unmanaged[Cdecl]<nint, int, int>)width)(display, screen),
+            ((delegate* unmanaged[Cdecl]<nint, int, int>)height)(display, screen));
+    }
+}
