@@ -24,6 +24,8 @@ internal static class DesktopApp
         if (!options.Log) AlsaQuiet.Apply();
         // Before any other thread starts: the display check is also what makes Xlib safe for threads.
         using var display = DisplayProbe.Open(out var displayProblem, out var screen);
+        // Read while the window opens: naming the window to the window manager before it is mapped needs it.
+        _ = Task.Run(() => RaylibPrivateSymbols.Load(out _));
         // Sound synthesis and the audio device need no window: they get ready while the first frames are drawn.
         var audioReady = Task.Run(() => RaylibAudio.Open(SoundSynth.RenderAll()));
         var paths = DataPaths.Resolve(options.DataDirectory);
@@ -60,7 +62,12 @@ internal static class DesktopApp
         var fontsReady = Task.Run(FontLibrary.Rasterise);
         var size = GameWindow.PlannedSize(settings, screen);
         var setupReady = Task.Run(() => GameSetup.Build(options, paths, settings, audio, size, keepLog: options.Log || awaited is not null));
-        using var window = GameWindow.Open(settings, vsync: !options.Uncapped && frameRate == "system", screen);
+        var icon = new WindowIcon(paths.CacheDirectory);
+        using var window = GameWindow.Open(settings, vsync: !options.Uncapped && frameRate == "system", screen, handle =>
+        {
+            if (display is not null && !display.SetWindowClass(handle, AppIdentity.Id)) Log.Write("The window's class could not be set");
+            icon.TrySetFromCache();
+        });
         // The window holds its own connection now: the probe's would only be one more client of the server.
         display?.Dispose();
         // The game is let finish either way: it may be writing its first settings.
@@ -82,7 +89,10 @@ internal static class DesktopApp
         if (!options.Uncapped)
             host.Scenes.Persistent.Root.AddComponent(new WindowFrameRate(window, pacing.VSync ? -1 : pacing.TargetFps));
         // The settings view switches the four-colour deck while the game runs: the faces are painted again then.
-        using var art = new PaintedArt(textures, () => settings.GetInt(FourColourKey, 0) == 1, paths.CacheDirectory, () => host.Context.Redraw.Request());
+        using var art = new PaintedArt(textures, () => settings.GetInt(FourColourKey, 0) == 1, paths.CacheDirectory, () => host.Context.Redraw.Request())
+        {
+            AtlasArrived = icon.PaintFrom,
+        };
 
         using var frameLog = FrameLog.Open(options.FrameLogFile);
         var loop = new FrameLoop(window, host, renderer, new FrameLoopOptions(

@@ -11,6 +11,7 @@ public static class Program
         WindowCommand.Configure(root);
         root.Subcommands.Add(SimCommand.Create());
         root.Subcommands.Add(InstallDesktopCommand.Create());
+        root.Subcommands.Add(PaintIconsCommand.Create());
         root.Subcommands.Add(ReplayCommand.Create());
         return root.Parse(args).Invoke();
     }

@@ -21,6 +21,9 @@ internal sealed class PaintedArt(TextureLibrary textures, Func<bool> fourColour,
     public const string PicturesPainted = "Player pictures painted";
 
     private readonly Stopwatch _sinceStart = Stopwatch.StartNew();
+
+    /// <summary>Called with every complete atlas as it comes into use (the window's icon is painted from the first).</summary>
+    public Action<CardAtlas>? AtlasArrived { get; set; }
     private CardAtlasPainting? _painting;
     private float _wanted;
 
@@ -104,6 +107,7 @@ internal sealed class PaintedArt(TextureLibrary textures, Func<bool> fourColour,
         textures.SetCards(atlas);
         var (w, h) = CardAtlas.SizeAt(atlas.Scale);
         Log.Write($"Card art {how} at {_sinceStart.Elapsed.TotalMilliseconds:F0} ms ({w}x{h}, scale {atlas.Scale:F2}, {(atlas.FourColour ? "four" : "two")} colours)");
+        AtlasArrived?.Invoke(atlas);
         arrived();
     }
 

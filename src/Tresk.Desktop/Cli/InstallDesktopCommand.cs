@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Raylib_cs;
 using Tresk.Desktop.Art;
 using Tresk.Desktop.Platform;
 using Tresk.Engine.Logging;
@@ -39,16 +38,8 @@ public static class InstallDesktopCommand
             return 1;
         }
 
-        // Held until the icon is painted: the hidden window must not find the server resetting behind the probe.
-        using var display = DisplayProbe.Open(out var problem, out _);
-        if (problem is not null)
-        {
-            Console.Error.WriteLine($"The icon is painted with the game's graphics, which need a display: {problem}");
-            return 1;
-        }
-
         var icon = Path.Combine(iconsDir, AppIcon.FileName);
-        if (!PaintIcon(icon)) return 1;
+        if (!IconFiles.Write([(AppIcon.Size, icon)])) return 1;
         var entry = Path.Combine(applicationsDir, DesktopEntry.FileName);
         try
         {
@@ -61,28 +52,32 @@ public static class InstallDesktopCommand
             return 1;
         }
 
+        RemoveLegacy(Path.Combine(applicationsDir, DesktopEntry.LegacyName + ".desktop"), Path.Combine(iconsDir, DesktopEntry.LegacyName + ".png"));
         Console.WriteLine($"Icon: {icon}");
         Console.WriteLine($"Desktop entry: {entry}");
         return 0;
     }
 
-    /// <summary>Paints the card art in a hidden window (a GL context is needed) and writes the icon.</summary>
-    private static bool PaintIcon(string path)
+    /// <summary>
+    /// Earlier versions installed the entry and icon as tresk.desktop and tresk.png: the menu would
+    /// list the game twice. Removed only when the entry is plainly ours (it names the game and starts
+    /// a Tresk executable).
+    /// </summary>
+    private static void RemoveLegacy(string entry, string icon)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(64, 64, GameWindow.Title);
-        if (!Raylib.IsWindowReady())
+        try
         {
-            Console.Error.WriteLine("No window could be opened to paint the icon.");
-            return false;
+            if (!File.Exists(entry) || new FileInfo(entry).Length > 64 * 1024) return;
+            var lines = File.ReadAllLines(entry);
+            var ours = lines.Contains("Name=Tresk") && lines.Any(l => l.StartsWith("Exec=", StringComparison.Ordinal) && l.Contains("Tresk.Desktop", StringComparison.Ordinal));
+            if (!ours) return;
+            File.Delete(entry);
+            if (File.Exists(icon)) File.Delete(icon);
+            Console.WriteLine($"Removed the entry an earlier version installed: {entry}");
         }
-
-        bool ok;
-        using (var atlas = CardAtlas.Build(fourColour: false, scale: 0.5f))
-            ok = AppIcon.Write(atlas, path);
-        Raylib.CloseWindow();
-        if (!ok) Log.Warn($"The icon could not be written to {path}");
-        return ok;
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The entry an earlier version installed ({entry}) cannot be removed: {e.Message}");
+        }
     }
 }

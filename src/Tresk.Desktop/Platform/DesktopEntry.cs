@@ -10,7 +10,10 @@ namespace Tresk.Desktop.Platform;
 /// </summary>
 internal static class DesktopEntry
 {
-    public const string FileName = "tresk.desktop";
+    public const string FileName = AppIdentity.DesktopFileName;
+
+    /// <summary>The file name earlier versions installed the entry (and, as tresk.png, the icon) under.</summary>
+    public const string LegacyName = "tresk";
 
     /// <summary>Characters that make an Exec argument need quotes.</summary>
     private static readonly SearchValues<char> Reserved = SearchValues.Create(" \t\n\"'\\><~|&;$*?#()`");

@@ -67,6 +67,12 @@ internal sealed unsafe class DisplayProbe : IDisposable
         return new DisplayProbe(display, (delegate* unmanaged[Cdecl]<nint, int>)close);
     }
 
+    /// <summary>
+    /// Gives <paramref name="window"/> (an X window id) the application's class before it is mapped,
+    /// where the window manager reads it to match the window to its desktop entry.
+    /// </summary>
+    public bool SetWindowClass(nuint window, string id) => !_closed && window != 0 && X11.SetClassHint(_display, window, id, id);
+
     /// <summary>Closes the probe's connection; the window, once open, keeps the server from resetting.</summary>
     public void Dispose()
     {

@@ -28,12 +28,13 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Opens the window (open a <see cref="DisplayProbe"/> first and hold it until this returns; it also gives <paramref name="screen"/>,
-    /// 0 x 0 when unknown); null, with a log line, when Raylib cannot.
+    /// 0 x 0 when unknown); null, with a log line, when Raylib cannot. The window is created unmapped, sized and placed, given to
+    /// <paramref name="beforeShown"/> (with its X window id, 0 when unknown) for what the window manager reads when it maps a window, and then shown.
     /// </summary>
-    public static GameWindow? Open(ISettingsStore settings, bool vsync, (int Width, int Height) screen)
+    public static GameWindow? Open(ISettingsStore settings, bool vsync, (int Width, int Height) screen, Action<nuint>? beforeShown = null)
     {
         var placement = Planned(settings, screen);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(placement.Width, placement.Height, Title);
@@ -50,6 +51,8 @@ internal sealed class GameWindow : IDisposable
         if (fitted.HasPosition) Raylib.SetWindowPosition(fitted.X, fitted.Y);
         // Escape is the game's back key; closing is the window manager's business.
         Raylib.SetExitKey(KeyboardKey.Null);
+        beforeShown?.Invoke(NativeWindow.X11Id());
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
         var window = new GameWindow(settings, fitted) { RefreshRate = Raylib.GetMonitorRefreshRate(monitor) };
         if (fitted.Fullscreen) window.ToggleFullscreen();

@@ -32,4 +32,27 @@ internal static unsafe class X11
         return (((delegate* unmanaged[Cdecl]<nint, int, int>)width)(display, screen),
             ((delegate* unmanaged[Cdecl]<nint, int, int>)height)(display, screen));
     }
+
+    /// <summary>
+    /// Sets the window's class (WM_CLASS: instance and class name) on <paramref name="display"/> and
+    /// waits until the server has it, so a window mapped next on another connection is mapped with it.
+    /// False when Xlib lacks the functions.
+    /// </summary>
+    public static bool SetClassHint(nint display, nuint window, string instanceName, string className)
+    {
+        if (!TryGet("XSetClassHint", out var set) || !TryGet("XSync", out var sync)) return false;
+        var name = System.Text.Encoding.UTF8.GetBytes(instanceName + "\0");
+        var cls = System.Text.Encoding.UTF8.GetBytes(className + "\0");
+        fixed (byte* n = name)
+        fixed (byte* c = cls)
+        {
+            var hint = stackalloc nint[2];
+            hint[0] = (nint)n;
+            hint[1] = (nint)c;
+            ((delegate* unmanaged[Cdecl]<nint, nuint, nint*, int>)set)(display, window, hint);
+        }
+
+        ((delegate* unmanaged[Cdecl]<nint, int, int>)sync)(display, 0);
+        return true;
+    }
 }

@@ -22,7 +22,8 @@ public sealed class DesktopEntryTests
         Assert.Equal("[Desktop Entry]", lines[0]);
         Assert.Single(lines, l => l.StartsWith("Exec=", StringComparison.Ordinal));
         Assert.Contains("Exec=/usr/bin/dotnet \"/opt/my games/Tresk.Desktop.dll\"", lines);
-        Assert.Contains("Icon=tresk", lines);
+        Assert.Contains("Icon=org.tresk.Tresk", lines);
+        Assert.Contains("StartupWMClass=org.tresk.Tresk", lines);
         Assert.Contains("Type=Application", lines);
         Assert.Equal(shipped.Split('\n').Length, lines.Length);
     }

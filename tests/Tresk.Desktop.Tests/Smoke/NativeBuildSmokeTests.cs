@@ -12,7 +12,7 @@ public sealed class NativeBuildSmokeTests
     {
         Assert.True(NativeBuild.Problem is null, NativeBuild.Problem);
         var folder = NativeBuild.Folder!;
-        foreach (var file in new[] { "Tresk.Desktop", "libraylib.so", "assets/fonts/DejaVuSans.ttf", "assets/tresk.desktop" })
+        foreach (var file in new[] { "Tresk.Desktop", "libraylib.so", "assets/fonts/DejaVuSans.ttf", "assets/org.tresk.Tresk.desktop" })
             Assert.True(File.Exists(Path.Combine(folder, file)), $"{file} is missing from the published folder");
         Assert.False(File.Exists(Path.Combine(folder, "Tresk.Desktop.dll")), "the publish is a framework build, not a native one");
 
@@ -33,12 +33,19 @@ public sealed class NativeBuildSmokeTests
 
         var apps = Path.Combine(game.DataDirectory, "applications");
         var icons = Path.Combine(game.DataDirectory, "icons");
+        // What an earlier version installed under the old name goes, so the menu lists the game once.
+        Directory.CreateDirectory(apps);
+        Directory.CreateDirectory(icons);
+        File.WriteAllText(Path.Combine(apps, "tresk.desktop"), $"[Desktop Entry]\nName=Tresk\nExec={NativeBuild.Executable}\nIcon=tresk\n");
+        File.WriteAllBytes(Path.Combine(icons, "tresk.png"), [1, 2, 3]);
         var (installed, said) = game.RunPlain("640x480x24", "install-desktop", "--applications-dir", apps, "--icons-dir", icons);
         Assert.True(installed == 0, $"exit code {installed}:\n{said}");
-        var entry = File.ReadAllText(Path.Combine(apps, "tresk.desktop"));
+        Assert.False(File.Exists(Path.Combine(apps, "tresk.desktop")), "the earlier version's entry is still there");
+        Assert.False(File.Exists(Path.Combine(icons, "tresk.png")), "the earlier version's icon is still there");
+        var entry = File.ReadAllText(Path.Combine(apps, "org.tresk.Tresk.desktop"));
         Assert.Contains($"Exec={NativeBuild.Executable}", entry);
-        Assert.Contains("Icon=tresk", entry);
-        var icon = PngImage.Read(Path.Combine(icons, "tresk.png"));
+        Assert.Contains("Icon=org.tresk.Tresk", entry);
+        var icon = PngImage.Read(Path.Combine(icons, "org.tresk.Tresk.png"));
         Assert.Equal((256, 256), (icon.Width, icon.Height));
         Assert.True(icon.Pixels.Count(p => (p >> 24) >= 235 && ((p >> 16) & 0xFF) >= 225) > 4000, "the icon shows no card");
     }
