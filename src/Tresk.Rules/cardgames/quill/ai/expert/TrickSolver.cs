@@ -20,6 +20,15 @@ public sealed class TrickSolver
 
     private static readonly ulong[] CardKeys = RandomKeys(Seats * (QuillDeck.DECK_SIZE + 1), 0x5EED_CA7D_0001UL);
 
+    // Keys of a trick start by the cards' standing rather than their names: for each suit, the seat holding
+    // its n-th lowest card still out. Two positions that differ only in cards already played below the rest
+    // play out alike, so they share what the table learns. The ace of trumps and the jokers keep their own
+    // keys: the black joker ranks between the ace and the king of trumps, and a joker's lead has rules of its own.
+    private const int RanksPerSuit = 13;
+    private static readonly ulong[] StandingKeys = RandomKeys(4 * RanksPerSuit * Seats, 0x5EED_CA7D_0002UL);
+    private static readonly ulong[] LeaderKeys = RandomKeys(Seats, 0x5EED_CA7D_0003UL);
+    private const ulong RankedCards = ~(CardMask.Jokers | (1UL << QuillDeck.TRUMP_A));
+
     private readonly ulong[] _hands = new ulong[Seats];
     private readonly int[] _slot = new int[Seats];
     private readonly ulong[] _tableKeys = new ulong[1 << TableBits];
@@ -31,7 +40,6 @@ public sealed class TrickSolver
     private int _count;
     private int _leader;
     private ulong _trickMask;
-    private ulong _hash;
     private ulong _salt;
 
     private int _bid;
@@ -66,12 +74,7 @@ public sealed class TrickSolver
     public void Load(ReadOnlySpan<ulong> hands, int leader, ReadOnlySpan<int> trickCards, int usTeam,
         int usTricks, int themTricks, int usNeed, int themNeed)
     {
-        _hash = 0;
-        for (var seat = 0; seat < Seats; seat++)
-        {
-            _hands[seat] = hands[seat];
-            for (var bits = hands[seat]; bits != 0; bits &= bits - 1) _hash ^= CardKey(seat, CardMask.Lowest(bits));
-        }
+        for (var seat = 0; seat < Seats; seat++) _hands[seat] = hands[seat];
         _leader = leader;
         _count = 0;
         _ledSuit = CardUtil.SUIT_NONE;
@@ -145,9 +148,11 @@ public sealed class TrickSolver
             if (_themTricks >= _themNeed) return false;
             remaining = CardMask.Count(_hands[seat]);
             if (remaining < need) return false;
+            // One card each: nothing is left to choose, so the trick is played out rather than searched.
+            if (remaining == 1) return (LastTrickWinner(seat) & 1) == _usTeam;
 
             // Bounds are kept on the tricks team 0 can still take, so they hold whatever either team needs.
-            key = _hash ^ CardKey(seat, 0) ^ _salt;
+            key = StandingKey(seat);
             index = (int)(key >> 20) & TableMask;
             if (_tableKeys[index] == key)
             {
@@ -219,7 +224,6 @@ public sealed class TrickSolver
         var oldLed = _ledSuit;
         _slot[seat] = SlotFor(seat, card, out _ledSuit);
         _hands[seat] &= ~bit;
-        _hash ^= CardKey(seat, card);
         _trickMask |= bit;
         _count++;
 
@@ -261,11 +265,28 @@ public sealed class TrickSolver
 
         _count--;
         _trickMask &= ~bit;
-        _hash ^= CardKey(seat, card);
         _hands[seat] |= bit;
         _slot[seat] = 0;
         _ledSuit = oldLed;
         return result;
+    }
+
+    private int LastTrickWinner(int leader)
+    {
+        var led = CardUtil.SUIT_NONE;
+        var best = -1;
+        var bestKey = -1;
+        for (var i = 0; i < Seats; i++)
+        {
+            var seat = (leader + i) & 3;
+            var key = CardMask.Key(TrickRules.SlotValue(led, CardMask.Lowest(_hands[seat]), _bid, seat == _manualSeat, out led));
+            if (key > bestKey)
+            {
+                bestKey = key;
+                best = seat;
+            }
+        }
+        return best;
     }
 
     private int Winner()
@@ -369,6 +390,31 @@ public sealed class TrickSolver
         var trumps = (card - 1) / 13 == CardUtil.SPADE;
         if (higher == 0 && (!trumps || (remaining & CardMask.Jokers) == 0)) return 60 + CardMask.Cost(card);
         return -CardMask.Cost(card);
+    }
+
+    /// <summary>The key of the trick start with <paramref name="leader"/> to lead, by the standing of the cards still out.</summary>
+    private ulong StandingKey(int leader)
+    {
+        var key = LeaderKeys[leader] ^ _salt;
+        ulong h0 = _hands[0], h1 = _hands[1], h2 = _hands[2], h3 = _hands[3];
+        var all = h0 | h1 | h2 | h3;
+        for (var suit = 0; suit < 4; suit++)
+        {
+            var rank = 0;
+            for (var bits = all & CardMask.Suit(suit) & RankedCards; bits != 0; bits &= bits - 1, rank++)
+            {
+                var bit = bits & (0 - bits);
+                var owner = (h0 & bit) != 0 ? 0 : (h1 & bit) != 0 ? 1 : (h2 & bit) != 0 ? 2 : 3;
+                key ^= StandingKeys[((suit * RanksPerSuit) + rank) * Seats + owner];
+            }
+        }
+        for (var bits = all & ~RankedCards; bits != 0; bits &= bits - 1)
+        {
+            var bit = bits & (0 - bits);
+            var owner = (h0 & bit) != 0 ? 0 : (h1 & bit) != 0 ? 1 : (h2 & bit) != 0 ? 2 : 3;
+            key ^= CardKey(owner, CardMask.Lowest(bits));
+        }
+        return key;
     }
 
     private static ulong Between(int low, int high) => ((1UL << high) - 1) & ~((1UL << (low + 1)) - 1);
