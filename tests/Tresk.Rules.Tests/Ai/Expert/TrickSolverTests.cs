@@ -13,14 +13,18 @@ public sealed class TrickSolverTests
     /// solver's legal cards, its trick slots and its answer for every goal agree with a plain search that plays
     /// the real rules code (the computer seats' legality test, the way a card is recorded, the trick winner).
     /// </summary>
-    [Fact]
-    public void Solver_AgreesWithTheRulesCode_OnLegalCardsSlotsAndOutcome()
+    [Theory]
+    [InlineData(1, 240, 5)]
+    // Five cards a hand: deep enough that the solver's table meets the same standing of cards reached
+    // through different cards played before, which is where keying positions by standing could go wrong.
+    [InlineData(241, 16, 4)]
+    public void Solver_AgreesWithTheRulesCode_OnLegalCardsSlotsAndOutcome(int firstSeed, int seeds, int fewestTricksBefore)
     {
         var solver = new TrickSolver();
         var hands = new ulong[4];
-        for (var seed = 1; seed <= 240; seed++)
+        for (var seed = firstSeed; seed < firstSeed + seeds; seed++)
         {
-            var tricksBefore = 5 + seed % 3;
+            var tricksBefore = fewestTricksBefore == 5 ? 5 + seed % 3 : fewestTricksBefore;
             var data = MidDeal.Build(seed, tricksBefore, cardsInTrick: seed % 4, bid: 5 + seed % 5);
             var seat = data.nextPlayer;
             var team = seat % 2;
@@ -41,6 +45,41 @@ public sealed class TrickSolverTests
             Assert.Equal(legal, solver.Legal(seat));
             for (var s = 0; s < 4; s++) Assert.True(data.GetPlay(s) == solver.Slot(s), $"seed {seed}: slot of seat {s}");
         }
+    }
+
+    /// <summary>
+    /// The solver's table shares what it learns between positions whose cards stand alike, but the ace of trumps
+    /// is no mere top trump: the black joker beats the king of trumps and loses to the ace. With the ace gone, the
+    /// king and queen stand where the ace and king stood, with the other outcome; a table warmed on the first
+    /// position must still give the second its own answer.
+    /// </summary>
+    [Fact]
+    public void Solver_DoesNotTakeTheKingOfTrumps_ForTheAce_WhenTheAceIsGone()
+    {
+        const int aceOfTrumps = QuillDeck.TRUMP_A, king = QuillDeck.TRUMP_A - 1, queen = QuillDeck.TRUMP_A - 2;
+        int Hearts(int rank) => 1 + rank; // ranks 0..12 stand for 2..A
+        ulong[] Position(int top, int low) =>
+        [
+            CardMask.Of(top) | CardMask.Of(Hearts(5)),
+            CardMask.Of(QuillDeck.BLACK_JOKER) | CardMask.Of(Hearts(6)),
+            CardMask.Of(low) | CardMask.Of(Hearts(7)),
+            CardMask.Of(Hearts(8)) | CardMask.Of(Hearts(9)),
+        ];
+
+        bool Makes(TrickSolver solver, ulong[] hands, int need)
+        {
+            solver.SetRules(6, manualSeat: -1);
+            solver.Load(hands, 0, ReadOnlySpan<int>.Empty, 0, 0, 0, need, 3 - need);
+            return solver.Wins();
+        }
+
+        var withAce = Position(aceOfTrumps, king);
+        var withoutAce = Position(king, queen);
+        Assert.True(Makes(new TrickSolver(), withAce, 1));
+        Assert.False(Makes(new TrickSolver(), withoutAce, 1));
+        var warmed = new TrickSolver();
+        Makes(warmed, withAce, 1);
+        Assert.False(Makes(warmed, withoutAce, 1));
     }
 
     /// <summary>A best-play search straight on the match data, through the rules code, for the tricks a team takes from here.</summary>
