@@ -1,4 +1,4 @@
-namespace com.kelm.cardgames.core;
+namespace common.ad;
 
 public interface IBannerAds
 {

@@ -1,4 +1,4 @@
-namespace com.kelm.cardgames.core;
+namespace common.ad;
 
 /// <summary>The full-screen ad shown between games.</summary>
 public interface IInterstitialAds
