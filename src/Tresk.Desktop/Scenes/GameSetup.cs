@@ -38,11 +38,9 @@ internal sealed class GameSetup
         var lifecycle = new AppLifecycle();
         var files = new FileStore(paths.DataDirectory);
         var shell = SceneHost.InstallShell(host, keepLog, options.Autoplay, files);
-        // The composition root is the one place the given singletons are set: to the shell's own
-        // records, so anything reaching for them sees the same settings, profile and session.
-        GameSettings.Instance = shell.Settings;
+        // The composition root is the one place the process-wide profile is set: to the shell's own,
+        // so a statistics manager made without a profile writes the same statistics.
         PlayerProfile.Instance = shell.Profile;
-        GameSession.Instance = shell.Session;
         var table = new TableServices
         {
             Files = files,
