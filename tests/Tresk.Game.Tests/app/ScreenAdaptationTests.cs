@@ -34,10 +34,9 @@ public sealed class ScreenAdaptationTests
 
     private (SafeAreaCanvasHelper Helper, Node SafeArea) Canvas(ScreenState state)
     {
-        SafeAreaCanvasHelper.screen = () => state;
         var canvas = _f.Root.AddChild(new Node("canvas") { Size = new Vector2(1920, 1080) });
         var safe = canvas.AddChild(new Node("SafeArea"));
-        var helper = canvas.AddComponent(new SafeAreaCanvasHelper());
+        var helper = canvas.AddComponent(new SafeAreaCanvasHelper(new SafeAreaScreen(() => state)));
         _f.Host.Frame(0);
         return (helper, safe);
     }
@@ -67,12 +66,11 @@ public sealed class ScreenAdaptationTests
     public void PanelSafeArea_WidensAndShiftsOnItsSide_AndRestoresOtherwise()
     {
         var state = new ScreenState(ScreenOrientation.LandscapeLeft, new Vector2(2000, 1000), new RectF(80, 0, 1920, 1000));
-        SafeAreaCanvasHelper.screen = () => state;
         var panel = _f.Root.AddChild(new Node("left") { Size = new Vector2(300, 1000) });
         var edge = panel.AddChild(new Node("edge") { Anchor = new Vector2(0, 0.5f), AnchoredPosition = new Vector2(10, 0) });
         var centred = panel.AddChild(new Node("mid") { AnchoredPosition = new Vector2(0, 5) });
         var padding = new LayoutPadding { left = 12, right = 3 };
-        var helper = panel.AddComponent(new SafeAreaContentHelper { uiOrientation = UiOrientation.LEFT, toMoveRectTransform = [edge, centred], toMoveLayoutGroup = [padding] });
+        var helper = panel.AddComponent(new SafeAreaContentHelper(new SafeAreaScreen(() => state)) { uiOrientation = UiOrientation.LEFT, toMoveRectTransform = [edge, centred], toMoveLayoutGroup = [padding] });
         _f.Host.Frame(0);
 
         helper.ApplySafeArea();
@@ -92,5 +90,37 @@ public sealed class ScreenAdaptationTests
         Assert.Equal(new Vector2(-70, 0), edge.AnchoredPosition);
         Assert.Equal(new Vector2(-40, 5), centred.AnchoredPosition);
         Assert.Equal(3 + 80, padding.right);
+    }
+
+    [Fact]
+    public void ScreenChanges_RefitEveryLiveHelperOfThatScreen_AndNoneOfAnother()
+    {
+        var state = new ScreenState(ScreenOrientation.LandscapeLeft, new Vector2(2000, 1000), new RectF(100, 0, 1800, 1000));
+        var screen = new SafeAreaScreen(() => state);
+        var other = new SafeAreaScreen(() => state);
+        var canvas = _f.Root.AddChild(new Node("canvas") { Size = new Vector2(1920, 1080) });
+        var safe = canvas.AddChild(new Node("SafeArea"));
+        canvas.AddComponent(new SafeAreaCanvasHelper(screen));
+        var panel = _f.Root.AddChild(new Node("left") { Size = new Vector2(300, 1000) });
+        panel.AddComponent(new SafeAreaContentHelper(screen) { uiOrientation = UiOrientation.LEFT });
+        var elsewhere = _f.Root.AddChild(new Node("elsewhere") { Size = new Vector2(300, 1000) });
+        elsewhere.AddComponent(new SafeAreaContentHelper(other) { uiOrientation = UiOrientation.LEFT });
+        _f.Host.Frame(0);
+        Assert.Equal((ScreenOrientation.LandscapeLeft, new Vector2(2000, 1000)), (screen.lastOrientation, screen.lastResolution));
+        var told = 0;
+        screen.OnResolutionOrOrientationChanged += () => told++;
+
+        screen.OrientationChanged();
+        Assert.Equal(1, told);
+        Assert.Equal(0.05f, RectAnchors.Of(safe).Min.X, 4);
+        Assert.Equal(400f, panel.Size.X);
+        Assert.Equal(300f, elsewhere.Size.X);
+
+        state = state with { Orientation = ScreenOrientation.LandscapeRight };
+        screen.SafeAreaChanged();
+        Assert.Equal(1, told);
+        Assert.Equal(0f, RectAnchors.Of(safe).Min.X, 4);
+        Assert.Equal(0.95f, RectAnchors.Of(safe).Max.X, 4);
+        Assert.Equal(300f, panel.Size.X);
     }
 }
