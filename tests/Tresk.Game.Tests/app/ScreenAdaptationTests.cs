@@ -106,7 +106,7 @@ public sealed class ScreenAdaptationTests
         var elsewhere = _f.Root.AddChild(new Node("elsewhere") { Size = new Vector2(300, 1000) });
         elsewhere.AddComponent(new SafeAreaContentHelper(other) { uiOrientation = UiOrientation.LEFT });
         _f.Host.Frame(0);
-        Assert.Equal((ScreenOrientation.LandscapeLeft, new Vector2(2000, 1000)), (screen.lastOrientation, screen.lastResolution));
+        Assert.Equal((ScreenOrientation.LandscapeLeft, new Vector2(2000, 1000)), (screen.LastOrientation, screen.LastResolution));
         var told = 0;
         screen.OnResolutionOrOrientationChanged += () => told++;
 

@@ -27,12 +27,12 @@ public class SafeAreaCanvasHelper(SafeAreaScreen screen) : Component
 
     protected override void OnStart()
     {
-        screen.helpers.Add(this);
+        screen.Helpers.Add(this);
         safeAreaTransform ??= Canvas.Find("SafeArea");
         screen.RecordFirstSight();
     }
 
-    protected override void OnDestroy() => screen.helpers.Remove(this);
+    protected override void OnDestroy() => screen.Helpers.Remove(this);
 
     public void ApplySafeArea() => ApplySafeArea(safeAreaTransform);
 

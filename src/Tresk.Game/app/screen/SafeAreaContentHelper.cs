@@ -21,13 +21,13 @@ public class SafeAreaContentHelper(SafeAreaScreen screen) : Component
 
     protected override void OnStart()
     {
-        screen.contentHelpers.Add(this);
+        screen.ContentHelpers.Add(this);
         originalSizeDelta = Node.Size;
         toMoveRectTransformOriginalAnchorPosition = toMoveRectTransform.Select(r => r.AnchoredPosition).ToList();
         toMoveLayoutGroupOriginalPadding = toMoveLayoutGroup.Select(p => p.Copy()).ToList();
     }
 
-    protected override void OnDestroy() => screen.contentHelpers.Remove(this);
+    protected override void OnDestroy() => screen.ContentHelpers.Remove(this);
 
     public void ApplySafeArea()
     {

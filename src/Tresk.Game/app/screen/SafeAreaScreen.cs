@@ -10,12 +10,18 @@ namespace com.kelm.app;
 /// </summary>
 public sealed class SafeAreaScreen(Func<ScreenState> screen)
 {
-    public readonly List<SafeAreaCanvasHelper> helpers = new();
-    public readonly List<SafeAreaContentHelper> contentHelpers = new();
-    public bool screenChangeVarsInitialized;
-    public ScreenOrientation lastOrientation = ScreenOrientation.LandscapeLeft;
-    public Vector2 lastResolution;
-    public RectF lastSafeArea;
+    internal List<SafeAreaCanvasHelper> Helpers { get; } = new();
+
+    internal List<SafeAreaContentHelper> ContentHelpers { get; } = new();
+
+    /// <summary>Whether a helper has started and recorded the screen.</summary>
+    public bool IsRecorded { get; private set; }
+
+    public ScreenOrientation LastOrientation { get; private set; } = ScreenOrientation.LandscapeLeft;
+
+    public Vector2 LastResolution { get; private set; }
+
+    public RectF LastSafeArea { get; private set; }
 
     public event Action? OnResolutionOrOrientationChanged;
 
@@ -25,12 +31,12 @@ public sealed class SafeAreaScreen(Func<ScreenState> screen)
     /// <summary>The first helper to start records the screen as it then is.</summary>
     internal void RecordFirstSight()
     {
-        if (screenChangeVarsInitialized) return;
+        if (IsRecorded) return;
         var s = screen();
-        lastOrientation = s.Orientation;
-        lastResolution = s.Resolution;
-        lastSafeArea = s.SafeArea;
-        screenChangeVarsInitialized = true;
+        LastOrientation = s.Orientation;
+        LastResolution = s.Resolution;
+        LastSafeArea = s.SafeArea;
+        IsRecorded = true;
     }
 
     // The notifications: call them when the orientation, resolution or safe area is seen to change;
@@ -38,31 +44,31 @@ public sealed class SafeAreaScreen(Func<ScreenState> screen)
 
     public void OrientationChanged()
     {
-        lastOrientation = screen().Orientation;
+        LastOrientation = screen().Orientation;
         OnResolutionOrOrientationChanged?.Invoke();
         ApplyAll();
     }
 
     public void ResolutionChanged()
     {
-        lastResolution = screen().Resolution;
+        LastResolution = screen().Resolution;
         OnResolutionOrOrientationChanged?.Invoke();
         ApplyAll();
     }
 
     public void SafeAreaChanged()
     {
-        lastSafeArea = screen().SafeArea;
+        LastSafeArea = screen().SafeArea;
         ApplyAll();
     }
 
     private void ApplyAll()
     {
-        foreach (var helper in helpers.ToArray())
+        foreach (var helper in Helpers.ToArray())
         {
             helper.ApplySafeArea();
             helper.ApplyAdditionalSafeArea();
         }
-        foreach (var helper in contentHelpers.ToArray()) helper.ApplySafeArea();
+        foreach (var helper in ContentHelpers.ToArray()) helper.ApplySafeArea();
     }
 }
