@@ -62,18 +62,7 @@ public abstract partial class AbstractGameData
     }
 
     /// <summary>The seat whose trick slot beats every other slot, or −1 when none does.</summary>
-    public int GetGainer()
-    {
-        Span<int> slots = [play1, play2, play3, play4];
-        for (var seat = 0; seat < slots.Length; seat++)
-        {
-            var beatsAll = true;
-            for (var other = 0; other < slots.Length && beatsAll; other++)
-                if (other != seat && !Computer.CompareCardValues(slots[seat], slots[other])) beatsAll = false;
-            if (beatsAll) return seat;
-        }
-        return -1;
-    }
+    public int GetGainer() => TrickRule.Winner([play1, play2, play3, play4]);
 
     /// <summary>The team holding the winning bid: 0 when the bid winner is seat 0 or 2, else 1.</summary>
     public int GetBiddingTeam() => bidWinner is 0 or 2 ? 0 : 1;
