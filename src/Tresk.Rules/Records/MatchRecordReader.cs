@@ -34,7 +34,7 @@ public static class MatchRecordReader
             for (var j = 0; j < line.Length; j++)
             {
                 var c = line[j];
-                if (c is ' ' or '\t' || !char.IsControl(c) && !char.IsWhiteSpace(c)
+                if (c == ' ' || !char.IsControl(c) && !char.IsWhiteSpace(c)
                     && CharUnicodeInfo.GetUnicodeCategory(c) is not (UnicodeCategory.Format or UnicodeCategory.OtherNotAssigned))
                     continue;
                 return $"line {i + 1}: unexpected character U+{(int)c:X4}{CharacterName(c)} at column {j + 1}; words are separated by plain spaces";
@@ -48,6 +48,7 @@ public static class MatchRecordReader
         '\0' => " (a NUL byte)",
         '\u001B' => " (escape)",
         '\r' => " (a carriage return)",
+        '\t' => " (a tab)",
         '\u00A0' or '\u202F' => " (a no-break space)",
         '\uFEFF' => " (a byte-order mark)",
         _ => "",
