@@ -12,6 +12,6 @@ public static class Program
         root.Subcommands.Add(SimCommand.Create());
         root.Subcommands.Add(InstallDesktopCommand.Create());
         root.Subcommands.Add(ReplayCommand.Create());
-        return root.Parse(args).Invoke();
+        return CommandLineRun.Invoke(root, args);
     }
 }

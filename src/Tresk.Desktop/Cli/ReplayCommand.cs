@@ -42,7 +42,7 @@ public static class ReplayCommand
             {
                 // The name and the reason may quote the file: nothing in them may drive the terminal.
                 Console.Error.WriteLine(Printable.Escape($"{path}: {problem}"));
-                return 1;
+                return ExitCodes.Failure;
             }
             var options = new WindowOptions(
                 DataDirectory: result.GetValue(dataDir),

@@ -104,3 +104,13 @@ public sealed class FullDiskTheoryAttribute : TheoryAttribute
         if ((Xvfb.UnavailableReason ?? FullDisk.UnavailableReason) is { } reason) Skip = reason;
     }
 }
+
+/// <summary>A fact that needs a full disk (a tmpfs mounted as root); reported as skipped, with the reason, where none can be had.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class FullDiskFactAttribute : FactAttribute
+{
+    public FullDiskFactAttribute()
+    {
+        if (FullDisk.UnavailableReason is { } reason) Skip = reason;
+    }
+}
