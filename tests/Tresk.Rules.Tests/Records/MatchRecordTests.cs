@@ -209,6 +209,7 @@ public class MatchRecordTests
         { "no-break-space", "line 4: unexpected character U+00A0 (a no-break space)" },
         { "terminal-escape", "line 4: unexpected character U+001B (escape)" },
         { "nul", "line 2: unexpected character U+0000 (a NUL byte)" },
+        { "tab", "unexpected character U+0009 (a tab)" },
     };
 
     [Theory]
@@ -241,6 +242,7 @@ public class MatchRecordTests
             "no-break-space" => Replace(lines, "game 1", _ => "game\u00A01"),
             "terminal-escape" => Sample.Value.Replace("seat0 computer\n", "seat0 computer\n\u001B]0;owned\u0007\n"),
             "nul" => Sample.Value.Replace("length ", "length\0"),
+            "tab" => Replace(lines, "trump ", l => "trump\t" + l[6..]),
             _ => throw new ArgumentOutOfRangeException(nameof(corruption)),
         };
 
