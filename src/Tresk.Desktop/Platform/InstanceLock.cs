@@ -64,7 +64,10 @@ internal sealed class InstanceLock : IDisposable
 
         // Never through a link, never waiting on a FIFO; the type is checked on what was opened, so
         // nothing can be swapped in between a check and the open.
-        var handle = UnixFile.Open(path, UnixFile.ReadWrite | UnixFile.Create | UnixFile.NoFollow | UnixFile.NoWait, out var error);
+        const int safely = UnixFile.NoFollow | UnixFile.NoWait;
+        var handle = UnixFile.Open(path, UnixFile.ReadWrite | UnixFile.Create | safely, out var error);
+        // A lock file already there in a folder that refuses writes still locks: flock needs no write access.
+        if (handle is null && error is UnixFile.EACCES or UnixFile.EROFS) handle = UnixFile.Open(path, UnixFile.ReadOnly | safely, out _);
         if (handle is null)
         {
             WarnUnlocked(path, error == UnixFile.ELOOP ? "it is a symbolic link" : UnixFile.Describe(error));

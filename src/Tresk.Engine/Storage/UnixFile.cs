@@ -26,6 +26,8 @@ public static class UnixFile
 
     public const int ENOENT = 2;
     public const int EWOULDBLOCK = 11;
+    public const int EACCES = 13;
+    public const int EROFS = 30;
     public const int ELOOP = 40;
 
     /// <summary>Opens <paramref name="path"/> with <paramref name="flags"/> (close-on-exec always); null with the error number when it fails.</summary>

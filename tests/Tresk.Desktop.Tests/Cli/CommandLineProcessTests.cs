@@ -53,10 +53,10 @@ public sealed class CommandLineProcessTests : IDisposable
         Assert.Empty(Directory.GetFiles(_folder));
     }
 
-    [FullDiskFact]
+    [RefusingDiskFact]
     public void SimRecords_OnAFullDisk_EndTheRunWithAFailure_AndOneLineThatSaysSo()
     {
-        using (FullDisk.Mount(_folder, Full.Space))
+        using (RefusingDisk.Mount(_folder, Refusal.NoSpace))
         {
             var (code, output, errors) = Run("sim", "--matches", "3", "--seed", "4", "--length", "26", "--jobs", "2", "--record", _folder);
             Assert.True(code == ExitCodes.Failure, $"exit code {code}:\n{errors}");

@@ -1,4 +1,5 @@
 using Tresk.Desktop.Platform;
+using Tresk.Desktop.Tests.Smoke;
 
 namespace Tresk.Desktop.Tests.Platform;
 
@@ -28,6 +29,16 @@ public sealed class InstanceLockTests : IDisposable
         using var third = InstanceLock.TryAcquire(_folder, out var thirdElsewhere);
         Assert.NotNull(third);
         Assert.False(thirdElsewhere);
+    }
+
+    [RefusingDiskFact]
+    public void LockFile_OnAReadOnlyDisk_StillKeepsOutASecondHolder()
+    {
+        using var disk = RefusingDisk.Mount(_folder, Refusal.ReadOnly, folder => File.WriteAllText(Path.Combine(folder, InstanceLock.LockName), ""));
+        using var first = InstanceLock.TryAcquire(_folder, out _);
+        Assert.NotNull(first);
+        Assert.Null(InstanceLock.TryAcquire(_folder, out var secondElsewhere));
+        Assert.True(secondElsewhere);
     }
 
     [Fact]

@@ -43,13 +43,13 @@ public sealed class LockFileSmokeTests
         else Assert.True(File.Exists(lockFile));
     }
 
-    [FullDiskTheory]
-    [InlineData(Full.Space, false)]
-    [InlineData(Full.Names, true)]
-    public void FullDisk_WithNoLockFileYet_StartsTheGame_AndNeverClaimsASecondCopy(Full full, bool lockCannotBeMade)
+    [RefusingDiskTheory]
+    [InlineData(Refusal.NoSpace, false)]
+    [InlineData(Refusal.NoNewNames, true)]
+    public void FullDisk_WithNoLockFileYet_StartsTheGame_AndNeverClaimsASecondCopy(Refusal refusal, bool lockCannotBeMade)
     {
         using var data = new GameProcess();
-        using (FullDisk.Mount(data.DataDirectory, full))
+        using (RefusingDisk.Mount(data.DataDirectory, refusal))
         {
             var (code, output) = data.Run("1280x720x24", Lobby);
             Assert.True(code == 0, output);
