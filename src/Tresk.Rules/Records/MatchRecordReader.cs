@@ -14,7 +14,7 @@ public static class MatchRecordReader
     public static (MatchRecord? Record, string? Problem) Read(string text)
     {
         // An editor may start the file with a byte-order mark; it is no part of the record.
-        if (text.StartsWith('\uFEFF')) text = text[1..];
+        if (text.Length > 0 && text[0] == ByteOrderMark) text = text[1..];
         var lines = text.Replace("\r\n", "\n").Split('\n');
         if (OddCharacter(lines) is { } odd) return (null, odd);
         var problem = ReadAll(new Cursor(lines), out var record);
@@ -43,16 +43,19 @@ public static class MatchRecordReader
         return null;
     }
 
-    private static string CharacterName(char c) => c switch
+    // By code, not as literals: these characters are what the record may not hold.
+    private static string CharacterName(char c) => (int)c switch
     {
-        '\0' => " (a NUL byte)",
-        '\u001B' => " (escape)",
-        '\r' => " (a carriage return)",
-        '\t' => " (a tab)",
-        '\u00A0' or '\u202F' => " (a no-break space)",
-        '\uFEFF' => " (a byte-order mark)",
+        0x00 => " (a NUL byte)",
+        0x09 => " (a tab)",
+        0x0D => " (a carriage return)",
+        0x1B => " (escape)",
+        0xA0 or 0x202F => " (a no-break space)",
+        ByteOrderMark => " (a byte-order mark)",
         _ => "",
     };
+
+    private const int ByteOrderMark = 0xFEFF;
 
     private static string? ReadAll(Cursor lines, out MatchRecord record)
     {
