@@ -101,7 +101,7 @@ internal static class DesktopApp
         loop.FocusChanged += lifecycle.RaiseFocus;
         loop.MinimisedChanged += lifecycle.RaisePause;
         if (instance is not null) loop.RaiseRequested = instance.TakeRaiseRequest;
-        var ok = loop.Run(() => SceneHost.QuitRequested || quitSignals.Requested || awaited is { AllSeen: true });
+        var ok = loop.Run(() => setup.QuitRequested || quitSignals.Requested || awaited is { AllSeen: true });
         if (awaited is { Awaited: { } missing })
         {
             Log.Warn($"Gave up waiting for a log line with \"{missing}\"");

@@ -13,6 +13,6 @@ public static class Program
         root.Subcommands.Add(InstallDesktopCommand.Create());
         root.Subcommands.Add(PaintIconsCommand.Create());
         root.Subcommands.Add(ReplayCommand.Create());
-        return root.Parse(args).Invoke();
+        return CommandLineRun.Invoke(root, args);
     }
 }

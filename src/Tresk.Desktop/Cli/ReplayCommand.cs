@@ -3,6 +3,7 @@ using com.kelm.cardgames.quill;
 using Tresk.Game.App.Replay;
 using Tresk.Rules.Records;
 
+using Tresk.Engine.Logging;
 using Tresk.Engine.Storage;
 
 namespace Tresk.Desktop.Cli;
@@ -39,8 +40,9 @@ public static class ReplayCommand
             var path = result.GetValue(file) ?? "";
             if (Load(path, out var problem) is not { } record)
             {
-                Console.Error.WriteLine($"{path}: {problem}");
-                return 1;
+                // The name and the reason may quote the file: nothing in them may drive the terminal.
+                Console.Error.WriteLine(Printable.Escape($"{path}: {problem}"));
+                return ExitCodes.Failure;
             }
             var options = new WindowOptions(
                 DataDirectory: result.GetValue(dataDir),

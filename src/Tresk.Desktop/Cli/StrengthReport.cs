@@ -20,10 +20,10 @@ public static class StrengthReport
         if (summary.FirstViolation is { } violation)
         {
             Console.Error.WriteLine("Violation: " + violation.Message);
-            return 1;
+            return ExitCodes.Failure;
         }
         Write(summary, options, setup, watch.Elapsed);
-        return summary.Unfinished == 0 ? 0 : 1;
+        return summary.Unfinished == 0 ? ExitCodes.Success : ExitCodes.Failure;
     }
 
     private static void Write(StrengthSummary summary, SimOptions options, StrengthSetup setup, TimeSpan wall)

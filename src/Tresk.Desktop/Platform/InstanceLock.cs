@@ -1,4 +1,8 @@
+using System.Globalization;
+using System.Text;
+using Microsoft.Win32.SafeHandles;
 using Tresk.Engine.Logging;
+using Tresk.Engine.Storage;
 
 namespace Tresk.Desktop.Platform;
 
@@ -12,12 +16,13 @@ internal sealed class InstanceLock : IDisposable
     public const string LockName = "tresk.lock";
     public const string RaiseName = "tresk.raise";
 
-    private readonly FileStream _lock;
+    // The open lock file; closing it releases the lock.
+    private readonly IDisposable _lock;
     private readonly FileSystemWatcher? _watcher;
     private readonly string _raiseFile;
     private volatile bool _raiseRequested;
 
-    private InstanceLock(FileStream held, string directory)
+    private InstanceLock(IDisposable held, string directory)
     {
         _lock = held;
         _raiseFile = Path.Combine(directory, RaiseName);
@@ -36,9 +41,10 @@ internal sealed class InstanceLock : IDisposable
     }
 
     /// <summary>
-    /// The lock on <paramref name="directory"/>, or null when another copy holds it. A folder
-    /// where no lock file can be made at all is no reason to refuse to play: that also gives a
-    /// lock (holding nothing), with a log line.
+    /// The lock on <paramref name="directory"/>, or null. <paramref name="heldElsewhere"/> is set only when
+    /// another open file really holds the lock. When no lock can be had (the folder refuses a new file,
+    /// or "tresk.lock" is a link, a FIFO or anything but a regular file) the game still runs: the user is
+    /// told that a second copy cannot then be kept out, and the thing in the lock's place is left alone.
     /// </summary>
     public static InstanceLock? TryAcquire(string directory, out bool heldElsewhere)
     {
@@ -47,31 +53,107 @@ internal sealed class InstanceLock : IDisposable
         try
         {
             Directory.CreateDirectory(directory);
-            // FileShare.None is an exclusive flock on Linux: it goes with the process, even when it is killed.
-            var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            stream.SetLength(0);
-            using (var w = new StreamWriter(stream, leaveOpen: true)) w.Write(Environment.ProcessId);
-            stream.Flush();
-            return new InstanceLock(stream, directory);
         }
-        catch (IOException e) when (File.Exists(path) && IsHeld(path))
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            WarnUnlocked(path, e.Message);
+            return null;
+        }
+
+        if (!OperatingSystem.IsLinux()) return TryAcquireWithFileStream(path, directory, out heldElsewhere);
+
+        // Never through a link, never waiting on a FIFO; the type is checked on what was opened, so
+        // nothing can be swapped in between a check and the open.
+        const int safely = UnixFile.NoFollow | UnixFile.NoWait;
+        var handle = UnixFile.Open(path, UnixFile.ReadWrite | UnixFile.Create | safely, out var error);
+        // A lock file already there in a folder that refuses writes still locks: flock needs no write access.
+        if (handle is null && error is UnixFile.EACCES or UnixFile.EROFS) handle = UnixFile.Open(path, UnixFile.ReadOnly | safely, out _);
+        if (handle is null)
+        {
+            WarnUnlocked(path, error == UnixFile.ELOOP ? "it is a symbolic link" : UnixFile.Describe(error));
+            return null;
+        }
+        var kind = UnixFile.KindOf(handle, out error);
+        if (kind != FileKind.Regular)
+        {
+            handle.Dispose();
+            WarnUnlocked(path, kind is { } k ? $"it is {UnixFile.Describe(k)}, not a regular file" : UnixFile.Describe(error));
+            return null;
+        }
+        if (!UnixFile.TryLockExclusive(handle, out error))
+        {
+            handle.Dispose();
+            if (error == UnixFile.EWOULDBLOCK)
+            {
+                Log.Write($"{path} is held by another copy");
+                heldElsewhere = true;
+            }
+            else WarnUnlocked(path, UnixFile.Describe(error));
+            return null;
+        }
+        WriteProcessId(handle, path);
+        return new InstanceLock(handle, directory);
+    }
+
+    // The lock is the flock on the open file, not its contents: a disk too full for the number still keeps a second copy out.
+    private static void WriteProcessId(SafeFileHandle handle, string path)
+    {
+        try
+        {
+            if (!UnixFile.TrySetLength(handle, 0, out var error)) throw new IOException(UnixFile.Describe(error));
+            RandomAccess.Write(handle, Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture)), 0);
+        }
+        catch (IOException e)
+        {
+            Log.Write($"The process number could not be written into {path}: {e.Message}");
+        }
+    }
+
+    // Other systems: FileShare.None is the same exclusive lock, taken by .NET itself.
+    private static InstanceLock? TryAcquireWithFileStream(string path, string directory, out bool heldElsewhere)
+    {
+        heldElsewhere = false;
+        try
+        {
+            // Nothing is written after the open, so a failure here is never this copy's own half-made lock.
+            return new InstanceLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None), directory);
+        }
+        catch (IOException e) when (File.Exists(path))
         {
             Log.Write($"{path} is held by another copy: {e.Message}");
             heldElsewhere = true;
             return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            Log.Warn($"No lock file could be made in {directory} ({e.Message}); playing without one");
+            WarnUnlocked(path, e.Message);
             return null;
         }
     }
 
+    private static void WarnUnlocked(string path, string reason) =>
+        Log.Warn($"Tresk cannot make its lock file {path} ({reason}). It runs anyway, but cannot keep a second copy "
+            + "from using the same data folder: run only one at a time.");
+
     /// <summary>Asks the copy that holds the lock to bring its window forward.</summary>
     public static void AskToRaise(string directory)
     {
-        try { File.WriteAllText(Path.Combine(directory, RaiseName), Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture)); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warn($"Could not ask the running copy to come forward: {e.Message}"); }
+        var path = Path.Combine(directory, RaiseName);
+        if (!OperatingSystem.IsLinux())
+        {
+            try { File.WriteAllText(path, Environment.ProcessId.ToString(CultureInfo.InvariantCulture)); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warn($"Could not ask the running copy to come forward: {e.Message}"); }
+            return;
+        }
+        // As with the lock: a link in the note's place is not followed, so nothing it points at is overwritten.
+        using var handle = UnixFile.Open(path, UnixFile.WriteOnly | UnixFile.Create | UnixFile.Truncate | UnixFile.NoFollow | UnixFile.NoWait, out var error);
+        if (handle is null || UnixFile.KindOf(handle, out error) != FileKind.Regular)
+        {
+            Log.Warn($"Could not ask the running copy to come forward: {path} cannot be written ({(handle is null ? UnixFile.Describe(error) : "not a regular file")})");
+            return;
+        }
+        try { RandomAccess.Write(handle, Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture)), 0); }
+        catch (IOException e) { Log.Warn($"Could not ask the running copy to come forward: {e.Message}"); }
     }
 
     /// <summary>True once per request of a second start to bring the window forward.</summary>
@@ -81,19 +163,6 @@ internal sealed class InstanceLock : IDisposable
         _raiseRequested = false;
         TryDelete(_raiseFile);
         return true;
-    }
-
-    private static bool IsHeld(string path)
-    {
-        try
-        {
-            using var probe = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
-            return false;
-        }
-        catch (IOException)
-        {
-            return true;
-        }
     }
 
     private static void TryDelete(string path)

@@ -21,15 +21,29 @@ internal sealed class GameSetup
     /// <summary>The folder of the data folder that holds the match records.</summary>
     public const string RecordsFolder = "records";
 
-    private GameSetup(EngineHost host, AppLifecycle lifecycle)
+    private readonly QuitRequest _quit;
+
+    private GameSetup(EngineHost host, AppLifecycle lifecycle, QuitRequest quit)
     {
         Host = host;
         Lifecycle = lifecycle;
+        _quit = quit;
     }
 
     public EngineHost Host { get; }
 
     public AppLifecycle Lifecycle { get; }
+
+    /// <summary>Set when the game asks to end (the back key in the lobby).</summary>
+    public bool QuitRequested => _quit.IsRequested;
+
+    // Asked for through the shell, which is made before this object exists.
+    private sealed class QuitRequest
+    {
+        public bool IsRequested { get; private set; }
+
+        public void Request() => IsRequested = true;
+    }
 
     /// <summary>Builds the game for a window of <paramref name="size"/> (it follows the window's real size from its first frame).</summary>
     public static GameSetup Build(WindowOptions options, DataPaths paths, ISettingsStore settings, IAudioPlayer audio, (int Width, int Height) size, bool keepLog)
@@ -37,12 +51,11 @@ internal sealed class GameSetup
         var host = new EngineHost(new Viewport(size.Width, size.Height), audio, settings: settings);
         var lifecycle = new AppLifecycle();
         var files = new FileStore(paths.DataDirectory);
-        var shell = SceneHost.InstallShell(host, keepLog, options.Autoplay, files);
-        // The composition root is the one place the given singletons are set: to the shell's own
-        // records, so anything reaching for them sees the same settings, profile and session.
-        GameSettings.Instance = shell.Settings;
+        var quit = new QuitRequest();
+        var shell = SceneHost.InstallShell(host, keepLog, options.Autoplay, files, quit.Request);
+        // The composition root is the one place the process-wide profile is set: to the shell's own,
+        // so a statistics manager made without a profile writes the same statistics.
         PlayerProfile.Instance = shell.Profile;
-        GameSession.Instance = shell.Session;
         var table = new TableServices
         {
             Files = files,
@@ -64,6 +77,6 @@ internal sealed class GameSetup
         // window's first picture, and a splash with nothing to wait for hands over to the lobby.
         host.Frame(0);
         host.Frame(0);
-        return new GameSetup(host, lifecycle);
+        return new GameSetup(host, lifecycle, quit);
     }
 }

@@ -14,20 +14,20 @@ namespace Tresk.Desktop.Scenes;
 /// <summary>Registers the scenes the window can show and opens the one asked for.</summary>
 internal static class SceneHost
 {
-    /// <summary>Set when the game asks to end (the back key in the lobby).</summary>
-    public static bool QuitRequested { get; private set; }
-
     /// <summary>With --autoplay the lobby goes on to the table after this long.</summary>
     public const double AutoPlayLobbySeconds = 1.5;
 
-    /// <summary>Puts the splash and the lobby on the host, with this platform's sharing, links and quitting.</summary>
-    public static ShellServices InstallShell(EngineHost host, bool keepLog, bool autoplay, IFileStore files)
+    /// <summary>
+    /// Puts the splash and the lobby on the host, with this platform's sharing, links and quitting;
+    /// <paramref name="quit"/> runs when the game asks to end (the back key in the lobby).
+    /// </summary>
+    public static ShellServices InstallShell(EngineHost host, bool keepLog, bool autoplay, IFileStore files, Action quit)
     {
         var opener = new DesktopUrlOpener();
         var email = host.Context.Settings.GetString(ShellSetup.KEY_FEEDBACK_EMAIL, "");
         return ShellSetup.Install(host, (ads, toast) => new ShellActions(
             new NativeShare(new DesktopClipboard(), toast), opener, new SendFeedback(opener, email),
-            ads.OpenPrivacyOptions, () => QuitRequested = true, toast), keepLog, opener: opener,
+            ads.OpenPrivacyOptions, quit, toast), keepLog, opener: opener,
             autoPlayAfter: autoplay ? AutoPlayLobbySeconds : null,
             web: new Tresk.Engine.Web.HttpWebClient(), files: files);
     }

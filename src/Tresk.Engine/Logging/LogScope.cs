@@ -43,12 +43,15 @@ public sealed class LogScope : IDisposable
     internal void Write(string message)
     {
         if (!Enabled) return;
+        // Lines often quote files and paths; they reach a terminal, the log file and the on-screen console.
+        message = Printable.Escape(message, keepLineBreaks: true);
         foreach (var sink in _sinks) sink(message);
         foreach (var watcher in _watchers) watcher(message);
     }
 
     internal void Warn(string message)
     {
+        message = Printable.Escape(message, keepLineBreaks: true);
         var sinks = _sinks;
         if (sinks.Length == 0) Console.Error.WriteLine(message);
         foreach (var sink in sinks) sink(message);

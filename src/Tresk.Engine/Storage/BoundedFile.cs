@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
 
@@ -56,73 +55,23 @@ public static class BoundedFile
     private static SafeFileHandle? OpenWithoutWaiting(string path, out string? problem)
     {
         problem = null;
-        if (!OperatingSystem.IsLinux())
-        {
-            var handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            return handle;
-        }
+        if (!OperatingSystem.IsLinux()) return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
 
-        var fd = Native.open(path, Native.O_RDONLY | Native.O_NONBLOCK | Native.O_CLOEXEC);
-        if (fd < 0)
+        var handle = UnixFile.Open(path, UnixFile.ReadOnly | UnixFile.NoWait, out var error);
+        if (handle is null)
         {
-            var error = Marshal.GetLastPInvokeError();
             // A link whose target is gone is no file at all.
-            if (error == Native.ENOENT) return null;
-            problem = $"cannot be opened (error {error})";
+            if (error == UnixFile.ENOENT) return null;
+            problem = "cannot be opened: " + UnixFile.Describe(error);
             return null;
         }
-        var owned = new SafeFileHandle(fd, ownsHandle: true);
-        var stat = new byte[Native.StatxSize];
-        if (Native.statx(fd, "", Native.AT_EMPTY_PATH, Native.STATX_TYPE | Native.STATX_SIZE, stat) != 0)
+        var kind = UnixFile.KindOf(handle, out error);
+        if (kind != FileKind.Regular)
         {
-            owned.Dispose();
-            problem = $"cannot be examined (error {Marshal.GetLastPInvokeError()})";
+            handle.Dispose();
+            problem = kind is { } k ? $"not a regular file ({UnixFile.Describe(k)})" : "cannot be examined: " + UnixFile.Describe(error);
             return null;
         }
-        var mode = BitConverter.ToUInt16(stat, Native.StatxModeOffset) & Native.S_IFMT;
-        if (mode != Native.S_IFREG)
-        {
-            owned.Dispose();
-            problem = $"not a regular file ({KindOf(mode)})";
-            return null;
-        }
-        return owned;
-    }
-
-    private static string KindOf(int mode) => mode switch
-    {
-        Native.S_IFIFO => "a FIFO",
-        Native.S_IFCHR => "a character device",
-        Native.S_IFBLK => "a block device",
-        Native.S_IFSOCK => "a socket",
-        Native.S_IFDIR => "a folder",
-        _ => $"type {mode:x}",
-    };
-
-    // The Linux calls behind the non-blocking open; statx's record has one layout on every architecture.
-    private static class Native
-    {
-        public const int ENOENT = 2;
-        public const int O_RDONLY = 0;
-        public const int O_NONBLOCK = 0x800;
-        public const int O_CLOEXEC = 0x80000;
-        public const int AT_EMPTY_PATH = 0x1000;
-        public const uint STATX_TYPE = 0x1;
-        public const uint STATX_SIZE = 0x200;
-        public const int StatxSize = 256;
-        public const int StatxModeOffset = 28;
-        public const int S_IFMT = 0xF000;
-        public const int S_IFREG = 0x8000;
-        public const int S_IFIFO = 0x1000;
-        public const int S_IFCHR = 0x2000;
-        public const int S_IFDIR = 0x4000;
-        public const int S_IFBLK = 0x6000;
-        public const int S_IFSOCK = 0xC000;
-
-        [DllImport("libc", SetLastError = true)]
-        public static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
-        [DllImport("libc", SetLastError = true)]
-        public static extern int statx(int dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, [Out] byte[] buffer);
+        return handle;
     }
 }

@@ -72,7 +72,7 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    protected override void Apply(int loop, double localTime)
+    protected override void Apply(int loopIndex, double localTime)
     {
         foreach (var item in _items)
         {
@@ -87,9 +87,9 @@ public sealed class Sequence : Tween
         }
     }
 
-    protected override void JumpToEnd(int loop) => Apply(loop, _end + Epsilon);
+    protected override void JumpToEnd(int loopIndex) => Apply(loopIndex, _end + Epsilon);
 
-    protected override void OnLoopStarted(int loop)
+    protected override void OnLoopStarted(int loopIndex)
     {
         for (var i = _items.Count - 1; i >= 0; i--)
         {

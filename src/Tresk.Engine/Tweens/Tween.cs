@@ -132,17 +132,17 @@ public abstract class Tween
     /// <summary>Clock time at which the tween next changes anything, given that it is now <paramref name="time"/> on its own timeline.</summary>
     internal virtual double NextChange(double time) => time < Delay ? Delay : time;
 
-    /// <summary>Sets the value for <paramref name="localTime"/> seconds into loop <paramref name="loop"/>.</summary>
-    protected abstract void Apply(int loop, double localTime);
+    /// <summary>Sets the value for <paramref name="localTime"/> seconds into loop <paramref name="loopIndex"/>.</summary>
+    protected abstract void Apply(int loopIndex, double localTime);
 
-    /// <summary>Sets the final value of loop <paramref name="loop"/>.</summary>
-    protected virtual void JumpToEnd(int loop) => Apply(loop, Duration);
+    /// <summary>Sets the final value of loop <paramref name="loopIndex"/>.</summary>
+    protected virtual void JumpToEnd(int loopIndex) => Apply(loopIndex, Duration);
 
     /// <summary>Called once when the delay is over, before the start callback (capture start values here).</summary>
     protected virtual void OnBegin() { }
 
     /// <summary>Called when a new loop begins (after the first).</summary>
-    protected virtual void OnLoopStarted(int loop) { }
+    protected virtual void OnLoopStarted(int loopIndex) { }
 
     /// <summary>Called when the tween is killed without completing.</summary>
     protected virtual void OnKilled() { }

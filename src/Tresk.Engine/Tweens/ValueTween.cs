@@ -39,16 +39,16 @@ public sealed class ValueTween<T> : Tween where T : struct
         if (Target is { IsDestroyed: true }) Kill();
     }
 
-    protected override void Apply(int loop, double localTime)
+    protected override void Apply(int loopIndex, double localTime)
     {
         if (Target is { IsDestroyed: true }) { Kill(); return; }
-        _setter(_lerp(_from, _to, (float)Progress(loop, localTime)));
+        _setter(_lerp(_from, _to, (float)Progress(loopIndex, localTime)));
     }
 
-    protected override void JumpToEnd(int loop)
+    protected override void JumpToEnd(int loopIndex)
     {
         if (Target is { IsDestroyed: true }) return;
-        var back = LoopType == LoopType.Yoyo && (loop & 1) == 1;
+        var back = LoopType == LoopType.Yoyo && (loopIndex & 1) == 1;
         _setter(back ? _from : _to);
     }
 }

@@ -13,10 +13,49 @@ public static class MatchRecordReader
     /// <summary>The record, or null and what is wrong with the text (with its line number).</summary>
     public static (MatchRecord? Record, string? Problem) Read(string text)
     {
-        var reader = new Cursor(text.Replace("\r\n", "\n").Split('\n'));
-        var problem = ReadAll(reader, out var record);
+        // An editor may start the file with a byte-order mark; it is no part of the record.
+        if (text.Length > 0 && text[0] == ByteOrderMark) text = text[1..];
+        var lines = text.Replace("\r\n", "\n").Split('\n');
+        if (OddCharacter(lines) is { } odd) return (null, odd);
+        var problem = ReadAll(new Cursor(lines), out var record);
         return problem is null ? (record, null) : (null, problem);
     }
+
+    /// <summary>
+    /// The first character no record has (a control character, a space other than the plain one, an
+    /// invisible format mark), named with its line: it would otherwise hide in a word and be
+    /// reported as a wrong word somewhere else, or reach the terminal as it is.
+    /// </summary>
+    private static string? OddCharacter(string[] lines)
+    {
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i];
+            for (var j = 0; j < line.Length; j++)
+            {
+                var c = line[j];
+                if (c == ' ' || !char.IsControl(c) && !char.IsWhiteSpace(c)
+                    && CharUnicodeInfo.GetUnicodeCategory(c) is not (UnicodeCategory.Format or UnicodeCategory.OtherNotAssigned))
+                    continue;
+                return $"line {i + 1}: unexpected character U+{(int)c:X4}{CharacterName(c)} at column {j + 1}; words are separated by plain spaces";
+            }
+        }
+        return null;
+    }
+
+    // By code, not as literals: these characters are what the record may not hold.
+    private static string CharacterName(char c) => (int)c switch
+    {
+        0x00 => " (a NUL byte)",
+        0x09 => " (a tab)",
+        0x0D => " (a carriage return)",
+        0x1B => " (escape)",
+        0xA0 or 0x202F => " (a no-break space)",
+        ByteOrderMark => " (a byte-order mark)",
+        _ => "",
+    };
+
+    private const int ByteOrderMark = 0xFEFF;
 
     private static string? ReadAll(Cursor lines, out MatchRecord record)
     {

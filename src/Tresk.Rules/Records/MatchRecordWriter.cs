@@ -44,7 +44,8 @@ public static class MatchRecordWriter
         if (game.Score is { } s) Line(text, $"score {s.Team0} {s.Team1} total {s.Total0} {s.Total1}");
     }
 
-    private static string BidText(int bid) => bid == GameController.BID_PASS ? "pass" : bid.ToString(CultureInfo.InvariantCulture);
+    /// <summary>A bid as the record writes it: "pass" or 5..9.</summary>
+    internal static string BidText(int bid) => bid == GameController.BID_PASS ? "pass" : bid.ToString(CultureInfo.InvariantCulture);
 
     private static void Line(StringBuilder text, string line) => text.Append(line).Append('\n');
 }

@@ -12,7 +12,8 @@ namespace Tresk.Rules.Records;
 /// gives every seat its recorded bids and cards (seat 0 through the user's own path when a person
 /// played it), and owns the clock of the controller's waits so the replay can be paused, stepped
 /// card by card and run at any pace. An unfinished record stops where the match was left. A record
-/// whose card does not fit the match (not in the hand, not allowed) stops the replay with
+/// the match does not follow (a card not in the hand or not allowed, another dealer, bid, winner,
+/// score or running total, or an ending the scores do not give) stops the replay with
 /// <see cref="Problem"/> set.
 /// </summary>
 public sealed class ReplaySession : IMatchObserver, IDealSource
@@ -158,6 +159,11 @@ public sealed class ReplaySession : IMatchObserver, IDealSource
         Problem ??= $"game {_gameNumber}, card {_cardIndex + 1}: {what}";
     }
 
+    private void FailGame(string what)
+    {
+        Problem ??= $"game {_gameNumber}: {what}";
+    }
+
     private void OnStateChanged(GameState state)
     {
         if (_controller is not { } controller) return;
@@ -200,13 +206,25 @@ public sealed class ReplaySession : IMatchObserver, IDealSource
         if (++_events >= _eventCount && _record.Ending != MatchEnding.Finished) IsAtEnd = true;
     }
 
-    void IMatchObserver.GameDealt(AbstractGameData data) => Count();
+    // A match may begin with any seat dealing (the dealer stays where the match before it left it);
+    // every later game must then follow from the controller's own rotation.
+    void IMatchObserver.MatchStarted(AbstractGameData data)
+    {
+        if (_record.Games.Count > 0) data.dealer = _record.Games[0].Dealer;
+    }
+
+    void IMatchObserver.GameDealt(AbstractGameData data)
+    {
+        if (Game is { } game && game.Dealer != data.dealer) FailGame($"seat {data.dealer} deals, the record says seat {game.Dealer}");
+        Count();
+    }
 
     void IMatchObserver.BidTaken(int seat, int bid)
     {
         var game = Game;
         if (game is null || _bidIndex >= game.Bids.Count) Fail("a bid the record does not have");
-        else if (game.Bids[_bidIndex] != (seat, bid)) Fail($"seat {seat} bid {bid}, the record says seat {game.Bids[_bidIndex].Seat} bid {game.Bids[_bidIndex].Bid}");
+        else if (game.Bids[_bidIndex] != (seat, bid))
+            Fail($"seat {seat} bid {MatchRecordWriter.BidText(bid)}, the record says seat {game.Bids[_bidIndex].Seat} bid {MatchRecordWriter.BidText(game.Bids[_bidIndex].Bid)}");
         _bidIndex++;
         Count();
     }
@@ -238,8 +256,28 @@ public sealed class ReplaySession : IMatchObserver, IDealSource
         Scores.Add(data.lastScore);
         if (Game?.Score is { } s && (s.Team0, s.Team1) != (data.lastScore.team0, data.lastScore.team1))
             Fail($"the game scored {data.lastScore.team0}:{data.lastScore.team1}, the record says {s.Team0}:{s.Team1}");
+        else if (Game?.Score is { } t && (t.Total0, t.Total1) != (data.finalScore.team0, data.finalScore.team1))
+            FailGame($"the match stands at {data.finalScore.team0}:{data.finalScore.team1}, the record's totals say {t.Total0}:{t.Total1}");
+        else CheckEnding(data);
         Count();
     }
+
+    /// <summary>After each scored game: the record's closing line must be what the scores make of the match.</summary>
+    private void CheckEnding(AbstractGameData data)
+    {
+        var isLast = _gameNumber == _record.Games.Count;
+        if (data.IsMatchOver())
+        {
+            var winner = data.GetGameWinner();
+            if (!isLast) FailGame($"team {winner} has won the match here, yet the record goes on to game {_gameNumber + 1}");
+            else if (_record.Ending != MatchEnding.Finished) FailGame($"team {winner} has won the match here, the record ends '{EndingText(_record.Ending)}'");
+            else if (_record.Winner != winner) FailGame($"team {winner} has won the match, the record says team {_record.Winner}");
+        }
+        else if (isLast && _record.Ending == MatchEnding.Finished)
+            FailGame($"the match stands at {data.finalScore.team0}:{data.finalScore.team1}, short of {data.scoreLength}, the record says it was won");
+    }
+
+    private static string EndingText(MatchEnding ending) => ending == MatchEnding.Abandoned ? "end abandoned" : "end left";
 
     /// <summary>Bids and plays what the record says for one seat.</summary>
     private sealed class ReplayPlayer(ReplaySession session) : IComputerPlayer

@@ -29,11 +29,21 @@ public sealed class PlayerProfile
 
     public PlayerProfile(ISettingsStore store) => _store = store;
 
-    /// <summary>The process-wide profile. The app installs one over its settings file; until then a memory-only one is used.</summary>
+    /// <summary>
+    /// The process-wide profile that a statistics manager made without one takes. The composition
+    /// root sets it once, over the settings file; reading it unset, or setting another one later,
+    /// is a fault in the wiring, not something to recover from.
+    /// </summary>
     public static PlayerProfile Instance
     {
-        get => _instance ??= new PlayerProfile(new MemorySettingsStore());
-        set => _instance = value;
+        get => _instance ?? throw new InvalidOperationException(
+            "PlayerProfile.Instance is read before the composition root set it: give the statistics manager its profile");
+        set
+        {
+            if (_instance is not null && !ReferenceEquals(_instance, value))
+                throw new InvalidOperationException("PlayerProfile.Instance is set once, by the composition root");
+            _instance = value;
+        }
     }
 
     public bool IsRatedApp

@@ -17,7 +17,7 @@ internal static class CommandRunner
         Console.SetError(errors);
         try
         {
-            return (root.Parse(args).Invoke(), output.ToString(), errors.ToString());
+            return (CommandLineRun.Invoke(root, args), output.ToString(), errors.ToString());
         }
         finally
         {

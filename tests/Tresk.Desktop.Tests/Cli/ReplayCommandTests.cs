@@ -39,6 +39,7 @@ public sealed class ReplayCommandTests : IDisposable
     [InlineData("folder", "a folder, not a file")]
     [InlineData("fifo", "not a regular file")]
     [InlineData("endless", "not a regular file")]
+    [InlineData("loop", "cannot be read: cannot be opened: Too many levels of symbolic links")]
     public void CorruptRecord_ExitsWithOneAndSaysWhy_WithoutOpeningTheWindow(string kind, string expected)
     {
         var path = Path.Combine(_folder, kind + ".txt");
@@ -67,6 +68,8 @@ public sealed class ReplayCommandTests : IDisposable
                 using (var p = System.Diagnostics.Process.Start("mkfifo", [path])) p.WaitForExit();
                 break;
             case "endless": File.CreateSymbolicLink(path, "/dev/zero"); break;
+            // The system's words for the error, not its number.
+            case "loop": File.CreateSymbolicLink(path, path); break;
         }
 
         var (code, _, errors) = CommandRunner.Run("replay", path);

@@ -2,7 +2,7 @@ using System.Numerics;
 using com.kelm.ui;
 using common.ui;
 
-namespace Tresk.Game.Tests.ui;
+namespace Tresk.Game.Tests.Ui;
 
 public sealed class AnimatorTests
 {

@@ -1,6 +1,6 @@
 using common.ui;
 
-namespace Tresk.Game.Tests.ui;
+namespace Tresk.Game.Tests.Ui;
 
 public sealed class FadeInOutTests
 {

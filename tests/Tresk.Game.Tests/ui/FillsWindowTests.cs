@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tresk.Engine.Nodes;
 using Tresk.Game.App.Ads;
-using Tresk.Game.Tests.Services;
-using Tresk.Game.Tests.Table.Scenes;
+using Tresk.Game.Tests.App.Ads;
+using Tresk.Game.Tests.App.Table;
 
 namespace Tresk.Game.Tests.Ui;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using common.ui;
 using Tresk.Engine.Nodes;
 
-namespace Tresk.Game.Tests.ui;
+namespace Tresk.Game.Tests.Ui;
 
 public sealed class ToastTests
 {

@@ -161,8 +161,8 @@ public class GameFlowTests
             HandEvaluator = player,
             Sound = withSound ? new Tresk.Rules.Headless.HeadlessSound() : null,
             Touch = withTouch ? new Tresk.Rules.Headless.HeadlessTouch(0) : null,
-            Scenes = scenes,
         });
+        controller.LeaveRequested += () => scenes.LoadScene(Tresk.Rules.Headless.HeadlessScenes.Lobby);
         controller.isUserAutoBid = controller.isUserAutoPlay = true;
 
         Assert.Equal(opens, controller.Start());

@@ -132,6 +132,30 @@ public class MatchRecordTests
     }
 
     [Fact]
+    public void MatchBegunAfterANewMatch_ReplaysFromTheSeatThatDealtFirst()
+    {
+        // A new match keeps the dealer where the abandoned one left it.
+        var table = new RecordFixture(25, person: false, length: 26);
+        table.RunUntil(() => table.Controller.gameData.roundCount == 2 && table.Controller.State == GameState.GS_BIDDING_CALL);
+        table.Controller.OnClickNewGame();
+        var name = table.Recorder.CurrentName;
+        table.RunMore(() => table.Controller.State == GameState.GS_MATCH_OVER);
+
+        var (record, _) = Read(table.Records.ReadText(name)!);
+        Assert.Equal(1, record.Games[0].Dealer);
+        Assert.Equal(MatchEnding.Finished, record.Ending);
+        AssertReplaysToSameScores(record);
+    }
+
+    [Fact]
+    public void RecordSavedWithAByteOrderMark_ReadsAsTheSameRecord()
+    {
+        var (record, problem) = MatchRecordReader.Read("\uFEFF" + Sample.Value);
+        Assert.True(record is not null, problem);
+        Assert.Equal(Sample.Value, MatchRecordWriter.Write(record!));
+    }
+
+    [Fact]
     public void ResumedMatch_GoesOnInTheRecordItBegan()
     {
         var records = new MemoryFileStore();
@@ -173,6 +197,19 @@ public class MatchRecordTests
         { "after-end", "nothing may follow" },
         { "wrong-winner", "took the trick" },
         { "illegal-card", "may not play" },
+        { "dealer-game-1", "the record says seat" },
+        { "dealer-game-2", "game 2: seat 1 deals, the record says seat 3" },
+        { "totals-off", "game 1: the match stands at" },
+        { "other-winner", "has won the match, the record says team" },
+        { "left-when-won", "has won the match here, the record ends 'end left'" },
+        { "abandoned-when-won", "has won the match here, the record ends 'end abandoned'" },
+        { "won-too-early", "game 1: the match stands at" },
+        { "played-on-after-the-win", "yet the record goes on to game" },
+        { "pass-out-of-turn", "bid pass, the record says seat" },
+        { "no-break-space", "line 4: unexpected character U+00A0 (a no-break space)" },
+        { "terminal-escape", "line 4: unexpected character U+001B (escape)" },
+        { "nul", "line 2: unexpected character U+0000 (a NUL byte)" },
+        { "tab", "unexpected character U+0009 (a tab)" },
     };
 
     [Theory]
@@ -192,6 +229,20 @@ public class MatchRecordTests
             "after-end" => Sample.Value + "trick 1 0:Ah\n",
             "wrong-winner" => Replace(lines, "trick 1 ", l => l[..^1] + (char)('0' + (l[^1] - '0' + 1) % 4)),
             "illegal-card" => SwapFirstTwoCardsOfASeat(lines),
+            "dealer-game-1" => Replace(lines, "dealer ", l => "dealer " + (char)('0' + (l[^1] - '0' + 2) % 4)),
+            "dealer-game-2" => ReplaceNth(lines, "dealer ", 1, _ => "dealer 3"),
+            "totals-off" => Replace(lines, "score ", l => string.Join(' ', l.Split(' ').Select((w, i) => i == 4 ? (int.Parse(w) + 3).ToString() : w))),
+            "other-winner" => Replace(lines, "end finished ", l => "end finished " + (char)('0' + 1 - (l[^1] - '0'))),
+            "left-when-won" => Replace(lines, "end finished ", _ => "end left"),
+            "abandoned-when-won" => Replace(lines, "end finished ", _ => "end abandoned"),
+            "won-too-early" => string.Join('\n', lines.Take(lines.FindIndex(l => l.StartsWith("score ")) + 1)) + "\nend finished 0\n",
+            // The match was won at the last game; a copy of it played again after the win cannot have happened.
+            "played-on-after-the-win" => PlayedOnAfterTheWin(lines),
+            "pass-out-of-turn" => Replace(lines, "bids ", l => "bids " + (char)('0' + (l[5] - '0' + 3) % 4) + ":pass" + l[(l.IndexOf(' ', 5))..]),
+            "no-break-space" => Replace(lines, "game 1", _ => "game\u00A01"),
+            "terminal-escape" => Sample.Value.Replace("seat0 computer\n", "seat0 computer\n\u001B]0;owned\u0007\n"),
+            "nul" => Sample.Value.Replace("length ", "length\0"),
+            "tab" => Replace(lines, "trump ", l => "trump\t" + l[6..]),
             _ => throw new ArgumentOutOfRangeException(nameof(corruption)),
         };
 
@@ -205,12 +256,25 @@ public class MatchRecordTests
         Assert.Contains(expected, problem);
     }
 
-    private static string Replace(List<string> lines, string prefix, Func<string, string> change)
+    private static string Replace(List<string> lines, string prefix, Func<string, string> change) => ReplaceNth(lines, prefix, 0, change);
+
+    private static string ReplaceNth(List<string> lines, string prefix, int n, Func<string, string> change)
     {
-        var i = lines.FindIndex(l => l.StartsWith(prefix));
-        Assert.True(i >= 0, prefix);
+        var i = lines.Select((l, index) => (l, index)).Where(x => x.l.StartsWith(prefix)).Select(x => x.index).ElementAtOrDefault(n);
+        Assert.True(lines[i].StartsWith(prefix), prefix);
         var copy = lines.ToList();
         copy[i] = change(copy[i]);
+        return string.Join('\n', copy) + "\n";
+    }
+
+    /// <summary>The record with its last game played once more, renumbered, before the closing line.</summary>
+    private static string PlayedOnAfterTheWin(List<string> lines)
+    {
+        var lastGame = lines.FindLastIndex(l => l.StartsWith("game "));
+        var copy = lines.Take(lines.Count - 1).ToList();
+        copy.Add($"game {lines.Count(l => l.StartsWith("game ")) + 1}");
+        copy.AddRange(lines.Skip(lastGame + 1).Take(lines.Count - 1 - lastGame - 1));
+        copy.Add(lines[^1]);
         return string.Join('\n', copy) + "\n";
     }
 

@@ -149,4 +149,13 @@ public class StatManagerTests
         new PlayerProfile(_store).ResetStatistics(GameMode.Tresk4);
         Assert.Equal((0, 0), Manager().GetLevelMatchCounts(com.kelm.cardgames.quill.ComputerLevel.Expert));
     }
+
+    // Nothing in the test run sets the process-wide profile (only the app's composition root does),
+    // so a manager made without a profile finds it unset.
+    [Fact]
+    public void AManagerWithoutAProfile_BeforeTheCompositionRootSetOne_FailsSayingSo()
+    {
+        var error = Assert.Throws<InvalidOperationException>(() => StatManagerFactory.GetStatmanager(GameMode.Tresk4));
+        Assert.Contains("composition root", error.Message);
+    }
 }

@@ -10,7 +10,6 @@ public sealed class AppOpenAdManager : IAppOpenAds
 {
     public static readonly TimeSpan MaxAdAge = TimeSpan.FromHours(4);
     private const string TAG = "AppOpenAdManager";
-    private static AppOpenAdManager? _instance;
 
     private readonly LocalAdService _service;
     private readonly IWallClock _clock;
@@ -25,19 +24,6 @@ public sealed class AppOpenAdManager : IAppOpenAds
         _service = service;
         _clock = clock;
         AD_UNIT_ID = adUnitId;
-    }
-
-    public static AppOpenAdManager Instance
-    {
-        get
-        {
-            if (_instance is null)
-            {
-                var env = AdEnvironment.Current;
-                _instance = new AppOpenAdManager(env.Service, env.WallClock, env.Units.AppOpen);
-            }
-            return _instance;
-        }
     }
 
     public event Action? onLoad;

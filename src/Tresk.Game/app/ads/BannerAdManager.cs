@@ -9,7 +9,6 @@ namespace common.ad;
 public sealed class BannerAdManager : IBannerAds, ILobbyBanner
 {
     private const string TAG = "BannerAdManager";
-    private static BannerAdManager? _instance;
 
     private readonly LocalAdService _service;
     private readonly Func<bool> _consented;
@@ -30,19 +29,6 @@ public sealed class BannerAdManager : IBannerAds, ILobbyBanner
         _service = service;
         AD_UNIT_ID = adUnitId;
         _consented = consented ?? (() => true);
-    }
-
-    public static BannerAdManager Instance
-    {
-        get
-        {
-            if (_instance is null)
-            {
-                var env = AdEnvironment.Current;
-                _instance = new BannerAdManager(env.Service, env.Units.Banner, () => LocalConsentService.Allows(env.Settings));
-            }
-            return _instance;
-        }
     }
 
     public void Init() => isInitialized = true;

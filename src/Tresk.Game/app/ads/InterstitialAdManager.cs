@@ -14,7 +14,6 @@ namespace common.ad;
 public sealed class InterstitialAdManager : IInterstitialAds, ILobbyInterstitial
 {
     private const string TAG = "InterstitialAdManager";
-    private static InterstitialAdManager? _instance;
 
     private readonly LocalAdService _service;
     private readonly IWallClock _clock;
@@ -48,19 +47,6 @@ public sealed class InterstitialAdManager : IInterstitialAds, ILobbyInterstitial
 
     // A refusal stored in an earlier run never reached isEnabled, so the answer is asked each time.
     private bool Enabled => isEnabled && _consented();
-
-    public static InterstitialAdManager Instance
-    {
-        get
-        {
-            if (_instance is null)
-            {
-                var env = AdEnvironment.Current;
-                _instance = new InterstitialAdManager(env.Service, env.WallClock, env.Units.Interstitial, () => LocalConsentService.Allows(env.Settings));
-            }
-            return _instance;
-        }
-    }
 
     event Action? IInterstitialAds.Closed
     {

@@ -8,11 +8,7 @@ namespace Tresk.Game.App.Analytics;
 /// </summary>
 public sealed class AnalyticsManager : IAnalytics
 {
-    private static AnalyticsManager? _instance;
-
     public bool isAnaltyticsInitialized;
-
-    public static AnalyticsManager Instance => _instance ??= new AnalyticsManager();
 
     public bool IsInitialized => isAnaltyticsInitialized;
 

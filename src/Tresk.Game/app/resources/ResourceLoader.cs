@@ -7,8 +7,6 @@ namespace Tresk.Game.App.Resources;
 /// </summary>
 public sealed class ResourceLoader
 {
-    private static ResourceLoader? _instance;
-
     private readonly Func<string, IReadOnlyList<string>> _load;
     private List<IReadOnlyList<string>>? _cardFronts;
     private IReadOnlyList<string>? _cardBacks;
@@ -16,8 +14,6 @@ public sealed class ResourceLoader
     private IReadOnlyList<string>? _flags;
 
     public ResourceLoader(Func<string, IReadOnlyList<string>>? load = null) => _load = load ?? SpriteFolders.Load;
-
-    public static ResourceLoader Instance => _instance ??= new ResourceLoader();
 
     private List<IReadOnlyList<string>> CardFronts => _cardFronts ??= [_load(SpriteFolders.CARD_FRONTS)];
 

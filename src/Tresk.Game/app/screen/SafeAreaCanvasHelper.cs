@@ -7,21 +7,12 @@ namespace com.kelm.app;
 
 /// <summary>
 /// Fits a canvas's "SafeArea" child (and any further panels) to the screen's safe area. In landscape
-/// only the side with the cut-out is inset. The notifications are public: call them when the
-/// orientation, resolution or safe area is seen to change; they apply to every live helper.
+/// only the side with the cut-out is inset. Its <see cref="SafeAreaScreen"/> fits it again when the
+/// orientation, resolution or safe area changes.
 /// </summary>
-public class SafeAreaCanvasHelper : Component
+public class SafeAreaCanvasHelper(SafeAreaScreen screen) : Component
 {
-    public static readonly List<SafeAreaCanvasHelper> helpers = new();
-    public static bool screenChangeVarsInitialized;
-    public static ScreenOrientation lastOrientation = ScreenOrientation.LandscapeLeft;
-    public static Vector2 lastResolution;
-    public static RectF lastSafeArea;
-
-    /// <summary>Where the screen's state comes from (the window sets it; tests script it).</summary>
-    public static Func<ScreenState> screen = () => ScreenState.Full(1920, 1080);
-
-    public static event Action? OnResolutionOrOrientationChanged;
+    public SafeAreaScreen Screen => screen;
 
     public bool isCheckOrientation = true;
 
@@ -36,17 +27,12 @@ public class SafeAreaCanvasHelper : Component
 
     protected override void OnStart()
     {
-        helpers.Add(this);
+        screen.Helpers.Add(this);
         safeAreaTransform ??= Canvas.Find("SafeArea");
-        if (screenChangeVarsInitialized) return;
-        var s = screen();
-        lastOrientation = s.Orientation;
-        lastResolution = s.Resolution;
-        lastSafeArea = s.SafeArea;
-        screenChangeVarsInitialized = true;
+        screen.RecordFirstSight();
     }
 
-    protected override void OnDestroy() => helpers.Remove(this);
+    protected override void OnDestroy() => screen.Helpers.Remove(this);
 
     public void ApplySafeArea() => ApplySafeArea(safeAreaTransform);
 
@@ -54,7 +40,7 @@ public class SafeAreaCanvasHelper : Component
     public void ApplySafeArea(Node? rect)
     {
         if (rect is null) return;
-        var s = screen();
+        var s = screen.Current;
         var area = s.SafeArea;
         var w = Math.Max(1, s.Resolution.X);
         var h = Math.Max(1, s.Resolution.Y);
@@ -73,34 +59,5 @@ public class SafeAreaCanvasHelper : Component
     public void ApplyAdditionalSafeArea()
     {
         foreach (var rect in additionalSafeAreaTransform) ApplySafeArea(rect);
-    }
-
-    public static void OrientationChanged()
-    {
-        lastOrientation = screen().Orientation;
-        OnResolutionOrOrientationChanged?.Invoke();
-        ApplyAll();
-    }
-
-    public static void ResolutionChanged()
-    {
-        lastResolution = screen().Resolution;
-        OnResolutionOrOrientationChanged?.Invoke();
-        ApplyAll();
-    }
-
-    public static void SafeAreaChanged()
-    {
-        lastSafeArea = screen().SafeArea;
-        ApplyAll();
-    }
-
-    private static void ApplyAll()
-    {
-        foreach (var helper in helpers.ToArray())
-        {
-            helper.ApplySafeArea();
-            helper.ApplyAdditionalSafeArea();
-        }
     }
 }

@@ -5,14 +5,12 @@ namespace com.kelm.app;
 
 /// <summary>
 /// Widens a side panel by the cut-out's inset when the cut-out is on its side, moving its contents
-/// and padding with it; on the other orientation everything returns to its remembered place.
+/// and padding with it; on the other orientation everything returns to its remembered place. Its
+/// <see cref="SafeAreaScreen"/> fits it again when the screen changes.
 /// </summary>
-public class SafeAreaContentHelper : Component
+public class SafeAreaContentHelper(SafeAreaScreen screen) : Component
 {
-    public static readonly List<SafeAreaContentHelper> helpers = new();
-    public static ScreenOrientation lastOrientation = ScreenOrientation.LandscapeLeft;
-    public static Vector2 lastResolution;
-    public static RectF lastSafeArea;
+    public SafeAreaScreen Screen => screen;
 
     public UiOrientation uiOrientation;
     public Vector2 originalSizeDelta;
@@ -23,13 +21,13 @@ public class SafeAreaContentHelper : Component
 
     protected override void OnStart()
     {
-        helpers.Add(this);
+        screen.ContentHelpers.Add(this);
         originalSizeDelta = Node.Size;
         toMoveRectTransformOriginalAnchorPosition = toMoveRectTransform.Select(r => r.AnchoredPosition).ToList();
         toMoveLayoutGroupOriginalPadding = toMoveLayoutGroup.Select(p => p.Copy()).ToList();
     }
 
-    protected override void OnDestroy() => helpers.Remove(this);
+    protected override void OnDestroy() => screen.ContentHelpers.Remove(this);
 
     public void ApplySafeArea()
     {
@@ -39,7 +37,7 @@ public class SafeAreaContentHelper : Component
 
     public void ApplySafeAreaLeft()
     {
-        var s = SafeAreaCanvasHelper.screen();
+        var s = screen.Current;
         if (s.Orientation != ScreenOrientation.LandscapeLeft)
         {
             Restore();
@@ -59,7 +57,7 @@ public class SafeAreaContentHelper : Component
 
     public void ApplySafeAreaRight()
     {
-        var s = SafeAreaCanvasHelper.screen();
+        var s = screen.Current;
         if (s.Orientation != ScreenOrientation.LandscapeRight)
         {
             Restore();
@@ -75,29 +73,6 @@ public class SafeAreaContentHelper : Component
         }
         for (var i = 0; i < toMoveLayoutGroup.Count && i < toMoveLayoutGroupOriginalPadding.Count; i++)
             toMoveLayoutGroup[i].right = toMoveLayoutGroupOriginalPadding[i].right + (int)inset;
-    }
-
-    public static void OrientationChanged()
-    {
-        lastOrientation = SafeAreaCanvasHelper.screen().Orientation;
-        ApplyAll();
-    }
-
-    public static void ResolutionChanged()
-    {
-        lastResolution = SafeAreaCanvasHelper.screen().Resolution;
-        ApplyAll();
-    }
-
-    public static void SafeAreaChanged()
-    {
-        lastSafeArea = SafeAreaCanvasHelper.screen().SafeArea;
-        ApplyAll();
-    }
-
-    private static void ApplyAll()
-    {
-        foreach (var helper in helpers.ToArray()) helper.ApplySafeArea();
     }
 
     private static bool IsCentred(Node rect) =>

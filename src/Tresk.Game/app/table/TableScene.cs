@@ -118,6 +118,9 @@ public sealed partial class TableScene : Scene
 
     private common.ad.TableAds? _ads;
 
+    // The user's match shows the table's ads; a replay shows none.
+    private common.ad.TableAdsListener? _adsListener;
+
     /// <summary>A panel or dialog of the table (the last trick too), or a full-screen card (ad, consent) over every scene, hides the match.</summary>
     public bool IsCovered()
     {
@@ -159,6 +162,7 @@ public sealed partial class TableScene : Scene
         var make = _services.ComputerForSeat ?? ((r, _) => LevelPlayer(r));
         for (var seat = 0; seat < computers.Length; seat++) computers[seat] = make(random, seat);
         var settings = Context.Settings;
+        _adsListener = _ads is null ? null : new common.ad.TableAdsListener(_ads);
         var controller = new GameController(new GameControllerWiring
         {
             Scheduler = Scheduler,
@@ -175,13 +179,11 @@ public sealed partial class TableScene : Scene
             ScoreView = view.scoreView,
             Sound = Sound,
             Touch = Touch,
-            Scenes = new TableSceneLoader(this),
             NewGameDialog = Dialogs.NewGame,
             ExitDialog = Dialogs.Exit,
             SavedMatches = new GameControllerSaveStore(_services.Files),
             RunOnMainThread = action => Context.MainThread.Enqueue(action),
-            Interstitial = _ads?.Interstitial,
-            Banner = _ads?.Banner,
+            BetweenGames = _adsListener,
             Analytics = _services.Analytics,
             Observers = RecorderFor(settings),
         })
@@ -228,7 +230,6 @@ public sealed partial class TableScene : Scene
             Sound = Sound,
             // The user's hand takes no drops at a replay: its cards come from the record.
             Touch = new Tresk.Rules.Headless.HeadlessTouch(GameController.USER_SEAT),
-            Scenes = new TableSceneLoader(this),
             NewGameDialog = Dialogs.NewGame,
             ExitDialog = Dialogs.Exit,
             RunOnMainThread = action => Context.MainThread.Enqueue(action),
@@ -247,7 +248,9 @@ public sealed partial class TableScene : Scene
 
     protected override void OnStart()
     {
+        Controller.LeaveRequested += LeaveToLobby;
         if (!Controller.Start()) Log.Warn("The table could not start its match");
+        else _adsListener?.Attach();
         WatchForFaults();
         if (_services.Autoplay) Controller.StateChanged += CloseScoreboardLater;
         if (_services.Autoplay && _services.LeaveAfterTricks is { } tricks) LeaveAfter(tricks);
@@ -268,8 +271,12 @@ public sealed partial class TableScene : Scene
             life.PauseChanged -= Controller.OnApplicationPause;
             life.Quitting -= Controller.OnApplicationQuit;
         }
+        _adsListener?.Detach();
+        Controller.LeaveRequested -= LeaveToLobby;
         Controller.Stop();
     }
+
+    private void LeaveToLobby() => new TableSceneLoader(this).LoadScene(SceneNames.Lobby);
 
     /// <summary>Counts taken tricks and goes home once enough are done, as the Home button would.</summary>
     private void LeaveAfter(int tricks)

@@ -11,16 +11,11 @@ namespace com.kelm.app;
 /// </summary>
 public class RunOnMainThread : Component
 {
-    private static RunOnMainThread? _instance;
-
     public readonly MainThreadQueue _executionQueue;
 
     public RunOnMainThread() : this(new MainThreadQueue()) { }
 
     public RunOnMainThread(MainThreadQueue queue) => _executionQueue = queue;
-
-    /// <summary>The process-wide queue, drained by the window's frame loop (it is <see cref="MainThreadQueue.Shared"/>).</summary>
-    public static RunOnMainThread Instance => _instance ??= new RunOnMainThread(MainThreadQueue.Shared);
 
     /// <summary>Starts <paramref name="routine"/> (a timed sequence not yet started) on the main thread.</summary>
     public void Enqueue(StepSequence routine) => _executionQueue.Enqueue(() => routine.Start());

@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
 using com.kelm.cardgames.core;
 using com.kelm.cardgames.quill.ai;
+using Tresk.Engine.Storage;
 
 namespace com.kelm.cardgames.quill;
 
@@ -179,5 +180,94 @@ public abstract partial class AbstractGameData : IGameData
             bots[i].Init(seats);
         }
         return bots;
+    }
+
+    // Seat occupants are kept by the concrete match kind.
+    public abstract IGameParticipant? GetParticipantInSeat(int seat);
+
+    public abstract IGameParticipant? GetParticipantWithId(string id);
+
+    public abstract int GetParticipantSeatWithId(string id);
+
+    public abstract int GetActiveParticipantCount();
+
+    public abstract bool IsParticipantInSeatActive(int seat);
+
+    public abstract bool IsParticipantInSeatPending(int seat);
+
+    public abstract bool IsParticipantInSeatBot(int seat);
+
+    public abstract bool IsSeatEmpty(int seat);
+
+    public abstract long GetParticipantChips(int seat);
+
+    public abstract string GetParticipantCountry(int seat);
+
+    public abstract string GetParticipantDisplayName(int seat);
+
+    public abstract int GetParticipantDisplayImage(int seat);
+
+    public virtual void ResetValueForNewMatch()
+    {
+        gameDataState = (int)GameState.GS_WAITING_FOR_START;
+        pot = 0;
+        gain1 = gain2 = gain3 = gain4 = 0;
+        allScores.Clear();
+        gameSummaries.Clear();
+        lastTrick = null;
+        finalScore = new Score(0, 0);
+        roundCount = 0;
+        canLeadWithJoker = false;
+        isTrumpFree = canLeadWithTrump;
+    }
+
+    /// <summary>Before a deal: every card goes back into the deck and the per-game state is cleared.</summary>
+    public virtual void ResetValueForNewGame()
+    {
+        lastTrick = null;
+        trickCompleteCount = 0;
+        trickRoundCount = 0;
+        bidCompleteCount = 0;
+        play1 = play2 = play3 = play4 = play = 0;
+        gain1 = gain2 = gain3 = gain4 = 0;
+        foreach (var hand in playerCards)
+        {
+            deck.Add(hand);
+            hand.Clear();
+        }
+        Array.Clear(playedCard);
+        Array.Clear(shownVoidSuits);
+        foreach (var bot in botDatas) bot.ResetValueForNewRound();
+        deck.Add(middleCards);
+        middleCards.Clear();
+        bidPassCount = 0;
+        isMalzom = false;
+        bidWinner = -1;
+        winningBid = -1;
+        call1 = call2 = call3 = call4 = -1;
+        isTrumpFree = canLeadWithTrump;
+    }
+
+    public void ResetValueForStartBidCall()
+    {
+        team0TrickGainTarget = 0;
+        team1TrickGainTarget = 0;
+        bidCompleteCount = 1;
+        isMalzom = false;
+    }
+
+    public void ResetValueForNewTrickRound()
+    {
+        trickCompleteCount = 0;
+        trump = 0;
+        play1 = play2 = play3 = play4 = play = 0;
+        cvalue = 0;
+    }
+
+    /// <summary>A deep copy of the match, made the way a save is, for players that think on another thread.</summary>
+    public GameDataOffline Snapshot()
+    {
+        var text = RecordSerializer.Serialize((GameDataOffline)this, RulesJson.Default.GameDataOffline);
+        return RecordSerializer.TryDeserialize(text, RulesJson.Default.GameDataOffline, out _) ?? throw new InvalidOperationException("the match data did not copy");
     }
 }

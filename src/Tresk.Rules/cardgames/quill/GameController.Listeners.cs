@@ -11,7 +11,7 @@ public sealed partial class GameController : IGameController, IGameViewListener,
         if (_wiring.ScoreView is { } scoreView)
         {
             scoreView.CloseClicked += OnClickCloseScoreView;
-            scoreView.HomeClicked += LoadLobby;
+            scoreView.HomeClicked += RequestLeave;
             scoreView.PlayAgainClicked += OnClickNewGame;
         }
         if (_wiring.BidView is { } bidView)
@@ -24,10 +24,16 @@ public sealed partial class GameController : IGameController, IGameViewListener,
             trumpView.SelectClicked += () => OnUserSelectTrump(trumpView.GetValue());
         }
         if (_wiring.NewGameDialog is { } newGame) newGame.Confirmed += OnClickNewGame;
-        if (_wiring.ExitDialog is { } exit) exit.Confirmed += LoadLobby;
+        if (_wiring.ExitDialog is { } exit) exit.Confirmed += RequestLeave;
     }
 
-    private void LoadLobby() => _wiring.Scenes?.LoadScene(SceneNames.Lobby);
+    /// <summary>
+    /// The user asked to leave the table (Home on the final scoreboard, or the exit dialog
+    /// confirmed), or the table cannot be played; whoever holds the table takes the user away.
+    /// </summary>
+    public event Action? LeaveRequested;
+
+    private void RequestLeave() => LeaveRequested?.Invoke();
 
     public void OnViewStarted() => OnUIReady();
 

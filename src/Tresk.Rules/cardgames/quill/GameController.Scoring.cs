@@ -2,14 +2,14 @@ using com.kelm.cardgames.core;
 
 namespace com.kelm.cardgames.quill;
 
-// The end of a game and of a match: scoring, the score view, the optional interstitial, the
+// The end of a game and of a match: scoring, the score view, any hold between games, the
 // next game or the match result, and starting a new match over a running one.
 public sealed partial class GameController
 {
     // True between the score view's close and the next step, so a second close (button and dimmed
-    // area together) or a stray ad close cannot move the match on twice.
+    // area together) or a stray release of a hold cannot move the match on twice.
     private bool _isScoreViewClosing;
-    private bool _isWaitingForInterstitial;
+    private bool _isHeldBetweenGames;
 
     public void ShowScoreView()
     {
@@ -70,16 +70,16 @@ public sealed partial class GameController
         }
     }
 
-    /// <summary>The score view's close button: after 0.2 s an interstitial may show, else the match goes on.</summary>
+    /// <summary>The score view's close button: after 0.2 s the match may be held between games, else it goes on.</summary>
     public void OnClickCloseScoreView()
     {
         if (State != GameState.GS_RESULT_SHOWING || _isScoreViewClosing) return;
         _isScoreViewClosing = true;
         After(0.2, () =>
         {
-            if (_wiring.Interstitial?.ShowIfCounterAndCooldownComplete() == true)
+            if (_wiring.BetweenGames?.TryHold(ReleaseHoldBetweenGames) == true)
             {
-                _isWaitingForInterstitial = true;
+                _isHeldBetweenGames = true;
                 return;
             }
             OnRoundComplete();
@@ -94,11 +94,11 @@ public sealed partial class GameController
         OnClickCloseScoreView();
     }
 
-    /// <summary>An interstitial was closed; may be called on another thread.</summary>
-    public void OnClickCloseInterstitialAd() => _wiring.RunOnMainThread(() =>
+    /// <summary>The hold between games is over; may be called on another thread.</summary>
+    private void ReleaseHoldBetweenGames() => _wiring.RunOnMainThread(() =>
     {
-        if (!_isWaitingForInterstitial) return;
-        _isWaitingForInterstitial = false;
+        if (!_isHeldBetweenGames) return;
+        _isHeldBetweenGames = false;
         OnRoundComplete();
     });
 
@@ -149,7 +149,7 @@ public sealed partial class GameController
         }
         CancelPendingSteps();
         _isWaitingForUserBid = false;
-        _isWaitingForInterstitial = false;
+        _isHeldBetweenGames = false;
         RestoreTrueSuits();
         NewMatch();
     }

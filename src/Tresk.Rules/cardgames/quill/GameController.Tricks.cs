@@ -110,9 +110,10 @@ public sealed partial class GameController
         var serial = gameData.trickCompleteCount;
         var leading = serial == 0 || gameData.play <= 0;
         var value = _wiring.ComputerForSeat(seat).PlayCard(gameData, serial, seat);
-        if (leading && value > QuillDeck.TRUMP_A && gameData.winningBid != BID_MAX)
+        if (leading && CardUtil.IsJoker(value) && !TrickRule.LedJokerCounts(value, gameData.winningBid, byHand: false))
         {
-            // A led joker does not count below a bid of 9; the next card sets the led suit.
+            // The table's rule holds whoever recorded the card: a led joker that does not count is worth 0,
+            // and the next card sets the led suit.
             gameData.play = 0;
             value = 0;
         }
@@ -159,44 +160,8 @@ public sealed partial class GameController
         if (card is null) return;
         State = GameState.GS_PARTICIPANT_PLAYING;
         var v = card.rawValue;
-        gameData.cvalue = v;
-        gameData.playedCard[v] = 1;
-
-        var play = gameData.play;
-        var ledSuit = play == 0 ? -1 : play > QuillDeck.TRUMP_A ? CardUtil.SPADE : CardUtil.GetCardSuit(play);
-        var isJoker = v > QuillDeck.TRUMP_A;
         var player = gameData.nextPlayer;
-
-        if (gameData.trickCompleteCount == 0 || play <= 0)
-        {
-            var counts = !isJoker || gameData.winningBid == BID_MAX || (v == QuillDeck.RED_JOKER && gameData.winningBid == 8);
-            gameData.SetPlay(counts ? v : 0, player);
-            gameData.play = counts ? v : 0;
-        }
-        else if (!isJoker && CardUtil.GetCardSuit(v) == ledSuit)
-        {
-            gameData.SetPlay(v, player);
-            if (v > play) gameData.play = v;
-        }
-        else if (isJoker && ledSuit == CardUtil.SPADE)
-        {
-            gameData.SetPlay(v, player);
-            if (v > play && !(v == QuillDeck.BLACK_JOKER && play == QuillDeck.TRUMP_A)) gameData.play = v;
-        }
-        else if (!isJoker && CardUtil.GetCardSuit(v) == CardUtil.SPADE)
-        {
-            gameData.SetPlay(v, player);
-            if (v > gameData.trump) gameData.trump = v;
-        }
-        else if (isJoker)
-        {
-            gameData.SetPlay(v, player);
-            if (v == QuillDeck.RED_JOKER || gameData.trump < QuillDeck.TRUMP_A) gameData.trump = QuillDeck.TRUMP_A;
-        }
-        else
-        {
-            gameData.SetPlay(0, player);
-        }
+        TrickRule.Enter(gameData, player, v, gameData.trickCompleteCount, byHand: true);
 
         TellOtherSeats(v, player);
         Log.Write($"seat {player} played {card} raw {v}");

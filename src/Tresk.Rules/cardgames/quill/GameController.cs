@@ -101,7 +101,7 @@ public sealed partial class GameController
     /// <summary>
     /// Wires the controller to the table when the scene starts; the match itself begins when the
     /// view reports <see cref="IGameViewListener.OnViewStarted"/>. False when the table cannot be
-    /// played (no sound service: the user is sent back to the lobby).
+    /// played (no sound service: <see cref="LeaveRequested"/> is raised).
     /// </summary>
     public bool Start()
     {
@@ -113,15 +113,8 @@ public sealed partial class GameController
         if (soundController is null)
         {
             Log.Warn("Unable to find SoundController");
-            _wiring.Scenes?.LoadScene(SceneNames.Lobby);
+            RequestLeave();
             return false;
-        }
-
-        _wiring.Banner?.ShowAtTop();
-        if (_wiring.Interstitial is { } ads)
-        {
-            ads.ResetCounter();
-            ads.Closed += OnClickCloseInterstitialAd;
         }
 
         uiController.AddGameViewListener(this);
@@ -135,7 +128,6 @@ public sealed partial class GameController
     /// <summary>Undoes the start-up wiring when the table scene ends, and keeps the match for the next visit.</summary>
     public void Stop()
     {
-        if (_wiring.Interstitial is { } ads) ads.Closed -= OnClickCloseInterstitialAd;
         uiController.RemoveGameViewListener(this);
         SaveMatch();
         CancelPendingSteps();

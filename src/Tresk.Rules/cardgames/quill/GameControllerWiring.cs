@@ -9,8 +9,8 @@ namespace com.kelm.cardgames.quill;
 /// <summary>
 /// Everything the match controller talks to. The table scene fills it with its real views and
 /// services; tests and the simulator fill it with headless ones. Optional parts may be left out:
-/// a missing touch input is logged and play goes on, a missing sound service sends the user back
-/// to the lobby.
+/// a missing touch input is logged and play goes on, a missing sound service asks for the user to
+/// leave the table.
 /// </summary>
 public sealed class GameControllerWiring
 {
@@ -48,13 +48,10 @@ public sealed class GameControllerWiring
 
     public ITouchInput? Touch { get; init; }
 
-    public IInterstitialAds? Interstitial { get; init; }
-
-    public IBannerAds? Banner { get; init; }
+    /// <summary>May hold the match between two games; null never holds.</summary>
+    public IBetweenGamesHold? BetweenGames { get; init; }
 
     public IAnalytics? Analytics { get; init; }
-
-    public ISceneLoader? Scenes { get; init; }
 
     public IConfirmDialog? NewGameDialog { get; init; }
 
@@ -69,6 +66,6 @@ public sealed class GameControllerWiring
     /// <summary>Recorded hands dealt instead of a shuffle (a replay); null shuffles.</summary>
     public IDealSource? Deals { get; init; }
 
-    /// <summary>Hands work from another thread (an ad closing) to the main thread; by default runs it at once.</summary>
+    /// <summary>Hands work from another thread (a hold between games released) to the main thread; by default runs it at once.</summary>
     public Action<Action> RunOnMainThread { get; init; } = static action => action();
 }

@@ -24,8 +24,6 @@ public sealed class GameSettings
     /// <summary>The match lengths the game offers.</summary>
     public static readonly IReadOnlyList<int> ScoreLengths = [26, 51, 101];
 
-    private static GameSettings? _instance;
-
     private readonly ISettingsStore _store;
     private int _scoreLength;
     private FrameRateOption _frameRate;
@@ -41,13 +39,6 @@ public sealed class GameSettings
         _opponents = ReadLevel(store, KEY_OPPONENTS_LEVEL);
         _partner = ReadLevel(store, KEY_PARTNER_LEVEL);
         _pace = ReadPace(store);
-    }
-
-    /// <summary>The process-wide settings. The app installs one over its settings file; until then a memory-only one is used.</summary>
-    public static GameSettings Instance
-    {
-        get => _instance ??= new GameSettings(new MemorySettingsStore());
-        set => _instance = value;
     }
 
     /// <summary>Target score of a match: 26, 51 or 101. Other values are refused and leave the setting as it was.</summary>

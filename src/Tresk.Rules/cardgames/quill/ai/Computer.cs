@@ -97,58 +97,8 @@ public sealed partial class Computer
     /// Records card <paramref name="play"/> for the seat: <c>cvalue</c>, <c>playedCard</c>, the seat's slot,
     /// and <c>play</c> or <c>trump</c> when the card leads, follows higher or ruffs higher. Returns the slot value.
     /// </summary>
-    public int PlayedCardWithExtraLogic(AbstractGameData gameData, int play, int playedSerial, int playerSeat)
-    {
-        var c = play;
-        gameData.cvalue = c;
-        if (c >= 0 && c < gameData.playedCard.Length) gameData.playedCard[c] = 1;
-
-        int value;
-        var playingSuit = gameData.GetPlayingSuit();
-        if (playedSerial == 0 || gameData.play <= 0)
-        {
-            value = c;
-            gameData.play = c;
-        }
-        else if (CardUtil.GetCardSuit(c) == playingSuit)
-        {
-            value = c;
-            if (c > gameData.play) gameData.play = c;
-        }
-        else if (CardUtil.IsJoker(c))
-        {
-            value = c;
-            if (playingSuit == CardUtil.SPADE)
-            {
-                if (CompareCardValues(c, gameData.play)) gameData.play = c;
-            }
-            else if (CompareCardValues(c, gameData.trump))
-            {
-                // A joker always beats a side-suit card, but it only becomes the trick's best ruff when it also
-                // beats the ruffs already played (the trump ace stays above the black joker).
-                gameData.trump = c;
-            }
-        }
-        else if (CardUtil.IsSpades(c))
-        {
-            value = c;
-            if (gameData.trump == QuillDeck.BLACK_JOKER)
-            {
-                if (c == QuillDeck.TRUMP_A) gameData.trump = c;
-            }
-            else if (c > gameData.trump)
-            {
-                gameData.trump = c;
-            }
-        }
-        else
-        {
-            value = 0;
-        }
-
-        gameData.SetPlay(value, playerSeat);
-        return gameData.GetPlay(playerSeat);
-    }
+    public int PlayedCardWithExtraLogic(AbstractGameData gameData, int play, int playedSerial, int playerSeat) =>
+        TrickRule.Enter(gameData, playerSeat, play, playedSerial, byHand: false);
 
     /// <summary>
     /// The card of last resort: the first card of the hand, or when leading the first card that is not a

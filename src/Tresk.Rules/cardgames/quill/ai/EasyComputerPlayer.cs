@@ -54,7 +54,7 @@ public sealed class EasyComputerPlayer : IComputerPlayer
             var card = _legal[i];
             var cost = CardMask.Cost(card);
             if (lowest < 0 || cost < CardMask.Cost(lowest)) lowest = card;
-            var wins = CardMask.Key(TrickRules.SlotValue(ledSuit, card, data.winningBid, false, out _)) > bestKey;
+            var wins = CardMask.Key(TrickRule.SlotValue(ledSuit, card, data.winningBid, false, out _)) > bestKey;
             if (wins && (cheapestWinner < 0 || cost < CardMask.Cost(cheapestWinner))) cheapestWinner = card;
         }
         if (partnerWinning || cheapestWinner < 0) return lowest;

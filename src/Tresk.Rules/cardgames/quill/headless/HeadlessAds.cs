@@ -4,12 +4,14 @@ using Tresk.Engine.Scheduling;
 namespace Tresk.Rules.Headless;
 
 /// <summary>
-/// Ads without a screen. When <see cref="ShowInterstitials"/> is on, every request shows an
-/// interstitial that closes itself after <see cref="InterstitialSeconds"/>.
+/// The table's interstitial without a screen. When <see cref="ShowInterstitials"/> is on, every
+/// chance between games shows one, which holds the match and closes itself after
+/// <see cref="InterstitialSeconds"/>.
 /// </summary>
-public sealed class HeadlessAds : IInterstitialAds, IBannerAds
+public sealed class HeadlessAds : IBetweenGamesHold
 {
     private readonly Scheduler _scheduler;
+    private Action? _release;
 
     public HeadlessAds(Scheduler scheduler) => _scheduler = scheduler;
 
@@ -19,24 +21,18 @@ public sealed class HeadlessAds : IInterstitialAds, IBannerAds
 
     public int InterstitialsShown { get; private set; }
 
-    public int CounterResets { get; private set; }
-
-    public bool IsBannerAtTop { get; private set; }
-
-    public event Action? Closed;
-
-    public bool ShowIfCounterAndCooldownComplete()
+    public bool TryHold(Action release)
     {
         if (!ShowInterstitials) return false;
         InterstitialsShown++;
+        _release = release;
         _scheduler.After(InterstitialSeconds, RaiseClosed);
         return true;
     }
 
-    /// <summary>Closes an interstitial as the user would.</summary>
-    public void RaiseClosed() => Closed?.Invoke();
-
-    public void ResetCounter() => CounterResets++;
-
-    public void ShowAtTop() => IsBannerAtTop = true;
+    /// <summary>
+    /// Closes an interstitial as the user would. The last release is kept, so a second close
+    /// reaches the match as a stray close of a real ad would.
+    /// </summary>
+    public void RaiseClosed() => _release?.Invoke();
 }

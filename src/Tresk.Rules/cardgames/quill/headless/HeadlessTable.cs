@@ -43,16 +43,15 @@ public sealed class HeadlessTable
             ScoreView = ScoreView,
             Sound = Sound,
             Touch = Touch,
-            Interstitial = Ads,
-            Banner = Ads,
+            BetweenGames = Ads,
             Analytics = Analytics,
-            Scenes = Scenes,
             NewGameDialog = NewGameDialog,
             ExitDialog = ExitDialog,
             SavedMatches = new GameControllerSaveStore(Files),
             Observers = observers ?? [],
             Deals = deals,
         });
+        Controller.LeaveRequested += () => Scenes.LoadScene(HeadlessScenes.Lobby);
         ScoreView.FinalShown += () =>
         {
             if (FinalScoreSeconds is { } seconds) Scheduler.After(seconds, Controller.OnClickGlassPane);

@@ -306,7 +306,7 @@ public sealed class TrickSolver
     }
 
     private int SlotFor(int seat, int card, out int ledSuit) =>
-        TrickRules.SlotValue(_ledSuit, card, _bid, seat == _manualSeat, out ledSuit);
+        TrickRule.SlotValue(_ledSuit, card, _bid, seat == _manualSeat, out ledSuit);
 
     private int OrderedMoves(int seat, Span<int> moves)
     {

@@ -1,0 +1,6 @@
+namespace common.ad;
+
+public interface IBannerAds
+{
+    void ShowAtTop();
+}

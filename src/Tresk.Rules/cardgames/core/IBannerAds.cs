@@ -1,6 +1,0 @@
-namespace com.kelm.cardgames.core;
-
-public interface IBannerAds
-{
-    void ShowAtTop();
-}
