@@ -279,7 +279,7 @@ public sealed class TrickSolver
         for (var i = 0; i < Seats; i++)
         {
             var seat = (leader + i) & 3;
-            var key = CardMask.Key(TrickRules.SlotValue(led, CardMask.Lowest(_hands[seat]), _bid, seat == _manualSeat, out led));
+            var key = CardMask.Key(TrickRule.SlotValue(led, CardMask.Lowest(_hands[seat]), _bid, seat == _manualSeat, out led));
             if (key > bestKey)
             {
                 bestKey = key;
