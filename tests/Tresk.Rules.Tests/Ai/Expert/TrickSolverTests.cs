@@ -82,6 +82,113 @@ public sealed class TrickSolverTests
         Assert.False(Makes(warmed, withoutAce, 1));
     }
 
+    /// <summary>
+    /// The red joker wins a trick for its side whenever it follows, so a side without it cannot take every trick
+    /// left, and the solver cuts such searches short. But below a bid of 9 a black joker led does not count, and the
+    /// red joker played next counts no more than a led one: a side holding the black joker can still take them all.
+    /// Hand-made and random four-card endings against a plain search of every line.
+    /// </summary>
+    [Theory]
+    // Seat 1 holds the red joker, seat 0 the black: team 0 leads the black joker into the red joker's last trick.
+    [InlineData("7,19,45,53|32,38,49,54|10,23,26,46|18,20,22,47", 7, 0)]
+    // The other way round: seat 1 leads the black joker into the last trick of seat 2's red joker.
+    [InlineData("11,13,21,34|6,19,50,53|9,24,47,54|7,20,38,44", 7, 0)]
+    [InlineData("", 0, 0)]
+    public void Solver_AgreesWithEveryLine_WhereTheJokersDecideTheLastTricks(string hands, int bid, int leader)
+    {
+        var solver = new TrickSolver();
+        var positions = new List<(ulong[] Hands, int Bid, int Leader)>();
+        if (hands.Length > 0)
+            positions.Add((hands.Split('|').Select(h => h.Split(',').Aggregate(0UL, (m, c) => m | CardMask.Of(int.Parse(c)))).ToArray(), bid, leader));
+        else
+        {
+            var random = new SeededRandomSource(4);
+            for (var i = 0; i < 150; i++)
+            {
+                var cards = new List<int>();
+                for (var bits = CardMask.InPlay(CardUtil.SPADE); bits != 0; bits &= bits - 1) cards.Add(CardMask.Lowest(bits));
+                var deal = new ulong[4];
+                // The jokers always in the deal, the other fourteen cards drawn from the rest.
+                deal[random.Range(0, 4)] |= CardMask.Of(QuillDeck.RED_JOKER);
+                var seat = random.Range(0, 4);
+                while (CardMask.Count(deal[seat]) == 4) seat = random.Range(0, 4);
+                deal[seat] |= CardMask.Of(QuillDeck.BLACK_JOKER);
+                cards.Remove(QuillDeck.RED_JOKER);
+                cards.Remove(QuillDeck.BLACK_JOKER);
+                for (var s = 0; s < 4; s++)
+                    while (CardMask.Count(deal[s]) < 4)
+                    {
+                        var pick = cards[random.Range(0, cards.Count)];
+                        cards.Remove(pick);
+                        deal[s] |= CardMask.Of(pick);
+                    }
+                positions.Add((deal, 5 + i % 5, i % 4));
+            }
+        }
+
+        foreach (var (deal, b, lead) in positions)
+            for (var team = 0; team < 2; team++)
+                // Every first card the leader may play, each searched on its own, as the expert weighs them.
+                for (var firsts = deal[lead]; firsts != 0; firsts &= firsts - 1)
+                {
+                    var first = CardMask.Lowest(firsts);
+                    var best = EveryLine.MaxTricksAfter((ulong[])deal.Clone(), lead, first, b, team);
+                    for (var need = 1; need <= 4; need++)
+                    {
+                        solver.SetRules(b, manualSeat: -1);
+                        // Goals that add up to every trick of a game, as the expert's are: five tricks are behind.
+                        solver.Load(deal, lead, ReadOnlySpan<int>.Empty, team, 5 - need, need, 5, 5);
+                        Assert.True(solver.WinsAfter(first) == best >= need, $"bid {b}, leader {lead} plays {first}, team {team}, need {need} of 4, best {best}");
+                    }
+                }
+    }
+
+    /// <summary>Every line of play on card masks, entering cards through the rules' trick rule.</summary>
+    private static class EveryLine
+    {
+        public static int MaxTricksAfter(ulong[] hands, int leader, int first, int bid, int team)
+        {
+            var slots = new int[4];
+            slots[leader] = TrickRule.SlotValue(CardUtil.SUIT_NONE, first, bid, byHand: false, out var led);
+            hands[leader] &= ~CardMask.Of(first);
+            return Trick(hands, leader, 1, led, slots, bid, team);
+        }
+
+        private static int MaxTricks(ulong[] hands, int leader, int bid, int team) =>
+            hands[leader] == 0 ? 0 : Trick(hands, leader, 0, CardUtil.SUIT_NONE, new int[4], bid, team);
+
+        private static int Trick(ulong[] hands, int leader, int played, int led, int[] slots, int bid, int team)
+        {
+            var seat = (leader + played) & 3;
+            if (played == 4)
+            {
+                var winner = TrickRule.Winner(slots);
+                var won = winner % 2 == team ? 1 : 0;
+                // The next trick starts afresh: its own slots.
+                return won + MaxTricks(hands, winner, bid, team);
+            }
+
+            var hand = hands[seat];
+            var follow = led == CardUtil.SUIT_NONE ? 0 : hand & CardMask.Suit(led);
+            var legal = follow == 0 ? hand : follow | (hand & CardMask.Jokers);
+            var ours = seat % 2 == team;
+            var best = ours ? -1 : int.MaxValue;
+            for (var bits = legal; bits != 0; bits &= bits - 1)
+            {
+                var card = CardMask.Lowest(bits);
+                var slot = TrickRule.SlotValue(led, card, bid, byHand: false, out var ledAfter);
+                var saved = slots[seat];
+                slots[seat] = slot;
+                hands[seat] &= ~CardMask.Of(card);
+                var tricks = Trick(hands, leader, played + 1, ledAfter, slots, bid, team);
+                hands[seat] |= CardMask.Of(card);
+                slots[seat] = saved;
+                best = ours ? Math.Max(best, tricks) : Math.Min(best, tricks);
+            }
+            return best;
+        }
+    }
+
     /// <summary>A best-play search straight on the match data, through the rules code, for the tricks a team takes from here.</summary>
     private static class Reference
     {

@@ -150,6 +150,22 @@ public sealed class TrickSolver
             if (remaining < need) return false;
             // One card each: nothing is left to choose, so the trick is played out rather than searched.
             if (remaining == 1) return (LastTrickWinner(seat) & 1) == _usTeam;
+            // With two tricks or more to go the red joker takes one of them for its side: a trick its holder does
+            // not lead comes, and there it wins whatever was led. Unless the other side holds the black joker below
+            // a bid of 9: led just before the red joker's last trick, it does not count, and the red joker, now the
+            // first card that could count, counts no more than a led one.
+            if ((need == remaining || _themNeed - _themTricks == remaining))
+            {
+                var holder = Holder(QuillDeck.RED_JOKER);
+                var black = Holder(QuillDeck.BLACK_JOKER);
+                if (holder >= 0 && (_bid == AbstractGameData.BID_MAX || black < 0 || (black & 1) == (holder & 1)))
+                {
+                    var redIsOurs = (holder & 1) == _usTeam;
+                    if (!redIsOurs && need == remaining) return false;
+                    // The other side cannot take them all; with goals that add up to every trick, ours is then reached.
+                    if (redIsOurs && _themNeed - _themTricks == remaining && _usNeed + _themNeed == AbstractGameData.CARDS_PER_HAND + 1) return true;
+                }
+            }
 
             // Bounds are kept on the tricks team 0 can still take, so they hold whatever either team needs.
             key = StandingKey(seat);
@@ -269,6 +285,13 @@ public sealed class TrickSolver
         _slot[seat] = 0;
         _ledSuit = oldLed;
         return result;
+    }
+
+    /// <summary>The seat holding <paramref name="card"/>; −1 once it has been played.</summary>
+    private int Holder(int card)
+    {
+        var bit = CardMask.Of(card);
+        return (_hands[0] & bit) != 0 ? 0 : (_hands[1] & bit) != 0 ? 1 : (_hands[2] & bit) != 0 ? 2 : (_hands[3] & bit) != 0 ? 3 : -1;
     }
 
     private int LastTrickWinner(int leader)
