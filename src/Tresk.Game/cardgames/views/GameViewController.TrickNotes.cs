@@ -1,6 +1,7 @@
 using System.Numerics;
 using com.kelm.cardgames.core;
 using com.kelm.cardgames.quill;
+using Tresk.Engine.Logging;
 using Tresk.Engine.Nodes;
 using Tresk.Engine.Tweens;
 
@@ -55,7 +56,10 @@ public sealed partial class GameViewController
             }
         }
         var name = CardWords.SeatName(MapSeat(seat));
-        ShowNote(trickWinnerNote, MapSeat(seat) == 0 ? "You take the trick" : name + " takes the trick", Math.Max(0.1, holdSeconds - NoteFadeSeconds));
+        var words = MapSeat(seat) == 0 ? "You take the trick" : name + " takes the trick";
+        ShowNote(trickWinnerNote, words, Math.Max(0.1, holdSeconds - NoteFadeSeconds));
+        // Window checks wait for this line to look at the note.
+        if (Log.Enabled) Log.Write("Note shown: " + words);
     }
 
     private readonly List<CardView> _markedWinners = new();
