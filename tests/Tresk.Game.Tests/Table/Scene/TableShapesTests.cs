@@ -1,0 +1,123 @@
+using System.Numerics;
+using cardgames.stats;
+using com.kelm.cardgames.quill;
+using com.kelm.cardgames.views;
+using common.ad;
+using Tresk.Engine.Hosting;
+using Tresk.Engine.Nodes;
+using Tresk.Engine.Randomness;
+using Tresk.Engine.Rendering;
+using Tresk.Engine.Storage;
+using Tresk.Game.App.Ads;
+using Tresk.Game.App.Table;
+
+namespace Tresk.Game.Tests.Table.Scenes;
+
+/// <summary>
+/// The autoplayed table, with the banner along its top, at the window shapes users have: 16:9 from the
+/// smallest window up, 4:3 and 21:9. What the table shows during a trick stands clear of everything else.
+/// </summary>
+public sealed class TableShapesTests
+{
+    private static (HeadlessHost Host, TableScene Table) Open(int width, int height, int seed = 3)
+    {
+        var host = new HeadlessHost(new Viewport(width, height)) { FrameTime = 0.05 };
+        var service = new LocalAdService(host.Context.MainThread, host.Context.Scheduler);
+        var banner = new BannerAdManager(service, "banner");
+        var interstitial = new InterstitialAdManager(service, new Services.TestWallClock(), "interstitial");
+        banner.CreateAndLoad();
+        host.Advance(2);
+        var table = new TableScene(new TableServices
+        {
+            Files = new MemoryFileStore(),
+            Ads = () => new TableAds(interstitial, banner),
+            Autoplay = true,
+            Random = new SeededRandomSource(seed),
+            Settings = new GameSettings(host.Context.Settings),
+            Profile = new PlayerProfile(host.Context.Settings),
+        });
+        host.Load(table);
+        return (host, table);
+    }
+
+    private static void RunUntil(HeadlessHost host, Func<bool> done, string what, double maxSeconds = 200)
+    {
+        var limit = host.Now + maxSeconds;
+        while (!done())
+        {
+            Assert.True(host.Now < limit, $"{what} did not happen within {maxSeconds} s");
+            host.Step();
+        }
+    }
+
+    private static bool Overlap(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+
+    private static string Box(RectF r) => $"({r.X:0},{r.Y:0})-({r.XMax:0},{r.YMax:0})";
+
+    /// <summary>Everything drawn on the table now that has a size: panels, pictures, texts with words, cards.</summary>
+    private static List<Node> Drawn(Node root, Func<Node, bool> skip)
+    {
+        var found = new List<Node>();
+        void Walk(Node node)
+        {
+            if (!node.ActiveSelf || skip(node)) return;
+            var drawn = node switch
+            {
+                TextNode t => t.Text.Length > 0,
+                PanelNode p => p.Color.A > 0 || p.BorderWidth > 0,
+                SpriteNode or ImageNode => true,
+                _ => false,
+            };
+            if (drawn && node.WorldAlpha > 0.01f && node.Size.X > 0 && node.Size.Y > 0) found.Add(node);
+            foreach (var child in node.Children) Walk(child);
+        }
+        Walk(root);
+        return found;
+    }
+
+    public static TheoryData<int, int> Shapes => new()
+    {
+        { 800, 450 }, { 1280, 720 }, { 1920, 1080 }, { 800, 600 }, { 1024, 768 }, { 1680, 720 }, { 2560, 1080 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void TheTrickWinnerNote_AndEveryTrumpBadge_StandOverBareFelt(int width, int height)
+    {
+        var (host, table) = Open(width, height);
+        var view = table.View;
+        RunUntil(host, () => view.TrickWinnerShown is not null, "a decided trick");
+        // Every seat's trump badge shows, as for whoever named trumps.
+        var badges = Enumerable.Range(1, 3).Select(v => view.seatViews[v].viewParticipantInfo!).ToList();
+        foreach (var badge in badges) badge.ShowSelectedTrump(true);
+        var note = view.trickWinnerNote!;
+        var chips = badges.Select(b => b.selectedTrump!.Parent!).ToList();
+
+        bool Felt(Node n) => n.Name is "felt" or "feltInner";
+        var visible = host.Viewport.VisibleWorldSize / 2;
+        foreach (var item in chips.Prepend(note))
+        {
+            var box = item.WorldBounds;
+            Assert.True(box.X >= -visible.X && box.XMax <= visible.X && box.Y >= -visible.Y && box.YMax <= visible.Y, $"{item.Name} {Box(box)} is cut by the window edge at {width}x{height}");
+            var mine = Drawn(item, _ => false);
+            foreach (var other in Drawn(table.Root, n => Felt(n) || n == item))
+            {
+                if (mine.Contains(other)) continue;
+                Assert.False(Overlap(box, other.WorldBounds), $"{item.Name} {Box(box)} covers {other.Name} {Box(other.WorldBounds)} at {width}x{height}");
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void TheUsersHand_KeepsToTheBottomEdge_WhateverTheWindowsShape(int width, int height)
+    {
+        var (host, table) = Open(width, height);
+        var hand = table.UserHand;
+        RunUntil(host, () => hand.cardsInHand.Count == 9 && table.Controller.GetGameState() == com.kelm.cardgames.core.GameState.GS_BIDDING_CALL
+            && hand.cardsInHand.TrueForAll(c => Vector3.Distance(c.Node.LocalPosition, c.currentPositionInHand) < 1e-3f), "the dealt hand");
+        var bottom = hand.cardsInHand.Min(c => c.Node.WorldBounds.Y);
+        var edge = -host.Viewport.VisibleWorldSize.Y / 2;
+        Assert.InRange(bottom - edge, 0, 40);
+    }
+}
