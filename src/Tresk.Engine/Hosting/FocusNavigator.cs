@@ -144,7 +144,8 @@ public sealed class FocusNavigator
     {
         if (_focused is { } current && IsReachable(current))
         {
-            if (_ring is null || _ring.Parent != current) PlaceRing();
+            // A button resized or restyled after it took the focus (Play becoming Continue) keeps its ring fitted.
+            if (_ring is null || _ring.Parent != current || _ring.Size != RingSize(current)) PlaceRing();
             return;
         }
         if (_focused is { IsDestroyed: false } hidden && hidden.ActiveInHierarchy && !_covered.Contains(hidden)) _covered.Add(hidden);
@@ -273,6 +274,8 @@ public sealed class FocusNavigator
 
     private static Vector2 Centre(Node node) => node.LocalToWorld(node.LocalBounds.Center);
 
+    private static Vector2 RingSize(ButtonNode button) => button.Size + new Vector2(2 * RingMargin);
+
     /// <summary>The ring is a child of the focused button, so it moves, scales and fades with it and draws over it.</summary>
     private void PlaceRing()
     {
@@ -286,7 +289,7 @@ public sealed class FocusNavigator
         _ring.BorderColor = RingColor;
         _ring.BorderWidth = RingWidth;
         _ring.CornerRadius = (button.CornerRadius > 0 ? button.CornerRadius : 6) + RingMargin;
-        _ring.Size = button.Size + new Vector2(2 * RingMargin);
+        _ring.Size = RingSize(button);
         _ring.Pivot = new Vector2(0.5f, 0.5f);
         _ring.Anchor = new Vector2(0.5f, 0.5f);
         _ring.LocalPosition = Vector3.Zero;

@@ -142,6 +142,18 @@ public sealed class FocusNavigatorTests
     }
 
     [Fact]
+    public void AFocusedButtonResizedAfterwards_KeepsItsRingFitted()
+    {
+        var screen = new Screen();
+        screen.Host.Step();
+        var a = screen.Buttons["A"];
+        a.Size = new Vector2(150, 60);
+        screen.Host.Step();
+        var ring = a.FindInChildren(FocusNavigator.RingName)!;
+        Assert.Equal(a.Size + new Vector2(2 * FocusNavigator.RingMargin), ring.Size);
+    }
+
+    [Fact]
     public void APressBesideTheButtons_HidesTheRing_AndKeepsTheFocus()
     {
         var screen = new Screen().Press("Tab");
