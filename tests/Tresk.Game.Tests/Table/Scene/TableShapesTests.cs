@@ -4,7 +4,6 @@ using com.kelm.cardgames.quill;
 using com.kelm.cardgames.views;
 using common.ad;
 using Tresk.Engine.Hosting;
-using Tresk.Engine.Nodes;
 using Tresk.Engine.Randomness;
 using Tresk.Engine.Rendering;
 using Tresk.Engine.Storage;
@@ -50,31 +49,6 @@ public sealed class TableShapesTests
         }
     }
 
-    private static bool Overlap(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
-
-    private static string Box(RectF r) => $"({r.X:0},{r.Y:0})-({r.XMax:0},{r.YMax:0})";
-
-    /// <summary>Everything drawn on the table now that has a size: panels, pictures, texts with words, cards.</summary>
-    private static List<Node> Drawn(Node root, Func<Node, bool> skip)
-    {
-        var found = new List<Node>();
-        void Walk(Node node)
-        {
-            if (!node.ActiveSelf || skip(node)) return;
-            var drawn = node switch
-            {
-                TextNode t => t.Text.Length > 0,
-                PanelNode p => p.Color.A > 0 || p.BorderWidth > 0,
-                SpriteNode or ImageNode => true,
-                _ => false,
-            };
-            if (drawn && node.WorldAlpha > 0.01f && node.Size.X > 0 && node.Size.Y > 0) found.Add(node);
-            foreach (var child in node.Children) Walk(child);
-        }
-        Walk(root);
-        return found;
-    }
-
     public static TheoryData<int, int> Shapes => new()
     {
         { 800, 450 }, { 1280, 720 }, { 1920, 1080 }, { 800, 600 }, { 1024, 768 }, { 1680, 720 }, { 2560, 1080 },
@@ -92,20 +66,7 @@ public sealed class TableShapesTests
         foreach (var badge in badges) badge.ShowSelectedTrump(true);
         var note = view.trickWinnerNote!;
         var chips = badges.Select(b => b.selectedTrump!.Parent!).ToList();
-
-        bool Felt(Node n) => n.Name is "felt" or "feltInner";
-        var visible = host.Viewport.VisibleWorldSize / 2;
-        foreach (var item in chips.Prepend(note))
-        {
-            var box = item.WorldBounds;
-            Assert.True(box.X >= -visible.X && box.XMax <= visible.X && box.Y >= -visible.Y && box.YMax <= visible.Y, $"{item.Name} {Box(box)} is cut by the window edge at {width}x{height}");
-            var mine = Drawn(item, _ => false);
-            foreach (var other in Drawn(table.Root, n => Felt(n) || n == item))
-            {
-                if (mine.Contains(other)) continue;
-                Assert.False(Overlap(box, other.WorldBounds), $"{item.Name} {Box(box)} covers {other.Name} {Box(other.WorldBounds)} at {width}x{height}");
-            }
-        }
+        foreach (var item in chips.Prepend(note)) BareFelt.Assert(item, table.Root, host.Viewport.VisibleWorldSize, $"at {width}x{height}");
     }
 
     [Theory]
