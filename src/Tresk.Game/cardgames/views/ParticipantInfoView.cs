@@ -132,10 +132,13 @@ public sealed class ParticipantInfoView : Component
     /// <summary>Gap between the name plate and the trump badge beside or above it.</summary>
     public const float TrumpBadgeGap = 10;
 
-    /// <summary>Above the plate when the bid bubble stands beside it (the side seats), else beside it on the right (the top seat).</summary>
-    public static Vector2 TrumpBadgeOffset(Vector2 bubbleOffset) => MathF.Abs(bubbleOffset.X) > MathF.Abs(bubbleOffset.Y)
-        ? new Vector2(0, BadgeSize.Y / 2 + TrumpBadgeGap + TrumpBadgeSize.Y / 2)
-        : new Vector2(BadgeSize.X / 2 + TrumpBadgeGap + TrumpBadgeSize.X / 2, 0);
+    /// <summary>
+    /// Beside the plate: towards the middle of the table for a side seat, in the place its bid bubble leaves
+    /// once the bidding is over (trumps are named after it), and on the right for a seat whose bubble stands
+    /// above or below it (the top seat).
+    /// </summary>
+    public static Vector2 TrumpBadgeOffset(Vector2 bubbleOffset) =>
+        new((bubbleOffset.X < 0 ? -1 : 1) * (BadgeSize.X / 2 + TrumpBadgeGap + TrumpBadgeSize.X / 2), 0);
 
     private static TextLabelView Label(Node parent, string name, Vector2 position, Vector2 size, float textSize, float radius, Rgba color)
     {

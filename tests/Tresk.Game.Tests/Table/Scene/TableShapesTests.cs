@@ -64,6 +64,9 @@ public sealed class TableShapesTests
         // Every seat's trump badge shows, as for whoever named trumps.
         var badges = Enumerable.Range(1, 3).Select(v => view.seatViews[v].viewParticipantInfo!).ToList();
         foreach (var badge in badges) badge.ShowSelectedTrump(true);
+        // And what shows from the first collected trick on.
+        view.lastTrickButton!.SetActive(true);
+        view.wonTricksPile!.SetActive(true);
         var note = view.trickWinnerNote!;
         var chips = badges.Select(b => b.selectedTrump!.Parent!).ToList();
         foreach (var item in chips.Prepend(note)) BareFelt.Assert(item, table.Root, host.Viewport.VisibleWorldSize, $"at {width}x{height}");
