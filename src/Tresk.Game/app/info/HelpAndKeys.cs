@@ -26,14 +26,18 @@ public static class HelpAndKeys
         "Buttons:  Tab or the arrows  move the ring    Enter or Space  press    F11  full screen\n" +
         "Ctrl+N  new match    Escape  back / leave    F1  this page";
 
-    public static readonly Vector2 PanelSize = new(1500, 960);
+    public static readonly Vector2 PanelSize = new(1500, 880);
 
-    /// <summary>The page in the shell's style (the lobby's, and the help over every screen), inactive, with its Close button.</summary>
+    /// <summary>
+    /// The page in the shell's style (the lobby's, and the help over every screen), inactive, with its Close
+    /// button; it stands as far above the middle as the lobby's settings, clear of a banner along the bottom.
+    /// </summary>
     public static (PanelNode Panel, ButtonNode Close) Build(Node parent, string name)
     {
         var panel = ShellUi.Dialog(parent, name, PanelSize, Title);
-        ShellUi.Text(panel, name + ".text", Text, 32, ShellUi.Cream, new Vector2(0, 10), new Vector2(PanelSize.X - 120, 660), TextAlign.Left, wrap: true);
-        var close = ShellUi.Button(panel, name + ".close", "Close", new Vector2(0, -PanelSize.Y / 2 + 80), new Vector2(260, 90), ShellUi.Primary, 36);
+        panel.AnchoredPosition = new Vector2(0, Lobby.LobbyScene.SettingsLift);
+        ShellUi.Text(panel, name + ".text", Text, 32, ShellUi.Cream, new Vector2(0, 0), new Vector2(PanelSize.X - 120, 600), TextAlign.Left, wrap: true);
+        var close = ShellUi.Button(panel, name + ".close", "Close", new Vector2(0, -PanelSize.Y / 2 + 72), new Vector2(260, 86), ShellUi.Primary, 36);
         close.IsDefaultFocus = true;
         close.IsCancel = true;
         return (panel, close);
