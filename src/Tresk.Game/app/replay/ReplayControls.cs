@@ -32,7 +32,8 @@ public sealed class ReplayControls : Component
             Anchor = new Vector2(1f, 0f),
             Pivot = new Vector2(1f, 0f),
             AnchoredPosition = new Vector2(-24, 20),
-            Size = new Vector2(440, 90),
+            // Room for a third line, where a small window's larger letters wrap the second.
+            Size = new Vector2(440, 130),
             FontSize = 26,
             Wrap = true,
             Alignment = TextAlign.Right,
