@@ -1,6 +1,6 @@
 namespace Tresk.Desktop.Tests.Smoke;
 
-/// <summary>The note that names a trick's winner, as the real window draws it at the smallest 16:9 window, the usual one and 4:3.</summary>
+/// <summary>The note that names a trick's winner, as the real window draws it at the smallest 16:9 window, the usual one, 4:3 and 21:9.</summary>
 public sealed class TrickNoteSmokeTests
 {
     private const string NoteShown = "Note shown: ";
@@ -16,6 +16,7 @@ public sealed class TrickNoteSmokeTests
     [InlineData(800, 450)]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
     public void TheTrickWinnerNote_IsDrawnWhole_WithNothingOverIt(int width, int height)
     {
         using var game = new GameProcess();
