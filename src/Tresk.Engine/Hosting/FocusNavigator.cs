@@ -12,9 +12,11 @@ namespace Tresk.Engine.Hosting;
 /// keys move to the nearest one in that direction, Enter or Space clicks the focused one, and the
 /// back key clicks a reachable <see cref="ButtonNode.IsCancel"/> button. When a layer opens, its
 /// <see cref="ButtonNode.IsDefaultFocus"/> button takes the focus; when it closes, the focus goes
-/// back to the button that had it before. A ring drawn round the focused button shows where it is;
-/// a pointer press hides it (and Enter and Space are then left to the scene) until a key moves it
-/// or a new layer opens. Keys it acts on are taken from the frame's input, so scenes never see them twice.
+/// back to the button that had it before. A ring drawn round the focused button shows where it is.
+/// A pointer press hides the ring until a key is used again, but the focus stays: on the button
+/// pressed, when it is one the keys can reach, else where it was, so Enter and Space still press
+/// the focused button after a click. A scene that plays by keys of its own (the table) lets go of
+/// the focus itself. Keys it acts on are taken from the frame's input, so scenes never see them twice.
 /// </summary>
 public sealed class FocusNavigator
 {
@@ -75,11 +77,7 @@ public sealed class FocusNavigator
     internal void Update()
     {
         var input = _context.Input;
-        if (input.TryGetTouch(out var touch) && touch.Phase == PointerPhase.Began && IsRingVisible)
-        {
-            IsRingVisible = false;
-            PlaceRing();
-        }
+        if (input.TryGetTouch(out var touch) && touch.Phase == PointerPhase.Began) OnPointerPressed(touch.Position);
 
         var keys = input.KeyEvents;
         if (keys.Count == 0) return;
@@ -107,7 +105,9 @@ public sealed class FocusNavigator
                 return true;
             case Key.Escape:
                 return ClickCancel();
-            case Key.Enter or Key.Space when !typing && IsRingVisible && _focused is { } button && IsReachable(button):
+            case Key.Enter or Key.Space when !typing && _focused is { } button && IsReachable(button):
+                // Used from the keys again: the ring shows where they act.
+                if (!IsRingVisible) Focus(button);
                 button.Click();
                 return true;
             case Key.Left or Key.Right or Key.Up or Key.Down when !typing && _focused is not null:
@@ -115,6 +115,22 @@ public sealed class FocusNavigator
             default:
                 return false;
         }
+    }
+
+    /// <summary>A press on a button the keys can reach moves the focus there, out of sight; a press anywhere else keeps it.</summary>
+    private void OnPointerPressed(Vector2 screen)
+    {
+        var pressed = ButtonAt(_context.Viewport.ScreenToWorld(screen));
+        if (pressed is not null && pressed != _focused && IsReachable(pressed)) _focused = pressed;
+        IsRingVisible = false;
+        PlaceRing();
+    }
+
+    private ButtonNode? ButtonAt(Vector2 world)
+    {
+        for (var n = _context.Hits.WidgetAt(world); n is not null; n = n.Parent)
+            if (n is IPointerHandler { Interactable: true } handler) return handler as ButtonNode;
+        return null;
     }
 
     /// <summary>Runs at the end of a frame, before drawing: a layer opened or closed in this frame moves the focus now.</summary>
@@ -128,7 +144,8 @@ public sealed class FocusNavigator
     {
         if (_focused is { } current && IsReachable(current))
         {
-            if (_ring is null || _ring.Parent != current) PlaceRing();
+            // A button resized or restyled after it took the focus (Play becoming Continue) keeps its ring fitted.
+            if (_ring is null || _ring.Parent != current || _ring.Size != RingSize(current)) PlaceRing();
             return;
         }
         if (_focused is { IsDestroyed: false } hidden && hidden.ActiveInHierarchy && !_covered.Contains(hidden)) _covered.Add(hidden);
@@ -257,6 +274,8 @@ public sealed class FocusNavigator
 
     private static Vector2 Centre(Node node) => node.LocalToWorld(node.LocalBounds.Center);
 
+    private static Vector2 RingSize(ButtonNode button) => button.Size + new Vector2(2 * RingMargin);
+
     /// <summary>The ring is a child of the focused button, so it moves, scales and fades with it and draws over it.</summary>
     private void PlaceRing()
     {
@@ -270,7 +289,7 @@ public sealed class FocusNavigator
         _ring.BorderColor = RingColor;
         _ring.BorderWidth = RingWidth;
         _ring.CornerRadius = (button.CornerRadius > 0 ? button.CornerRadius : 6) + RingMargin;
-        _ring.Size = button.Size + new Vector2(2 * RingMargin);
+        _ring.Size = RingSize(button);
         _ring.Pivot = new Vector2(0.5f, 0.5f);
         _ring.Anchor = new Vector2(0.5f, 0.5f);
         _ring.LocalPosition = Vector3.Zero;

@@ -123,22 +123,46 @@ public sealed class FocusNavigatorTests
     }
 
     [Fact]
-    public void APointerPress_HidesTheRing_AndLeavesEnterToTheScene_UntilAKeyMovesTheFocus()
+    public void AClickOnAButton_HidesTheRing_ButTheFocusGoesWithIt_SoEnterPressesThatButton()
     {
         var screen = new Screen();
         screen.Host.Click(screen.Buttons["E"]);
         Assert.Equal(["E"], screen.Clicks);
         Assert.False(screen.Host.Context.Focus.IsRingVisible);
-        var ring = screen.Buttons["A"].FindInChildren(FocusNavigator.RingName);
-        Assert.False(ring is { ActiveSelf: true });
+        Assert.Equal("E", screen.Focused);
+        Assert.False(screen.Buttons["E"].FindInChildren(FocusNavigator.RingName) is { ActiveSelf: true });
 
+        // The keys act where the focus is, and show the ring again.
         screen.Press("Enter");
-        Assert.Equal(["E"], screen.Clicks);
-        Assert.Equal([Key.Enter], screen.SceneKeys);
+        Assert.Equal(["E", "E"], screen.Clicks);
+        Assert.True(screen.Buttons["E"].FindInChildren(FocusNavigator.RingName) is { ActiveSelf: true });
+        screen.Press("ShiftTab Space");
+        Assert.Equal(["E", "E", "D"], screen.Clicks);
+        Assert.Empty(screen.SceneKeys);
+    }
 
-        screen.Press("Tab Enter");
-        Assert.Equal(["E", "B"], screen.Clicks);
-        Assert.True(screen.Buttons["B"].FindInChildren(FocusNavigator.RingName) is { ActiveSelf: true });
+    [Fact]
+    public void AFocusedButtonResizedAfterwards_KeepsItsRingFitted()
+    {
+        var screen = new Screen();
+        screen.Host.Step();
+        var a = screen.Buttons["A"];
+        a.Size = new Vector2(150, 60);
+        screen.Host.Step();
+        var ring = a.FindInChildren(FocusNavigator.RingName)!;
+        Assert.Equal(a.Size + new Vector2(2 * FocusNavigator.RingMargin), ring.Size);
+    }
+
+    [Fact]
+    public void APressBesideTheButtons_HidesTheRing_AndKeepsTheFocus()
+    {
+        var screen = new Screen().Press("Tab");
+        screen.Host.Press(new Vector2(0, -450)).Release();
+        Assert.False(screen.Host.Context.Focus.IsRingVisible);
+        Assert.Equal("B", screen.Focused);
+        screen.Press("Space");
+        Assert.Equal(["B"], screen.Clicks);
+        Assert.Empty(screen.SceneKeys);
     }
 
     [Fact]

@@ -95,4 +95,35 @@ public sealed class StatisticsViewTests
         Assert.True(visibleInCallback);
         Assert.False(view.IsVisible());
     }
+
+    [Fact]
+    public void EveryLine_HasRoomOfItsOwn_ClearOfTheButtons_AndThePopupClearsTheBanner()
+    {
+        var profile = new PlayerProfile(new MemorySettingsStore());
+        profile.SetMatchPlayCount(Mode, 4);
+        profile.SetMatchWinCount(Mode, 2);
+        profile.SetLast5MatchResult(Mode, ["", "W", "L", "W", "L"]);
+        var host = new HeadlessHost();
+        StatisticsView? shown = null;
+        host.Load(new Scene("stats", s => shown = StatisticsPopup.Build(s.Root, profile)));
+        var view = shown!;
+        view.Fill(Mode);
+        view.Show();
+        host.Advance(1);
+        var panel = view.Node;
+        var lines = panel.Children.OfType<Tresk.Engine.Nodes.TextNode>().Where(t => t.Text.Length > 0 && t.Name != "statView.title").ToList();
+        Assert.Contains(lines, t => t.Name == "levelRecord");
+        var boxes = lines.Select(t => t.WorldBounds)
+            .Concat(panel.Children.Where(n => n.Name.StartsWith("slot", StringComparison.Ordinal) || n.Name.EndsWith(".cell", StringComparison.Ordinal)).Select(n => n.WorldBounds))
+            .ToList();
+        for (var a = 0; a < boxes.Count; a++)
+            for (var b = a + 1; b < boxes.Count; b++)
+                Assert.False(boxes[a].X < boxes[b].XMax && boxes[b].X < boxes[a].XMax && boxes[a].Y < boxes[b].YMax && boxes[b].Y < boxes[a].YMax,
+                    $"{boxes[a]} overlaps {boxes[b]}");
+        var buttonsTop = new[] { view.btnClose!, view.btnReset! }.Max(b => b.WorldBounds.YMax);
+        Assert.All(lines, t => Assert.True(t.WorldBounds.Y >= buttonsTop + StatisticsPopup.ButtonsClearance - 0.01f, $"{t.Name} crowds the buttons"));
+        // The banner along the lobby's bottom edge (its estimated height in the design window) leaves the popup whole.
+        var bannerTop = -540 + common.ad.AbstractUpdateUiForBanner.BannerWorldHeight(common.ad.AbstractUpdateUiForBanner.DEFAULT_AD_HEIGHT + 2, 1080);
+        Assert.True(panel.WorldBounds.Y >= bannerTop && panel.WorldBounds.YMax <= 540, $"the popup {panel.WorldBounds} meets the banner or the top edge");
+    }
 }

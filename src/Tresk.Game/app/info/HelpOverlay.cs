@@ -8,8 +8,8 @@ namespace Tresk.Game.App.Info;
 
 /// <summary>
 /// F1 where the screen has no help of its own (the splash) or where a full-screen card hides it (the
-/// consent question, a full-screen ad, over the lobby or the table alike): the how-to-play pages, over
-/// everything, closed at any page by Close or Escape. The card underneath keeps its answer waiting.
+/// consent question, a full-screen ad, over the lobby or the table alike): the help and keys page, over
+/// everything, closed by Close, Escape or F1 again. The card underneath keeps its answer waiting.
 /// </summary>
 public sealed class HelpOverlay : Component
 {
@@ -19,7 +19,7 @@ public sealed class HelpOverlay : Component
     private const int SortingOrder = 1000;
 
     private Node _root = null!;
-    private InfoViewController _pages = null!;
+    private PanelNode _page = null!;
 
     /// <summary>Adds the overlay, closed, to the persistent scene's root.</summary>
     public static HelpOverlay Install(Node persistentRoot)
@@ -33,30 +33,27 @@ public sealed class HelpOverlay : Component
             SortingOrder = SortingOrder,
         });
         holder.AddChild(root);
-        var pages = InfoView.Build(root, HowToPlayPages.All);
-        var overlay = holder.AddComponent(new HelpOverlay { _root = root, _pages = pages });
-        // Asked for over another screen, the pages can be closed from the first one, by Close or Escape, as the table's help can.
-        pages.closeAlwaysOffered = true;
-        pages.btnClose!.IsCancel = true;
-        pages.btnClose.OnClick.AddListener(overlay.Close);
+        var (page, close) = HelpAndKeys.Build(root, "helpOverlay.page");
+        var overlay = holder.AddComponent(new HelpOverlay { _root = root, _page = page, CloseButton = close });
+        close.OnClick.AddListener(overlay.Close);
         root.SetActive(false);
         return overlay;
     }
 
     public bool IsOpen => _root.ActiveSelf;
 
-    /// <summary>The pages themselves, for their buttons.</summary>
-    public InfoViewController Pages => _pages;
+    /// <summary>The page's Close button, which Escape presses too.</summary>
+    public ButtonNode CloseButton { get; private set; } = null!;
 
     public void Open()
     {
         _root.SetActive(true);
-        _pages.Open();
+        _page.SetActive(true);
     }
 
     public void Close()
     {
-        _pages.Close();
+        _page.SetActive(false);
         _root.SetActive(false);
     }
 
@@ -66,13 +63,15 @@ public sealed class HelpOverlay : Component
     protected override void OnUpdate(double deltaSeconds)
     {
         if (Context is not { } context) return;
+        var f1 = context.Input.GetKeyDown(Key.F1);
         if (IsOpen)
         {
             // Escape is Close's (the focus ring clicks it); whatever is left of a back press never reaches the screen behind.
             context.Input.ConsumeBack();
+            if (f1) Close();
             return;
         }
-        if (!context.Input.GetKeyDown(Key.F1)) return;
+        if (!f1) return;
         if (FullScreenCards.AdOrConsentShown(context.Scenes) || context.Scenes.Active?.Find<IOwnHelp>() is null) Open();
     }
 }

@@ -26,6 +26,10 @@ public sealed partial class LobbyController
 
     public void HideTutorialView() => HideMenu(tutorialView, animTutorialView, () => infoView?.Close());
 
+    public void ShowHelpView() => ShowMenu(helpView, animHelpView);
+
+    public void HideHelpView() => HideMenu(helpView, animHelpView);
+
     public void ShowStatView()
     {
         if (statView is null) return;

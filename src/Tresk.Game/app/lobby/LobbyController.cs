@@ -18,7 +18,7 @@ namespace Tresk.Game.App.Lobby;
 /// The main menu: plays the theme, creates the ads on the first visit after the splash, asks for a
 /// rating once per run after a finished game, and opens its menu views over a dimming glass panel.
 /// The back key closes the open card or menu view first and, with nothing open, asks before the
-/// app quits; F1 opens the how-to-play pages from anywhere in the lobby.
+/// app quits; F1 opens the help and keys page from anywhere in the lobby, and closes it (or the how-to-play pages) again.
 /// </summary>
 public sealed partial class LobbyController : Component, Info.IOwnHelp
 {
@@ -53,10 +53,12 @@ public sealed partial class LobbyController : Component, Info.IOwnHelp
     public Node? settingsView;
     public Node? feedbackView;
     public Node? tutorialView;
+    public Node? helpView;
     public BaseAnimator? animRateUsView;
     public BaseAnimator? animSettingsView;
     public BaseAnimator? animFeedbackView;
     public BaseAnimator? animTutorialView;
+    public BaseAnimator? animHelpView;
     public InfoViewController? infoView;
 
     /// <summary>The row offering the consent form again; hidden when the platform does not ask for it.</summary>
@@ -154,8 +156,8 @@ public sealed partial class LobbyController : Component, Info.IOwnHelp
         else if (IsOpenAndSteady(rateUsView)) HideRateUsView();
         else if (statView is not null && statView.IsVisible() && !isUIClosing) HideStatView();
         else if (IsOpenAndSteady(feedbackView)) HideFeedbackView();
-        // A new reader pages through to the end before the pages can be closed, by Escape as by Close.
-        else if (IsOpenAndSteady(tutorialView) && infoView?.btnClose is { ActiveSelf: true }) HideTutorialView();
+        else if (IsOpenAndSteady(tutorialView)) HideTutorialView();
+        else if (IsOpenAndSteady(helpView)) HideHelpView();
     }
 
     /// <summary>The lobby only answers keys, and a key press wakes the frame loop by itself.</summary>
@@ -235,16 +237,28 @@ public sealed partial class LobbyController : Component, Info.IOwnHelp
         statView?.Fill(GameMode.Tresk4);
     }
 
-    /// <summary>F1: the how-to-play pages, over whatever else was open (which closes at once).</summary>
+    /// <summary>
+    /// F1: the help and keys page, over whatever else was open (which closes at once); with help showing
+    /// (that page or the how-to-play pages), F1 closes it again.
+    /// </summary>
     public void OpenHelp()
     {
-        if (tutorialView is { ActiveSelf: true }) return;
+        if (helpView is { ActiveSelf: true })
+        {
+            if (!isUIClosing) HideHelpView();
+            return;
+        }
+        if (tutorialView is { ActiveSelf: true })
+        {
+            if (!isUIClosing) HideTutorialView();
+            return;
+        }
         confirm?.Close();
         foreach (var view in new[] { settingsView, rateUsView, feedbackView })
             view?.SetActive(false);
         if (statView is not null && statView.IsVisible()) statView.CloseImmediate();
         isUIClosing = false;
-        ShowTutorialView();
+        ShowHelpView();
     }
 
 

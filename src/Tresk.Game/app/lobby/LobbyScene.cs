@@ -72,7 +72,15 @@ public sealed class LobbyScene : Scene
         lobby.infoView = InfoView.Build(Root, HowToPlayPages.All);
         lobby.tutorialView = lobby.infoView.Node;
         lobby.animTutorialView = Animator(lobby.tutorialView);
-        lobby.infoView.btnClose!.OnClick.AddListener(lobby.HideTutorialView);
+        // The pages are only ever opened by the user here, so they can be closed from the first one, by Close or Escape.
+        lobby.infoView.closeAlwaysOffered = true;
+        lobby.infoView.btnClose!.IsCancel = true;
+        lobby.infoView.btnClose.OnClick.AddListener(lobby.HideTutorialView);
+
+        var (help, helpClose) = HelpAndKeys.Build(Root, "helpView");
+        lobby.helpView = help;
+        lobby.animHelpView = Animator(help);
+        helpClose.OnClick.AddListener(lobby.HideHelpView);
 
         lobby.statView = StatisticsPopup.Build(Root, _services.Profile);
         lobby.statView.btnClose!.OnClick.AddListener(lobby.HideStatView);

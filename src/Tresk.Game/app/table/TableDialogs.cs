@@ -4,6 +4,7 @@ using com.kelm.cardgames.core;
 using com.kelm.cardgames.views;
 using common.ui;
 using Tresk.Engine.Nodes;
+using Tresk.Game.App.Info;
 using Tresk.Game.App.Settings;
 
 namespace Tresk.Game.App.Table;
@@ -46,8 +47,8 @@ public sealed class TableDialogs
     public static TableDialogs Build(Node root, GameViewController view, IReadOnlyList<SettingsRow> settingsRows)
     {
         var d = new TableDialogs();
-        // Leaving keeps the match, so Enter may confirm it; a new match gives the running one up, so Enter cancels.
-        d.Exit = Dialog(root, "exitDialog", "Leave the table?", "Your match is kept; it goes on where you left it next time.", "Leave", "Stay", yesIsDefault: true);
+        // A question that ends or leaves something opens on its safe answer: a stray Escape then Enter never leaves the table.
+        d.Exit = Dialog(root, "exitDialog", "Leave the table?", "Your match is kept; it goes on where you left it next time.", "Leave", "Stay", yesIsDefault: false);
         d.NewGame = Dialog(root, "newGameDialog", "Start a new match?", "The match being played counts as lost.", "New match", "Cancel", yesIsDefault: false);
         d.Fault = Dialog(root, "faultDialog", "Something went wrong", "", "Back to the lobby", "", yesIsDefault: true);
         d.Fault.btnNegetive?.SetActive(false);
@@ -74,28 +75,16 @@ public sealed class TableDialogs
         d.Settings = d.SettingsView.AddComponent(new ScaleAnimator { group = d.SettingsView });
         view.animSettingsView = d.Settings;
 
-        d.Help = Panel(root, "helpPanel", new Vector2(1500, 940), "How to play");
-        var help = Label(d.Help.Node, "help.text", HelpText, new Vector2(0, 10), 32, Ink);
-        help.Size = new Vector2(1380, 700);
+        d.Help = Panel(root, "helpPanel", new Vector2(1500, 960), HelpAndKeys.Title);
+        var help = Label(d.Help.Node, "help.text", HelpAndKeys.Text, new Vector2(0, 10), 32, Ink);
+        help.Size = new Vector2(1380, 720);
         help.Wrap = true;
         help.Alignment = TextAlign.Left;
-        var helpClose = PanelButton(d.Help.Node, "help.close", "Close", new Vector2(0, -400));
+        var helpClose = PanelButton(d.Help.Node, "help.close", "Close", new Vector2(0, -410));
         helpClose.IsDefaultFocus = true;
         helpClose.OnClick.AddListener(d.HideHelp(view));
         return d;
     }
-
-    /// <summary>Everything the table needs to say to the user's keys, kept short enough to read at a glance.</summary>
-    public const string HelpText =
-        "Nine cards each; you and Top play against Right and Left. Each seat bids once, 5 to 9 tricks, or passes; " +
-        "if three pass, the dealer must bid 5 (M). The highest bidder names trumps and leads. Follow suit when you can. " +
-        "The red joker beats everything, the ace of trumps beats the black joker, which beats every other card.\n\n" +
-        "Mouse: click a bright card to play it (or drag it, as chosen in Settings). Dimmed cards cannot be played now; trying one says why.\n\n" +
-        "Keys:  Left / Right  choose a card    1 - 9  that card    Enter or Space  play it    H  hint\n" +
-        "Bidding:  5 - 9  choose a bid    P  pass    Enter  confirm    H  hint\n" +
-        "Trumps:  H  C  D  S  choose a suit    Enter  confirm    Shift+H  hint\n" +
-        "L  last trick    any key or click  collect a finished trick at once\n" +
-        "Ctrl+N  new match    Escape  back / leave    F1  this page";
 
     private Action HideHelp(GameViewController view) => () => HideHelpPanel(view);
 
@@ -158,6 +147,8 @@ public sealed class TableDialogs
         BorderWidth = 3,
         CornerRadius = 28,
         SortingOrder = TableScene.PopupOrder + 100,
+        // A press inside the panel is the panel's: only one on the dimmed table around it closes it.
+        BlocksPointer = true,
     });
 
     private static TextNode Label(Node parent, string name, string text, Vector2 position, float size, Rgba color) =>

@@ -96,12 +96,12 @@ public sealed class TableKeyboard : Component, Tresk.Game.App.Info.IOwnHelp
             view.ShowNewGameDialog();
             return;
         }
-        // With the focus ring hidden (after a click) Enter still gives the dialog's safe answer: leaving keeps
-        // the match, a new match is only started by its own button.
+        // With no button focused Enter still gives the dialog's safe answer: the table is left, or the match
+        // given up, only by the dialog's own yes button.
         if (view.IsExitDialogShowing || view.IsNewGameDialogShowing)
         {
             if (key is Key.Enter or Key.Space)
-                (view.IsExitDialogShowing ? view.exitDialog?.btnPositive : view.newGameDilog?.btnNegetive)?.Click();
+                (view.IsExitDialogShowing ? view.exitDialog?.btnNegetive : view.newGameDilog?.btnNegetive)?.Click();
             return;
         }
         if (view.IsScoreViewShowing)

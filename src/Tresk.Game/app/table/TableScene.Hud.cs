@@ -38,6 +38,8 @@ public sealed partial class TableScene
         var catcher = glass.AddChild(FillsWindow.On(new ButtonNode("glassPanel.catcher") { Size = glass.Size, Color = Rgba.Clear }));
         catcher.HoverColor = Rgba.Clear;
         catcher.PressedColor = Rgba.Clear;
+        // Only the pointer's: the keys close what lies over the table with its own buttons and Escape.
+        catcher.Focusable = false;
         glass.SetActive(false);
         GlassPanel = glass;
         GlassCatcher = catcher;

@@ -10,8 +10,12 @@ namespace Tresk.Game.App.Table;
 public sealed partial class TableScene
 {
     public static readonly Vector2 RefusalNotePosition = new(410, -210);
-    /// <summary>Between the partner's card on the board and the partner's tricks label, clear of all four cards.</summary>
-    public static readonly Vector2 TrickWinnerNotePosition = new(0, 262);
+    /// <summary>
+    /// Up beside the partner's card, between it and the right seat, over bare felt whatever the window's
+    /// shape and wherever a banner moves the partner's seat; a trick the left seat takes is named on the
+    /// same spot on the left.
+    /// </summary>
+    public static readonly Vector2 TrickWinnerNotePosition = new(380, 190);
     public static readonly Vector2 LastTrickButtonOffset = new(200, -218);
     public static readonly Vector2 WonTricksPilePosition = new(-790, -370);
 

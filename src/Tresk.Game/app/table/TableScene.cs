@@ -53,6 +53,9 @@ public sealed partial class TableScene : Scene
 
     public TableKeyboard Keyboard { get; private set; } = null!;
 
+    /// <summary>Keeps the user's place at the window's bottom edge in windows taller than 16:9.</summary>
+    public UserPlaceKeepsToTheBottom UserPlace { get; private set; } = null!;
+
     /// <summary>The user's hints; null only while the scene is being built.</summary>
     public TableHint? Hint { get; private set; }
 
@@ -108,6 +111,8 @@ public sealed partial class TableScene : Scene
         Root.AddComponent(new GameControllerHolder(() => Controller));
         AddBannerLayout();
         Keyboard = Root.AddChild(new Node("keyboard")).AddComponent(new TableKeyboard(this));
+        Root.AddChild(new Node("pressKeepsTableKeys")).AddComponent(new PressKeepsTableKeys(this));
+        UserPlace = Root.AddComponent(new UserPlaceKeepsToTheBottom(this));
         Hint = Root.AddChild(new Node("hint")).AddComponent(new TableHint(this,
             new ExpertHint(new SystemRandomSource())));
         // At a replay the keys belong to the replay: the user's cards are the record's.

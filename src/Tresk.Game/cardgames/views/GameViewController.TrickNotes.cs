@@ -1,6 +1,7 @@
 using System.Numerics;
 using com.kelm.cardgames.core;
 using com.kelm.cardgames.quill;
+using Tresk.Engine.Logging;
 using Tresk.Engine.Nodes;
 using Tresk.Engine.Tweens;
 
@@ -54,8 +55,15 @@ public sealed partial class GameViewController
                 _markedWinners.Add(card);
             }
         }
-        var name = CardWords.SeatName(MapSeat(seat));
-        ShowNote(trickWinnerNote, MapSeat(seat) == 0 ? "You take the trick" : name + " takes the trick", Math.Max(0.1, holdSeconds - NoteFadeSeconds));
+        var place = MapSeat(seat);
+        var name = CardWords.SeatName(place);
+        var words = place == 0 ? "You take the trick" : name + " takes the trick";
+        // The note stands on the winner's side of the trick: on the left for the left seat, else on the right.
+        if (trickWinnerNote is { } note && note.AnchoredPosition.X != 0)
+            note.AnchoredPosition = note.AnchoredPosition with { X = MathF.Abs(note.AnchoredPosition.X) * (place == 3 ? -1 : 1) };
+        ShowNote(trickWinnerNote, words, Math.Max(0.1, holdSeconds - NoteFadeSeconds));
+        // Window checks wait for this line to look at the note.
+        if (Log.Enabled) Log.Write("Note shown: " + words);
     }
 
     private readonly List<CardView> _markedWinners = new();

@@ -101,10 +101,11 @@ public sealed class ParticipantInfoView : Component
         bubble.Node.SortingOrder = 5;
 
         // The trump badge is read from across the table: the suit in its own colours on white, a good size.
+        // It stands clear of the name plate, on the side the bid bubble leaves free.
         var frame = root.AddChild(new PanelNode(name + ".trumpFrame")
         {
             Size = TrumpBadgeSize,
-            AnchoredPosition = new Vector2(BadgeSize.X / 2 - 4, BadgeSize.Y / 2 - 4),
+            AnchoredPosition = TrumpBadgeOffset(bubbleOffset),
             Color = new Rgba(0.98f, 0.97f, 0.94f),
             BorderColor = new Rgba(1f, 0.75f, 0.2f),
             BorderWidth = 4,
@@ -127,6 +128,17 @@ public sealed class ParticipantInfoView : Component
         bubble.SetVisible(false);
         return view;
     }
+
+    /// <summary>Gap between the name plate and the trump badge beside or above it.</summary>
+    public const float TrumpBadgeGap = 10;
+
+    /// <summary>
+    /// Beside the plate: towards the middle of the table for a side seat, in the place its bid bubble leaves
+    /// once the bidding is over (trumps are named after it), and on the right for a seat whose bubble stands
+    /// above or below it (the top seat).
+    /// </summary>
+    public static Vector2 TrumpBadgeOffset(Vector2 bubbleOffset) =>
+        new((bubbleOffset.X < 0 ? -1 : 1) * (BadgeSize.X / 2 + TrumpBadgeGap + TrumpBadgeSize.X / 2), 0);
 
     private static TextLabelView Label(Node parent, string name, Vector2 position, Vector2 size, float textSize, float radius, Rgba color)
     {

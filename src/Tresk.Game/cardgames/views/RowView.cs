@@ -13,6 +13,9 @@ namespace com.kelm.cardgames.views;
 public sealed class RowView : Component
 {
     public List<TextNode> txtColumns = new();
+
+    /// <summary>The head cell's further columns when the layout splits it (the first part is cell 0).</summary>
+    public List<TextNode> txtHeadParts = new();
     public string format = "00.##";
     public float scoreMultiplier = 1f;
     public bool isReplaceZero;
@@ -47,7 +50,26 @@ public sealed class RowView : Component
             }));
             x += w;
         }
+        if (layout.HeadParts is { Count: > 0 } parts) SplitHead(view, row, name, layout, parts);
         return view;
+    }
+
+    private static void SplitHead(RowView view, Node row, string name, RowLayout layout, IReadOnlyList<float> parts)
+    {
+        var left = -layout.Width / 2 + layout.HeadIndent;
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var text = i == 0 ? view.txtColumns[0] : row.AddChild(new TextNode($"{name}.head{i}")
+            {
+                FontSize = layout.FontSize,
+                Color = layout.TextColor ?? Rgba.White,
+            });
+            text.Size = new Vector2(parts[i], layout.Height);
+            text.AnchoredPosition = new Vector2(left + parts[i] / 2, 0);
+            text.Alignment = TextAlign.Left;
+            if (i > 0) view.txtHeadParts.Add(text);
+            left += parts[i];
+        }
     }
 
     /// <summary>A new row laid out like this one, with the same number formats, under <paramref name="parent"/>.</summary>
@@ -58,12 +80,34 @@ public sealed class RowView : Component
         copy.scoreMultiplier = scoreMultiplier;
         copy.replaceZerWith = replaceZerWith;
         for (var i = 0; i < copy.txtColumns.Count && i < txtColumns.Count; i++) copy.txtColumns[i].Text = txtColumns[i].Text;
+        for (var i = 0; i < copy.txtHeadParts.Count && i < txtHeadParts.Count; i++) copy.txtHeadParts[i].Text = txtHeadParts[i].Text;
         return copy;
     }
 
-    public void SetHead(string head)
+    /// <summary>The whole head in the first (or only) head column; further columns are emptied.</summary>
+    public void SetHead(string head) => SetHead([head]);
+
+    /// <summary>One part per head column; parts beyond the columns join the last one, missing ones are empty.</summary>
+    public void SetHead(IReadOnlyList<string> parts)
     {
-        if (txtColumns.Count > 0) txtColumns[0].Text = head;
+        if (txtColumns.Count == 0) return;
+        var columns = txtHeadParts.Count + 1;
+        for (var i = 0; i < columns; i++)
+        {
+            var text = i < parts.Count ? (i == columns - 1 ? string.Join(" ", parts.Skip(i)) : parts[i]) : "";
+            (i == 0 ? txtColumns[0] : txtHeadParts[i - 1]).Text = text;
+        }
+    }
+
+    /// <summary>The head as read: its parts in order, the first set apart by two spaces ("03  Right 6 ♥").</summary>
+    public string HeadText
+    {
+        get
+        {
+            if (txtColumns.Count == 0) return "";
+            var rest = string.Join(" ", txtHeadParts.Select(t => t.Text).Where(t => t.Length > 0));
+            return rest.Length == 0 ? txtColumns[0].Text : txtColumns[0].Text + "  " + rest;
+        }
     }
 
     public void SetValue(int column, string value)
@@ -96,6 +140,6 @@ public sealed class RowView : Component
         return (value * scoreMultiplier).ToString(format, CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The texts of the cells, head first.</summary>
-    public IReadOnlyList<string> Texts => txtColumns.Select(t => t.Text).ToArray();
+    /// <summary>The texts of the cells, the whole head first.</summary>
+    public IReadOnlyList<string> Texts => txtColumns.Select((t, i) => i == 0 ? HeadText : t.Text).ToArray();
 }

@@ -8,10 +8,14 @@ public sealed partial class ScoreView
 {
     public static readonly Vector2 PanelSize = new(1000, 860);
 
-    // The head cell carries the game's number and its bid ("03  Right 6 ♥").
-    private static readonly RowLayout HeadLayout = new([380, 260, 260], 64, 34, null, new Rgba(1f, 0.86f, 0.45f));
-    private static readonly RowLayout RoundLayout = new([380, 260, 260], 56, 34, new Rgba(1, 1, 1, 0.06f));
-    private static readonly RowLayout TotalLayout = new([380, 260, 260], 72, 44, new Rgba(0, 0, 0, 0.35f), new Rgba(1f, 0.86f, 0.45f));
+    // The head cell carries the game's number and its bid ("03  Right 6 ♥ forced"), each part in a column of its own,
+    // so the rows line up whoever bid; the column heads stand over the number and the bidder.
+    private static readonly float[] Cells = [420, 240, 240];
+    private const float HeadIndent = 14;
+    private static readonly float[] GameAndBidParts = [104, 106, 74, 120];
+    private static readonly RowLayout HeadLayout = new(Cells, 64, 34, null, new Rgba(1f, 0.86f, 0.45f), [GameAndBidParts[0], GameAndBidParts[1..].Sum()], HeadIndent);
+    private static readonly RowLayout RoundLayout = new(Cells, 56, 34, new Rgba(1, 1, 1, 0.06f), HeadParts: GameAndBidParts, HeadIndent: HeadIndent);
+    private static readonly RowLayout TotalLayout = new(Cells, 72, 44, new Rgba(0, 0, 0, 0.35f), new Rgba(1f, 0.86f, 0.45f));
 
     /// <summary>The list of games: tall during the match, shorter at its end to make room for the chart.</summary>
     private static readonly (float Height, float Y) RowsTall = (340, 20);
@@ -40,7 +44,7 @@ public sealed partial class ScoreView
         var txtGameEnd = root.AddChild(new TextNode("gameEnd") { AnchoredPosition = new Vector2(0, 284), Size = new Vector2(900, 36), FontSize = 27, Color = new Rgba(1f, 0.93f, 0.7f) });
 
         var head = RowView.Build(root, "columnHead", new Vector2(0, 232), HeadLayout);
-        head.SetHead("Game  bid");
+        head.SetHead(["Game", "Bid"]);
         head.SetValue(1, "Your Team");
         head.SetValue(2, "Opponents");
 

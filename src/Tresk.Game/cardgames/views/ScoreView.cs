@@ -16,7 +16,7 @@ namespace com.kelm.cardgames.views;
 /// </summary>
 public sealed partial class ScoreView : BasePopupView, IScoreView
 {
-    public const string GAME_LENGTH_FORMAT = "Game Length :  {0}";
+    public const string GAME_LENGTH_FORMAT = "Game length: {0}";
 
     private static readonly System.Text.CompositeFormat GameLengthFormat = System.Text.CompositeFormat.Parse(GAME_LENGTH_FORMAT);
 
@@ -139,7 +139,9 @@ public sealed partial class ScoreView : BasePopupView, IScoreView
         var row = AddRow();
         if (row is null) return null;
         var number = isPrintRound ? round.ToString(CultureInfo.InvariantCulture) : round.ToString(format1, CultureInfo.InvariantCulture);
-        row.SetHead(bid.Length == 0 ? number : number + "  " + bid);
+        // "Right 6 ♥ forced": the bidder, the bid with its suit, and any note, each in its own column.
+        var words = bid.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        row.SetHead(words.Length < 3 ? [number, bid] : [number, words[0], words[1] + " " + words[2], .. words.Skip(3)]);
         row.SetValues(scores);
         row.Node.SetActive(true);
         return row;

@@ -9,7 +9,7 @@ using Tresk.Game.Tests.App.Shell;
 
 namespace Tresk.Game.Tests.App.Info;
 
-/// <summary>F1 reaches the how-to-play pages from every screen: the splash and the full-screen cards through the overlay, the lobby through its own.</summary>
+/// <summary>F1 reaches the help and keys page from every screen: the splash and the full-screen cards through the overlay, the lobby through its own.</summary>
 public sealed class HelpOverlayTests
 {
     private sealed class Rig
@@ -27,35 +27,26 @@ public sealed class HelpOverlayTests
         }
 
         public string? Focused => Shell.Host.Context.Focus.Focused?.Name;
-
-        /// <summary>Enter on Next until the last page, where Close appears.</summary>
-        public void ReadToTheEnd()
-        {
-            for (var i = 1; i < HowToPlayPages.All.Count; i++) Shell.Host.Tap(Key.Enter).Step();
-        }
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void OnTheSplash_F1OpensThePages_WithCloseOfferedOnEveryPage_AndEscapeShutsThem(bool readToTheEnd)
+    [InlineData(Key.Escape)]
+    [InlineData(Key.F1)]
+    [InlineData(Key.Enter)]
+    public void OnTheSplash_F1OpensTheHelpAndKeysPage_AndEscapeF1OrItsCloseShutIt(Key closeWith)
     {
         var rig = new Rig();
         rig.Shell.StartSplash();
         rig.Shell.Host.Step(2).Tap(Key.F1).Step();
         Assert.True(rig.Overlay.IsOpen);
-        Assert.Equal("btnNext", rig.Focused);
-        Assert.True(rig.Overlay.Pages.btnClose!.ActiveInHierarchy);
-        if (readToTheEnd)
-        {
-            rig.ReadToTheEnd();
-            // Next went away on the last page and handed the ring to Close.
-            Assert.Equal("btnClose", rig.Focused);
-        }
+        Assert.True(rig.Overlay.CloseButton.ActiveInHierarchy);
+        Assert.Equal(rig.Overlay.CloseButton.Name, rig.Focused);
 
-        rig.Shell.Host.Back().Advance(3);
+        if (closeWith == Key.Escape) rig.Shell.Host.Back();
+        else rig.Shell.Host.Tap(closeWith);
+        rig.Shell.Host.Advance(3);
         Assert.False(rig.Overlay.IsOpen);
-        // The back press closed the pages only: the screen behind (the lobby by now) asks nothing.
+        // The key closed the page only: the screen behind (the lobby by now) asks nothing.
         if (rig.Shell.Active == SplashController.LOBBY_SCENE) Assert.False(rig.Shell.LobbyController.confirm?.IsOpen ?? false);
     }
 
@@ -70,10 +61,10 @@ public sealed class HelpOverlayTests
 
         rig.Shell.Host.Tap(Key.F1).Step();
         Assert.True(rig.Overlay.IsOpen);
-        Assert.False(rig.Shell.LobbyController.tutorialView!.ActiveSelf);
+        Assert.False(rig.Shell.LobbyController.helpView!.ActiveSelf);
         // The card underneath cannot be answered through the overlay.
         rig.Shell.Host.Tap(Key.Tab).Tap(Key.Tab).Tap(Key.Tab);
-        Assert.StartsWith("btn", rig.Focused);
+        Assert.Equal(rig.Overlay.CloseButton.Name, rig.Focused);
 
         rig.Shell.Host.Back().Step();
         Assert.False(rig.Overlay.IsOpen);
@@ -82,11 +73,11 @@ public sealed class HelpOverlayTests
     }
 
     [Fact]
-    public void InTheLobby_F1OpensTheLobbysOwnPages_AndTheOverlayStaysShut()
+    public void InTheLobby_F1OpensTheLobbysOwnPage_AndTheOverlayStaysShut()
     {
         var rig = new Rig();
         rig.Shell.OpenLobby().Host.Advance(0.2).Tap(Key.F1).Advance(0.5);
-        Assert.True(rig.Shell.LobbyController.tutorialView!.ActiveSelf);
+        Assert.True(rig.Shell.LobbyController.helpView!.ActiveSelf);
         Assert.False(rig.Overlay.IsOpen);
     }
 }

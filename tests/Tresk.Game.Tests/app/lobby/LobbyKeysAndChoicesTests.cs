@@ -1,6 +1,7 @@
 using cardgames.stats;
 using com.kelm.cardgames.core;
 using Tresk.Engine.Input;
+using Tresk.Engine.Nodes;
 using Tresk.Engine.Storage;
 using Tresk.Game.App.Lobby;
 using Tresk.Game.Tests.App.Shell;
@@ -77,16 +78,62 @@ public sealed class LobbyKeysAndChoicesTests
     }
 
     [Fact]
-    public void F1_OpensTheHowToPlayPages_OverAnOpenMenu()
+    public void F1_OpensTheHelpAndKeysPage_OverAnOpenMenu()
     {
         var rig = new ShellRig().OpenLobby();
         var lobby = rig.LobbyController;
         lobby.ShowSettingsView();
         rig.Host.Advance(0.5).Tap(Key.F1).Advance(0.5);
-        Assert.True(lobby.tutorialView!.ActiveSelf);
+        Assert.True(lobby.helpView!.ActiveSelf);
+        Assert.False(lobby.tutorialView!.ActiveSelf);
         Assert.False(lobby.settingsView!.ActiveSelf);
         Assert.True(lobby.isMenuOpen);
-        Assert.Equal("btnNext", Focused(rig));
+        Assert.Equal("helpView.close", Focused(rig));
+    }
+
+    public enum Help { F1Page, HowToPlayPages }
+
+    public enum CloseBy { Escape, F1, CloseButton, EnterAfterAClick }
+
+    /// <summary>On a fresh profile, whichever help the user opened shuts at once, from its first page, by each way.</summary>
+    [Theory]
+    [InlineData(Help.F1Page, CloseBy.Escape)]
+    [InlineData(Help.F1Page, CloseBy.F1)]
+    [InlineData(Help.F1Page, CloseBy.CloseButton)]
+    [InlineData(Help.HowToPlayPages, CloseBy.Escape)]
+    [InlineData(Help.HowToPlayPages, CloseBy.F1)]
+    [InlineData(Help.HowToPlayPages, CloseBy.CloseButton)]
+    [InlineData(Help.HowToPlayPages, CloseBy.EnterAfterAClick)]
+    public void HelpTheUserOpened_ClosesFromTheFirstPage(Help help, CloseBy closeBy)
+    {
+        var rig = new ShellRig().OpenLobby();
+        var lobby = rig.LobbyController;
+        rig.Host.Advance(0.2);
+        if (help == Help.F1Page) rig.Host.Tap(Key.F1);
+        else rig.Host.Click(rig.Host.Scenes.Active!.Root.FindInChildren("btnHowtoplay")!);
+        rig.Host.Advance(0.5);
+        var view = help == Help.F1Page ? lobby.helpView! : lobby.tutorialView!;
+        var close = help == Help.F1Page ? (ButtonNode)view.FindInChildren("helpView.close")! : lobby.infoView!.btnClose!;
+        Assert.True(view.ActiveSelf);
+        Assert.True(close.ActiveInHierarchy, "no Close on the first page");
+        switch (closeBy)
+        {
+            case CloseBy.Escape: rig.Host.Back(); break;
+            case CloseBy.F1: rig.Host.Tap(Key.F1); break;
+            case CloseBy.CloseButton: rig.Host.Click(close); break;
+            case CloseBy.EnterAfterAClick:
+                // Clicking Next pages on and hides the ring; Enter goes on paging, then Left reaches Close.
+                rig.Host.Click(lobby.infoView!.btnNext!).Tap(Key.Enter).Step();
+                Assert.Equal(2, lobby.infoView.currentPosition);
+                rig.Host.Tap(Key.Left).Tap(Key.Enter);
+                break;
+        }
+        rig.Host.Advance(0.5);
+        Assert.False(view.ActiveSelf);
+        Assert.False(lobby.isMenuOpen);
+        Assert.False(lobby.confirm!.IsOpen);
+        // The focus is back on the button that opened the help (Play, before F1).
+        Assert.Equal(help == Help.F1Page ? "btnOffline" : "btnHowtoplay", Focused(rig));
     }
 
     [Fact]

@@ -30,9 +30,9 @@ public sealed class LobbyTests
     [InlineData(Menu.Settings, true)]
     [InlineData(Menu.RateUs, true)]
     [InlineData(Menu.Statistics, true)]
-    [InlineData(Menu.Tutorial, false)]
+    [InlineData(Menu.Tutorial, true)]
     [InlineData(Menu.Feedback, true)]
-    public void BackKey_ClosesTheOpenView_ButNotUnreadPages_AndAsksBeforeLeaving(Menu menu, bool closes)
+    public void BackKey_ClosesTheOpenView_AndAsksBeforeLeaving(Menu menu, bool closes)
     {
         var rig = new ShellRig().OpenLobby();
         var lobby = rig.LobbyController;

@@ -63,18 +63,30 @@ public sealed class CoveredTableTests
         Assert.Equal("help.close", rig.Host.Context.Focus.Focused?.Name);
     }
 
-    [Fact]
-    public void EscapeAtTheTable_AsksToLeave_WithLeaveFocused()
+    [Theory]
+    [InlineData(Answer.Enter, false)]
+    [InlineData(Answer.Space, false)]
+    [InlineData(Answer.EnterAfterAClick, false)]
+    [InlineData(Answer.LeftThenEnter, true)]
+    public void EscapeAtTheTable_AsksToLeave_WithStayFocused_SoOnlyAChosenLeaveLeaves(Answer answer, bool left)
     {
         var rig = new TableRig(seed: 8);
         rig.Host.Advance(0.5).Back().Advance(0.5);
+        var dialog = rig.Table.Dialogs.Exit;
+        var leaves = 0;
+        dialog.Confirmed += () => leaves++;
         Assert.True(rig.View.IsExitDialogShowing);
-        Assert.Equal(rig.Table.Dialogs.Exit.btnPositive, rig.Host.Context.Focus.Focused);
-        rig.Host.Tap(Key.Right).Advance(0.1);
-        Assert.Equal(rig.Table.Dialogs.Exit.btnNegetive, rig.Host.Context.Focus.Focused);
-        rig.Host.Tap(Key.Enter).Advance(0.5);
+        Assert.Equal(dialog.btnNegetive, rig.Host.Context.Focus.Focused);
+        switch (answer)
+        {
+            case Answer.Enter: rig.Host.Tap(Key.Enter); break;
+            case Answer.Space: rig.Host.Tap(Key.Space); break;
+            case Answer.EnterAfterAClick: rig.Host.Click(dialog.txtTitle!).Tap(Key.Enter); break;
+            case Answer.LeftThenEnter: rig.Host.Tap(Key.Left).Tap(Key.Enter); break;
+        }
+        rig.Host.Advance(0.5);
         Assert.False(rig.View.IsExitDialogShowing);
-        Assert.Null(rig.Host.Context.Focus.Focused);
+        Assert.Equal(left ? 1 : 0, leaves);
     }
 
     public enum Answer { Enter, EnterAfterAClick, Space, LeftThenEnter }
@@ -122,5 +134,37 @@ public sealed class CoveredTableTests
         var cards = rig.Hand.cardsInHand.Count;
         rig.Host.Tap(Key.Right).Tap(Key.Enter).Advance(0.5);
         Assert.Equal(cards - 1, rig.Hand.cardsInHand.Count);
+    }
+}
+
+/// <summary>A click leaves the keys working: on a button it takes the focus along, on the open table the keys stay the table's.</summary>
+public sealed class KeysAfterAClickTests
+{
+    [Fact]
+    public void AClickOnATableButtonDuringTheUsersTurn_LeavesEnterToTheCards()
+    {
+        var rig = new TableRig(seed: 8);
+        rig.RunToUsersCard();
+        rig.Host.Tap(Key.Right);
+        rig.Host.Click(rig.Table.MenuButton).Advance(0.5);
+        Assert.True(rig.View.IsMenuShowing);
+        rig.Host.Back().Advance(0.5);
+        Assert.False(rig.View.IsMenuShowing);
+        var cards = rig.Hand.cardsInHand.Count;
+        rig.Host.Tap(Key.Enter).Advance(0.5);
+        Assert.Equal(cards - 1, rig.Hand.cardsInHand.Count);
+    }
+
+    [Fact]
+    public void AClickOnAMenuButton_KeepsTheFocusInTheMenu_SoEnterPressesIt()
+    {
+        var rig = new TableRig(seed: 8);
+        rig.Host.Advance(0.5).Click(rig.Table.MenuButton).Advance(0.5);
+        // A press beside the buttons, on the panel, hides the ring; Enter still presses the focused button.
+        rig.Host.Click(rig.Table.Dialogs.Menu.Node.FindInChildren("menuPanel.title")!);
+        Assert.False(rig.Host.Context.Focus.IsRingVisible);
+        Assert.Equal(rig.Table.Dialogs.MenuNewGame, rig.Host.Context.Focus.Focused);
+        rig.Host.Tap(Key.Down).Tap(Key.Down).Tap(Key.Enter).Advance(0.5);
+        Assert.True(rig.Table.Dialogs.IsHelpShowing);
     }
 }

@@ -32,7 +32,7 @@ public sealed class KeyHelpTests
     public void AtTheTable_EachListedKey_DoesWhatTheHelpSays(TableKey key, string onThePage, string inTheTablesHelp)
     {
         Assert.Contains(onThePage, KeyPage);
-        Assert.Contains(inTheTablesHelp, TableDialogs.HelpText);
+        Assert.Contains(inTheTablesHelp, Tresk.Game.App.Info.HelpAndKeys.Text);
 
         var rig = new TableRig(seed: 8, autoplay: key == TableKey.LastTrick);
         switch (key)
@@ -148,7 +148,7 @@ public sealed class KeyHelpTests
                 break;
             case LobbyKey.Help:
                 rig.Host.Tap(Key.F1).Advance(0.5);
-                Assert.True(rig.LobbyController.tutorialView!.ActiveSelf);
+                Assert.True(rig.LobbyController.helpView!.ActiveSelf);
                 break;
             case LobbyKey.Leave:
                 rig.Host.Back().Advance(0.1);

@@ -51,6 +51,14 @@ public sealed class RecordAndReplayTests
         rig.Host.Advance(10);
         Assert.Equal(paused, session.CardsPlayed);
         Assert.StartsWith("Replay paused", rig.Table.ReplayControls!.StatusText);
+        // The status stands off the table's rim and clear of everything else, at 16:9 from the smallest window, 4:3 and 21:9.
+        foreach (var (w, h) in new[] { (800, 450), (1920, 1080), (1024, 768), (2560, 1080) })
+        {
+            rig.Host.Viewport.Resize(w, h);
+            rig.Host.Step();
+            BareFelt.Assert(rig.Table.ReplayControls.Node, rig.Table.Root, rig.Host.Viewport.VisibleWorldSize, $"at {w}x{h}");
+            BareFelt.AssertOffTheRim(rig.Table.ReplayControls.Node, rig.Table.Root, $"at {w}x{h}");
+        }
 
         rig.Key(Key.Right);
         Assert.Equal(paused + 1, session.CardsPlayed);

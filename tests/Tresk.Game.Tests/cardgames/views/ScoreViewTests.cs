@@ -80,6 +80,27 @@ public sealed class ScoreViewTests
     }
 
     [Fact]
+    public void BidHeads_LineUpInColumns_WhoeverBidAndWhateverTheNote_WithinTheHeadCell()
+    {
+        var (_, view) = Open();
+        string[] bids = ["You 5 ♠ forced", "You 7 ♣", "Right 6 ♥", ""];
+        for (var i = 0; i < bids.Length; i++) view.AddScores(i + 1, [5f, 0f], bids[i]);
+        Assert.Equal(["01  You 5 ♠ forced", "02  You 7 ♣", "03  Right 6 ♥", "04"], Enumerable.Range(0, 4).Select(i => view.GetRow(i)!.Texts[0]));
+
+        static float[] Lefts(RowView row) => [row.txtColumns[0].WorldBounds.X, .. row.txtHeadParts.Select(t => t.WorldBounds.X)];
+        var first = Lefts(view.GetRow(0)!);
+        Assert.All(Enumerable.Range(1, 3), i => Assert.Equal(first, Lefts(view.GetRow(i)!)));
+        Assert.All(Enumerable.Range(0, 4), i => Assert.Equal(TextAlign.Left, view.GetRow(i)!.txtColumns[0].Alignment));
+        // The column heads start where the number and the bidder start.
+        var head = view.ColumnHeadView!;
+        Assert.Equal([first[0], first[1]], Lefts(head));
+        // The parts stay inside the head cell, clear of the team columns.
+        var row = view.GetRow(0)!;
+        var lastPart = row.txtHeadParts[^1].WorldBounds;
+        Assert.True(lastPart.XMax <= row.txtColumns[1].WorldBounds.X + 0.01f, $"the note runs into the first team's column: {lastPart}");
+    }
+
+    [Fact]
     public void Reset_EmptiesTheListAndZeroesTheTotals()
     {
         var (_, view) = Open();
@@ -114,11 +135,11 @@ public sealed class ScoreViewTests
     }
 
     [Fact]
-    public void GameLengthText_HasTwoSpacesAfterTheColon()
+    public void GameLengthText_ReadsAsASentence()
     {
         var (_, view) = Open();
         view.SetGameLength(51);
-        Assert.Equal("Game Length :  51", view.txtGameLength!.Text);
+        Assert.Equal("Game length: 51", view.txtGameLength!.Text);
     }
 
     [Fact]
