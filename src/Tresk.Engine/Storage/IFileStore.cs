@@ -6,6 +6,9 @@ public interface IFileStore
     /// <summary>Raised with the reason each time a write fails, so the user can be told.</summary>
     event Action<string>? WriteFailed;
 
+    /// <summary>Raised with the file's name and the path of the copy each time an unreadable file is kept aside.</summary>
+    event Action<string, string>? SetAside;
+
     bool Exists(string name);
 
     /// <summary>The file's text, or null when missing or unreadable; an unreadable file is logged and moved aside.</summary>

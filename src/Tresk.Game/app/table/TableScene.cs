@@ -152,8 +152,12 @@ public sealed partial class TableScene : Scene
 
     private const int USER_SEAT = 0;
 
+    // The saved match and its record go to disk through this one queue, in the order they are handed over.
+    private Engine.Storage.WriteQueue? _saveWrites;
+
     private GameController CreateController(GameViewController view)
     {
+        _saveWrites = _services.SaveWrites();
         var random = _services.Random;
         var computers = new IComputerPlayer[view.handViews.Count];
         var make = _services.ComputerForSeat ?? ((r, _) => LevelPlayer(r));
@@ -178,7 +182,7 @@ public sealed partial class TableScene : Scene
             Scenes = new TableSceneLoader(this),
             NewGameDialog = Dialogs.NewGame,
             ExitDialog = Dialogs.Exit,
-            SavedMatches = new GameControllerSaveStore(_services.Files),
+            SavedMatches = new GameControllerSaveStore(_services.Files, _saveWrites),
             RunOnMainThread = action => Context.MainThread.Enqueue(action),
             Interstitial = _ads?.Interstitial,
             Banner = _ads?.Banner,
@@ -188,6 +192,7 @@ public sealed partial class TableScene : Scene
         {
             isUserAutoPlay = _services.Autoplay,
             isUserAutoBid = _services.Autoplay,
+            SavesEveryMove = true,
         };
         return controller;
     }
@@ -198,7 +203,8 @@ public sealed partial class TableScene : Scene
         if (_services.Records is not { } records) return [];
         var time = _services.Time;
         return [new MatchRecorder(records, () => RecordNames.ForMatchStartedAt(time.GetUtcNow(), records), !_services.Autoplay, settings,
-            () => ["started " + time.GetUtcNow().ToString("yyyy-MM-ddTHH:mm:ssZ", System.Globalization.CultureInfo.InvariantCulture)])];
+            () => ["started " + time.GetUtcNow().ToString("yyyy-MM-ddTHH:mm:ssZ", System.Globalization.CultureInfo.InvariantCulture)],
+            queue: _saveWrites)];
     }
 
     /// <summary>
@@ -269,6 +275,7 @@ public sealed partial class TableScene : Scene
             life.Quitting -= Controller.OnApplicationQuit;
         }
         Controller.Stop();
+        _saveWrites?.Dispose();
     }
 
     /// <summary>Counts taken tricks and goes home once enough are done, as the Home button would.</summary>
