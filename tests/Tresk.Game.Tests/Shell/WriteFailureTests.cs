@@ -25,12 +25,12 @@ public sealed class WriteFailureTests
             Settings = shell.Settings,
             Profile = shell.Profile,
         });
-        host.Load(table).Advance(3);
+        host.Load(table).Advance(0.2);
 
         var toast = host.Scenes.Persistent.Root.FindInChildren("toast")!.GetComponent<common.ui.Toast>()!;
         Assert.False(toast.Node.ActiveSelf);
-        life.RaiseFocus(false);
-        host.Step();
+        // The first move is saved as soon as it is made (the deal), and that write fails.
+        host.Advance(1);
         Assert.True(toast.Node.ActiveSelf);
         Assert.Equal(WriteFailureNotice.MessageStart + "No space left on device", toast.message!.Text);
         Assert.False(table.Controller.mStatManager.HasSavedMatch());

@@ -220,8 +220,12 @@ public sealed partial class GameController
         cardShuffler = new CardShuffler(_random);
     }
 
+    /// <summary>Logged when a match begins, before its first deal.</summary>
+    public const string NEW_MATCH_LOG = "New match started";
+
     public void NewMatch()
     {
+        Log.Write(NEW_MATCH_LOG);
         StopProgressWatch();
         mStatManager.MatchPlayedOnce();
         mStatManager.SetSavedMatch(false);

@@ -25,7 +25,9 @@ public sealed class SavingTests
         var life = new AppLifecycle();
         var rig = new TableRig(seed: 41, lifecycle: life);
         rig.RunToUserStep();
-        Assert.False(rig.Files.Exists("treskTresk4"));
+        // Every move is saved as it is made; leaving must write the match again, as it stands.
+        Assert.True(rig.Files.Exists("treskTresk4"));
+        rig.Files.Delete("treskTresk4");
 
         life.RaiseFocus(true);
         Assert.False(rig.Files.Exists("treskTresk4"));
