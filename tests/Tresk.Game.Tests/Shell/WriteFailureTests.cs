@@ -44,4 +44,37 @@ public sealed class WriteFailureTests
         Assert.True(table.Controller.gameData.trickRoundCount + 9 * table.Controller.gameData.roundCount > tricks, "the match stopped");
         Assert.NotEqual(GameState.GS_WAITING_FOR_START, table.Controller.GetGameState());
     }
+
+    [Fact]
+    public void UnreadableSave_IsSaidOnceOnScreen_WithWhereItsCopyWasKept()
+    {
+        var files = new MemoryFileStore();
+        files.WriteText("treskTresk4", "{\"version\":1,\"data\":");
+        var host = new HeadlessHost(settings: new MemorySettingsStore());
+        var shell = QuietShell.Install(host, files);
+        var table = new TableScene(new TableServices
+        {
+            Files = files,
+            Random = new SeededRandomSource(6),
+            Autoplay = true,
+            Settings = shell.Settings,
+            Profile = shell.Profile,
+        });
+        host.Load(table).Advance(1);
+
+        var toast = host.Scenes.Persistent.Root.FindInChildren("toast")!.GetComponent<common.ui.Toast>()!;
+        Assert.True(toast.Node.ActiveSelf);
+        Assert.Equal(SetAsideSaveNotice.MessageStart + "treskTresk4.bad", toast.message!.Text);
+        Assert.Equal("{\"version\":1,\"data\":", files.Aside["treskTresk4.bad"]);
+        Assert.NotEqual(GameState.GS_WAITING_FOR_START, table.Controller.GetGameState());
+
+        // A second unreadable save in the same run is kept aside too, without a second message.
+        host.Advance(toast.showTime + ShellToast.VisibleMilliseconds / 1000.0 + 0.1);
+        host.Load(new Tresk.Engine.Scenes.Scene("elsewhere"));
+        files.WriteText("treskTresk4", "not a match");
+        files.Aside.Clear();
+        host.Load(new TableScene(new TableServices { Files = files, Autoplay = true, Settings = shell.Settings, Profile = shell.Profile })).Advance(1);
+        Assert.Single(files.Aside);
+        Assert.False(toast.Node.ActiveSelf);
+    }
 }
