@@ -101,8 +101,8 @@ for i in $(seq 1 "$runs"); do
     early) early=$((early + 1)) ;;
     *) failed=$((failed + 1)); echo "run $i: $verdict" ;;
   esac
-  if grep -q "does not fit the resumed match" "$log"; then
-    unrecorded=$((unrecorded + 1)); echo "run $i: $(grep -m1 "does not fit the resumed match" "$log")"
+  if grep -qE "does not fit the resumed match|No record fits the resumed match" "$log"; then
+    unrecorded=$((unrecorded + 1)); echo "run $i: $(grep -m1 -E "does not fit the resumed match|No record fits the resumed match" "$log")"
   fi
   expected=$(position_after "$log" "$expected")
   save=$(whole "$data/treskTresk4" save)

@@ -17,6 +17,23 @@ public sealed class FileStore : IFileStore
 
     public bool Exists(string name) => PathOf(name) is { } p && File.Exists(p);
 
+    public IReadOnlyCollection<string> Names
+    {
+        get
+        {
+            try
+            {
+                if (!System.IO.Directory.Exists(_directory)) return [];
+                return System.IO.Directory.EnumerateFiles(_directory).Select(Path.GetFileName).OfType<string>().ToList();
+            }
+            catch (Exception e) when (AtomicFile.IsDiskFault(e))
+            {
+                Log.Warn($"Could not list {_directory}: {e.Message}");
+                return [];
+            }
+        }
+    }
+
     public string? ReadText(string name)
     {
         if (PathOf(name) is not { } p) return null;

@@ -11,6 +11,9 @@ public interface IFileStore
 
     bool Exists(string name);
 
+    /// <summary>The names of the files held (regular files of the folder, not its subfolders); empty when it cannot be listed.</summary>
+    IReadOnlyCollection<string> Names { get; }
+
     /// <summary>The file's text, or null when missing or unreadable; an unreadable file is logged and moved aside.</summary>
     string? ReadText(string name);
 

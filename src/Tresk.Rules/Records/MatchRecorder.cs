@@ -64,20 +64,47 @@ public sealed class MatchRecorder : IMatchObserver
         _settings?.SetString(CurrentRecordKey, _name);
     }
 
+    /// <summary>
+    /// Finds the record the resumed match began: the one the settings name, or, when the settings
+    /// lost that name, the newest unfinished record of the folder that fits the save.
+    /// </summary>
     public void MatchResumed(AbstractGameData data)
     {
         _record = null;
         _game = null;
         _trick = null;
-        var name = _settings?.GetString(CurrentRecordKey, "") ?? "";
-        if (name.Length == 0 || _store.ReadText(name) is not { } text) return;
-        var (record, problem) = MatchRecordReader.Read(text);
-        if (record is not null) problem = record.Ending != MatchEnding.Left ? "it is closed" : RecordAtSave.Trim(record, data);
-        if (record is null || problem is not null)
+        var named = _settings?.GetString(CurrentRecordKey, "") ?? "";
+        if (named.Length > 0)
         {
-            Log.Warn($"The record {name} does not fit the resumed match ({problem}); this match is not recorded");
+            var problem = TryGoOnIn(named, data);
+            if (problem is null) return;
+            Log.Warn($"The record {named} does not fit the resumed match ({problem}); this match is not recorded");
             return;
         }
+        foreach (var name in _store.Names.Where(IsRecordName).OrderDescending(StringComparer.Ordinal).Take(RecordsLookedAt))
+        {
+            if (TryGoOnIn(name, data) is not null) continue;
+            Log.Write($"The resumed match goes on in the record {name}");
+            _settings?.SetString(CurrentRecordKey, name);
+            return;
+        }
+        Log.Warn("No record fits the resumed match; this match is not recorded");
+    }
+
+    /// <summary>How many of the newest records are read to find a resumed match's own.</summary>
+    private const int RecordsLookedAt = 8;
+
+    private static bool IsRecordName(string name) =>
+        name.StartsWith(RecordNames.Prefix, StringComparison.Ordinal) && name.EndsWith(RecordNames.Extension, StringComparison.Ordinal);
+
+    /// <summary>Takes up <paramref name="name"/> as this match's record when it fits the save; why not, otherwise.</summary>
+    private string? TryGoOnIn(string name, AbstractGameData data)
+    {
+        if (_store.ReadText(name) is not { } text) return "it cannot be read";
+        var (record, problem) = MatchRecordReader.Read(text);
+        if (record is null) return problem;
+        if (record.Ending != MatchEnding.Left) return "it is closed";
+        if (RecordAtSave.Trim(record, data) is { } behind) return behind;
         _record = record;
         _name = name;
         if (record.Games.Count > 0 && record.Games[^1].Score is null)
@@ -85,6 +112,7 @@ public sealed class MatchRecorder : IMatchObserver
             _game = record.Games[^1];
             if (_game.Tricks.Count > 0 && _game.Tricks[^1].Winner < 0) _trick = _game.Tricks[^1];
         }
+        return null;
     }
 
     public void GameDealt(AbstractGameData data)

@@ -58,6 +58,14 @@ internal static class RecordAtSave
         if (game.Tricks.Count > 0 && data.middleCards.Count == AbstractGameData.DEFAULT_SEAT_COUNT
             && state is not (GameState.GS_WAITING_FOR_TAKING_CARD or GameState.GS_GAINER_TAKING_CARD))
             game.Tricks[^1].Winner = -1;
+
+        // The same deal: what each seat was dealt, less what it has played, is what it holds.
+        for (var seat = 0; seat < AbstractGameData.DEFAULT_SEAT_COUNT; seat++)
+        {
+            var playedBySeat = game.Tricks.SelectMany(t => t.Cards).Where(c => c.Seat == seat).Select(c => c.Card).ToHashSet();
+            var holds = game.Hands[seat].Where(c => !playedBySeat.Contains(c)).Order();
+            if (!holds.SequenceEqual(data.TrueValuesInHand(seat))) return $"seat {seat} was dealt other cards";
+        }
         return null;
     }
 }

@@ -75,8 +75,11 @@ public static class SavedMatchSmokeTests
             }
 
             var resumed = StartAndResume(data);
-            Assert.Equal(LastCardPlayed(played), ResumedAt(resumed));
-            Assert.DoesNotContain("does not fit the resumed match", resumed);
+            var at = ResumedAt(resumed);
+            Assert.Equal(LastCardPlayed(played), at);
+            // The settings named the match's record; without them the record is found by what it holds.
+            Assert.Contains("The resumed match goes on in the record match-", resumed);
+            Assert.Equal(at.Card, CardsInTheRecordsLastGame(data));
         }
     }
 
@@ -102,6 +105,7 @@ public static class SavedMatchSmokeTests
             // The card whose save the kill cut short is the only one that may be missing.
             Assert.True(at == last || at == (last.Game, last.Card - 1), $"resumed at {at}, the log showed {last}\n{resumed}");
             Assert.DoesNotContain("does not fit the resumed match", resumed);
+            Assert.DoesNotContain("No record fits the resumed match", resumed);
             Assert.Equal(at.Card, CardsInTheRecordsLastGame(data));
         }
     }

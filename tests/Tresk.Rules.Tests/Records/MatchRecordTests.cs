@@ -152,6 +152,29 @@ public class MatchRecordTests
         AssertReplaysToSameScores(record);
     }
 
+    [Fact]
+    public void ResumedMatch_WhoseSettingsWereLost_FindsItsOwnRecordAmongTheUnfinishedOnes()
+    {
+        var records = new MemoryFileStore();
+        // Another unfinished match, whose record is newer by name, at the same point of its own match.
+        var other = new RecordFixture(39, person: false, records: records, saves: new MemoryFileStore());
+        other.RunUntil(() => other.Controller.gameData.roundCount == 2 && other.Controller.gameData.trickRoundCount == 3);
+        other.Controller.Stop();
+        var saves = new MemoryFileStore();
+        var first = new RecordFixture(31, person: false, records: records, saves: saves);
+        first.RunUntil(() => first.Controller.gameData.roundCount == 2 && first.Controller.gameData.trickRoundCount == 3);
+        first.Controller.Stop();
+        var name = first.Recorder.CurrentName;
+
+        var second = new RecordFixture(31, person: false, records: records, settings: new MemorySettingsStore(), saves: saves);
+        second.RunUntil(() => second.Controller.State == GameState.GS_MATCH_OVER);
+        Assert.Equal(name, second.Recorder.CurrentName);
+        var (record, _) = Read(records.ReadText(name)!);
+        Assert.Equal(MatchEnding.Finished, record.Ending);
+        AssertReplaysToSameScores(record);
+        Assert.Equal(MatchEnding.Left, Read(records.ReadText(other.Recorder.CurrentName)!).Record.Ending);
+    }
+
     /// <summary>How far the record got ahead of the save when the program was killed between their writes.</summary>
     public enum RecordAhead
     {
