@@ -35,7 +35,7 @@ internal static class RecordAtSave
         game.Bids.RemoveRange(bids, game.Bids.Count - bids);
         if (state is GameState.GS_CARD_DISTRIBUTING or GameState.GS_BIDDING_CALL or GameState.WAIT_FOR_USER_SELECT_TRUMP) game.Trump = -1;
 
-        var played = AbstractGameData.DEFAULT_SEAT_COUNT * AbstractGameData.CARDS_PER_HAND - data.playerCards.Sum(static h => h.Count);
+        var played = data.CardsPlayedInGame();
         var recorded = game.Tricks.Sum(static t => t.Cards.Count);
         if (recorded < played) return $"it has {recorded} cards of the game, the save {played}";
         var keep = played;

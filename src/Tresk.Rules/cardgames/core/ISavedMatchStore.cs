@@ -12,7 +12,7 @@ public interface ISavedMatchStore
     /// Takes the match record as it stands and writes it soon, off the caller's thread. True when the
     /// writes so far went through (this one may still be on its way).
     /// </summary>
-    bool SaveLater(string name, GameDataOffline data) => Save(name, data);
+    bool SaveLater(string name, GameDataOffline data);
 
     /// <summary>The saved record, or null when there is none or it cannot be read (such a file is kept aside).</summary>
     GameDataOffline? Load(string name);

@@ -13,6 +13,14 @@ public abstract partial class AbstractGameData
         && GetGameState() is not (GameState.GS_WAITING_FOR_START or GameState.GS_CARD_DISTRIBUTING
             or GameState.GS_BIDDING_CALL or GameState.WAIT_FOR_USER_SELECT_TRUMP);
 
+    /// <summary>Cards that have left the hands in the game under way (all of them before a deal).</summary>
+    public int CardsPlayedInGame()
+    {
+        var inHands = 0;
+        foreach (var hand in playerCards) inHands += hand.Count;
+        return DEFAULT_SEAT_COUNT * CARDS_PER_HAND - inHands;
+    }
+
     /// <summary>The seat's cards with their true suits, whatever trump has done to their coding, in ascending order.</summary>
     public int[] TrueValuesInHand(int seat)
     {

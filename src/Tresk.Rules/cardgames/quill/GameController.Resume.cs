@@ -32,7 +32,7 @@ public sealed partial class GameController
         var state = State;
         TellMatchResumed();
         Log.Write("Resuming At: " + state);
-        Log.Write($"Resumed at game {gameData.roundCount}, card {CardsPlayedThisGame()}");
+        Log.Write($"Resumed at game {gameData.roundCount}, card {gameData.CardsPlayedInGame()}");
         // The target the match was playing to: a length switched during the match lives in scoreLength.
         SetGameLength(gameData.scoreLength > 0 ? gameData.scoreLength : gameData.gameLength);
         uiController.OnResumeMatch(gameData);

@@ -76,12 +76,4 @@ public sealed partial class GameController
         if (State is GameState.GS_WAITING_FOR_START or GameState.GS_MATCH_OVER || gameData.IsMatchOver()) return null;
         return store;
     }
-
-    /// <summary>Cards that have left the hands in the game under way (the count a resumed match is checked by).</summary>
-    private int CardsPlayedThisGame()
-    {
-        var inHands = 0;
-        foreach (var hand in gameData.playerCards) inHands += hand.Count;
-        return AbstractGameData.DEFAULT_SEAT_COUNT * AbstractGameData.CARDS_PER_HAND - inHands;
-    }
 }
