@@ -101,7 +101,8 @@ public sealed partial class TableScene : Scene
         yield return null;
         BuildTouch(view);
         _ads = _services.Ads?.Invoke();
-        Pause = Root.AddComponent(new MatchPause(IsCovered));
+        // The last move's save is not kept waiting behind a panel the player may never close.
+        Pause = Root.AddComponent(new MatchPause(IsCovered, () => Controller?.SaveMoveNow()));
         yield return null;
         Controller = _replay is null ? CreateController(view) : CreateReplayController(view, _replay);
         view.tableView.gameController = Controller;

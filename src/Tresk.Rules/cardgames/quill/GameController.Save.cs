@@ -63,6 +63,14 @@ public sealed partial class GameController
         if (store.SaveLater(saveName, gameData)) mStatManager.SetSavedMatch(true);
     }
 
+    /// <summary>Makes the save of the last move now, if it is still waiting for its step (the steps are about to be held).</summary>
+    public void SaveMoveNow()
+    {
+        if (_moveSave is not { IsPending: true }) return;
+        CancelMoveSave();
+        SaveMove();
+    }
+
     private void CancelMoveSave()
     {
         _moveSave?.Cancel();
