@@ -8,8 +8,8 @@ namespace Tresk.Rules.Records;
 /// Listens to a match and keeps its record: written whole (atomically, with its closing line)
 /// after every scored game, whenever the match is saved, and when it ends or is abandoned. A
 /// resumed match goes on in the record it began, found through the settings key
-/// <see cref="CurrentRecordKey"/> and cut back to the save's moves when it got ahead of them; a
-/// record behind the save, or closed, is left as it was.
+/// <see cref="CurrentRecordKey"/> (or by its deal and moves, when the settings lost it) and cut back
+/// to the save's moves when it got ahead of them; a record behind the save, or closed, is left as it was.
 /// </summary>
 public sealed class MatchRecorder : IMatchObserver
 {
@@ -66,7 +66,8 @@ public sealed class MatchRecorder : IMatchObserver
 
     /// <summary>
     /// Finds the record the resumed match began: the one the settings name, or, when the settings
-    /// lost that name, the newest unfinished record of the folder that fits the save.
+    /// lost that name (or name one that does not fit), the newest unfinished record of the folder
+    /// that fits the save.
     /// </summary>
     public void MatchResumed(AbstractGameData data)
     {
@@ -78,10 +79,9 @@ public sealed class MatchRecorder : IMatchObserver
         {
             var problem = TryGoOnIn(named, data);
             if (problem is null) return;
-            Log.Warn($"The record {named} does not fit the resumed match ({problem}); this match is not recorded");
-            return;
+            Log.Warn($"The record {named} does not fit the resumed match ({problem}); looking for the one that does");
         }
-        foreach (var name in _store.Names.Where(IsRecordName).OrderDescending(StringComparer.Ordinal).Take(RecordsLookedAt))
+        foreach (var name in _store.Names.Where(n => IsRecordName(n) && n != named).OrderDescending(StringComparer.Ordinal).Take(RecordsLookedAt))
         {
             if (TryGoOnIn(name, data) is not null) continue;
             Log.Write($"The resumed match goes on in the record {name}");

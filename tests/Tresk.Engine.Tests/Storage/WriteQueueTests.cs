@@ -15,6 +15,7 @@ public sealed class WriteQueueTests
         public event Action<string, string>? SetAside { add { } remove { } }
 
         public bool Exists(string name) => Files.ContainsKey(name);
+        public IReadOnlyCollection<string> Names => Files.Keys;
         public string? ReadText(string name) => Files.GetValueOrDefault(name);
 
         public bool WriteText(string name, string text)

@@ -51,7 +51,7 @@ public sealed partial class GameController
     private void SaveAfterThisStep()
     {
         if (!SavesEveryMove || _moveSave is { IsPending: true }) return;
-        // Not one of the match's own steps: a new match or a fault cancelling those must not lose it.
+        // Not one of the match's own steps, so a new match cancelling those does not lose it (a fault cancels it on purpose).
         _moveSave = _scheduler.After(0, SaveMove);
     }
 
