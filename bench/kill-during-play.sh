@@ -1,9 +1,12 @@
 #!/usr/bin/env bash
 # Kills the game with SIGKILL during play, again and again, and checks after every kill that no
-# stored file is torn and that the next start resumes the saved match. Half of the runs get a
-# SIGTERM a few milliseconds before the SIGKILL, so the kill lands in the middle of the
-# save-and-quit path (as a shutdown that runs out of patience does).
+# stored file is torn and that the next start resumes the match at the last card the killed run's
+# log shows as played (or at the card before it, when the kill cut that card's save short). Half
+# of the runs get a SIGTERM a few milliseconds before the SIGKILL, so the kill lands in the middle
+# of the save-and-quit path (as a shutdown that runs out of patience does). A resumed match must
+# also go on in its match record.
 # Usage: bench/kill-during-play.sh [RUNS]   (default 50; Debug build of src/Tresk.Desktop)
+# Exits 1 when any resume missed its position, lost its record or found a torn file.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-50}
@@ -33,26 +36,53 @@ print("whole")
 EOF
 }
 
-# One clean run first, so there is a saved match to resume.
-DISPLAY=$display timeout 60 dotnet "$game" --data-dir "$data" --scene table --autoplay --time-scale 4 --exit-after 4 >/dev/null 2>&1 || true
-
-# Whether the next start should resume: the save is there and the settings say a match is kept.
-kept() {
-  python3 - "$data" <<'EOF'
-import json, os, sys
-d = sys.argv[1]
-try:
-    flag = json.load(open(os.path.join(d, "settings.json"))).get("stat.match.hasSaveTresk4") == 1
-except Exception:
-    flag = False
-print("yes" if flag and os.path.exists(os.path.join(d, "treskTresk4")) else "no")
+# Where a run's log leaves the match: "G C" after its last card played (game G, C cards of it
+# played), after its resume when it played none, "new" when a new match began after that, or the
+# position it was given when the run never got that far.
+position_after() {
+  python3 - "$1" "$2" <<'EOF'
+import re, sys
+log, before = sys.argv[1], sys.argv[2]
+pos = before
+card = re.compile(r"^seat \d played .*\(game (\d+), card (\d+)\)")
+resumed = re.compile(r"Resumed at game (\d+), card (\d+)")
+for line in open(log, encoding="utf-8", errors="replace"):
+    m = card.search(line) or resumed.search(line)
+    if m: pos = f"{m.group(1)} {m.group(2)}"
+    elif "New match started" in line: pos = "new"
+print(pos)
 EOF
 }
 
-torn=0; resumed=0; fresh=0; early=0; missed=0; withsave=0; termfirst=0
+# How the start logged in $2 resumed against the position $1 the previous run left: "last" (at
+# that card, or past it in a later game not yet played), "before" (one card short), "early" (the
+# run was killed before it got to its match), or a failure.
+judge() {
+  python3 - "$1" "$2" <<'EOF'
+import re, sys
+expected, log = sys.argv[1], sys.argv[2]
+text = open(log, encoding="utf-8", errors="replace").read()
+m = re.search(r"Resumed at game (\d+), card (\d+)", text)
+if not m:
+    if "New match started" in text: print("last" if expected == "new" else "MISSED a kept match was not resumed")
+    else: print("early")
+    sys.exit(0)
+got = (int(m.group(1)), int(m.group(2)))
+if expected == "new": print(f"WRONG resumed at {got}, a new match was expected"); sys.exit(0)
+g, c = map(int, expected.split())
+if got == (g, c) or (got[0] == g + 1 and got[1] == 0): print("last")
+elif got == (g, c - 1): print("before")
+else: print(f"WRONG resumed at game {got[0]} card {got[1]}, the log showed game {g} card {c}")
+EOF
+}
+
+# One clean run first, so there is a saved match to resume.
+log="$data/run.log"
+DISPLAY=$display timeout 60 dotnet "$game" --data-dir "$data" --scene table --autoplay --log --time-scale 4 --exit-after 4 >"$log" 2>&1 || true
+expected=$(position_after "$log" "new")
+
+torn=0; last=0; before=0; early=0; failed=0; unrecorded=0; termfirst=0
 for i in $(seq 1 "$runs"); do
-  log="$data/run.log"
-  expect=$(kept)
   DISPLAY=$display dotnet "$game" --data-dir "$data" --scene table --autoplay --log --time-scale 4 --exit-after 120 >"$log" 2>&1 &
   pid=$!
   # 1.5 to 6 s of play (about 2 to 8 tricks at this pace).
@@ -64,14 +94,19 @@ for i in $(seq 1 "$runs"); do
   fi
   kill -KILL "$pid" 2>/dev/null || true
   wait "$pid" 2>/dev/null || true
-  if grep -q "Resuming At: " "$log"; then resumed=$((resumed + 1))
-  elif grep -qE "^seat [0-9] played|^TakeNextBid" "$log"; then
-    fresh=$((fresh + 1))
-    if [[ $expect == yes ]]; then missed=$((missed + 1)); echo "run $i: a kept match was not resumed"; fi
-  else early=$((early + 1)); fi
+  verdict=$(judge "$expected" "$log")
+  case $verdict in
+    last) last=$((last + 1)) ;;
+    before) before=$((before + 1)) ;;
+    early) early=$((early + 1)) ;;
+    *) failed=$((failed + 1)); echo "run $i: $verdict" ;;
+  esac
+  if grep -qE "does not fit the resumed match|No record fits the resumed match" "$log"; then
+    unrecorded=$((unrecorded + 1)); echo "run $i: $(grep -m1 -E "does not fit the resumed match|No record fits the resumed match" "$log")"
+  fi
+  expected=$(position_after "$log" "$expected")
   save=$(whole "$data/treskTresk4" save)
   settings=$(whole "$data/settings.json" settings)
-  [[ $save == absent ]] || withsave=$((withsave + 1))
   if [[ $save == TORN* || $settings == TORN* ]]; then
     torn=$((torn + 1))
     echo "run $i: save $save, settings $settings"
@@ -79,12 +114,13 @@ for i in $(seq 1 "$runs"); do
 done
 
 # The start after the last kill.
-log="$data/run.log"
-DISPLAY=$display timeout 60 dotnet "$game" --data-dir "$data" --scene table --log --exit-after 2 >"$log" 2>&1 || true
-last=$(grep -c "Resuming At: " "$log" || true)
+DISPLAY=$display timeout 60 dotnet "$game" --data-dir "$data" --scene table --log --exit-when "Resumed at" --exit-after 30 >"$log" 2>&1 || true
+final=$(judge "$expected" "$log")
+[[ $final == last || $final == before ]] || { failed=$((failed + 1)); echo "start after the last kill: $final"; }
 temps=$(find "$data" -name '*.tmp' | wc -l)
 aside=$(find "$data" -name '*.bad' | wc -l)
-echo "runs $runs (SIGTERM a moment before SIGKILL in $termfirst), torn files $torn, save present after $withsave kills,"
-echo "starts that resumed $resumed, that began a new match $fresh (of them with a kept match to resume: $missed),"
-echo "killed before the table began $early; start after the last kill resumed: $last;"
+echo "runs $runs (SIGTERM a moment before SIGKILL in $termfirst), torn files $torn;"
+echo "resumed at the last logged card $last, at the card before it $before, killed before the match began $early,"
+echo "wrong or missed $failed, resumed without its record $unrecorded; start after the last kill: $final;"
 echo "files kept aside $aside, temporary files left after that start $temps"
+(( torn == 0 && failed == 0 && unrecorded == 0 ))

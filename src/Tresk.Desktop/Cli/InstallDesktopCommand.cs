@@ -25,8 +25,7 @@ public static class InstallDesktopCommand
 
     private static int Run(string? applicationsDir, string? iconsDir)
     {
-        var data = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (string.IsNullOrWhiteSpace(data)) data = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        var data = Tresk.Engine.Storage.DataPaths.UserDataHome();
         applicationsDir ??= Path.Combine(data, "applications");
         iconsDir ??= Path.Combine(data, "icons", "hicolor", $"{AppIcon.Size}x{AppIcon.Size}", "apps");
 

@@ -19,7 +19,7 @@ public static class ReplayCommand
         var file = new Argument<string>("FILE") { Description = "A match record from the records folder (or written by sim --record)." };
         var pace = new Option<string?>("--pace") { Description = "How fast the match plays: relaxed, normal or fast (the Game pace setting when left out)." };
         pace.AcceptOnlyFromAmong("relaxed", "normal", "fast");
-        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for settings and logs (replaces the user's config and data folders)." };
+        var dataDir = WindowCommand.DataDirOption("Folder for settings and logs (replaces the user's config and data folders).");
         var log = new Option<bool>("--log") { Description = "Write the debug log to stderr and to a log file in the data folder." };
         var screenshot = WindowCommand.ScreenshotOption();
         var exitAfter = WindowCommand.ExitAfterOption();

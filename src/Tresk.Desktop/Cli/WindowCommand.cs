@@ -34,7 +34,7 @@ public static class WindowCommand
 
         Option[] options =
         [
-            new Option<string?>("--data-dir") { Description = "Folder for settings, saves and logs (replaces the user's config and data folders)." },
+            DataDirOption("Folder for settings, saves and logs (replaces the user's config and data folders)."),
             new Option<bool>("--log") { Description = "Write the debug log to stderr and to a log file in the data folder (also TRESK_LOG=1)." },
             new Option<bool>("--autoplay") { Description = "Let the computer play the user's seat." },
             screenshot,
@@ -52,6 +52,20 @@ public static class WindowCommand
         ];
         foreach (var option in options) root.Options.Add(option);
         root.SetAction(result => DesktopApp.Run(Read(result, Environment.GetEnvironmentVariable(LogVariable))));
+    }
+
+    /// <summary>
+    /// --data-dir DIR. An empty or blank folder is refused: left to mean "not given", it would
+    /// quietly send the game to the user's real folders.
+    /// </summary>
+    internal static Option<string?> DataDirOption(string description)
+    {
+        var dataDir = new Option<string?>("--data-dir") { Description = description, HelpName = "DIR" };
+        dataDir.Validators.Add(r =>
+        {
+            if (r.Tokens.Count == 1 && string.IsNullOrWhiteSpace(r.Tokens[0].Value)) r.AddError("--data-dir needs a folder; it cannot be empty.");
+        });
+        return dataDir;
     }
 
     /// <summary>"--exit-when TEXT", repeatable: the log lines to wait for, in order, before exiting with code 0.</summary>

@@ -69,6 +69,8 @@ internal sealed class GameSetup
             Ads = () => new TableAds(shell.InterstitialManager, shell.BannerManager),
             LeaveAfterTricks = options.Autoplay ? options.LeaveAfterTricks : null,
             Records = new FileStore(Path.Combine(paths.DataDirectory, RecordsFolder)),
+            // Saved after every move: the disk is written on a background thread, never by the frame.
+            SaveWrites = () => new WriteQueue(WriteQueue.DefaultDelay),
             Analytics = shell.Analytics,
             Privacy = shell.Privacy,
         };

@@ -50,13 +50,14 @@ public static class AtomicFile
     /// <summary>
     /// Renames an unreadable file to "name.&lt;UTC time&gt;.bad" so it is kept for inspection but no
     /// longer read; only the newest <see cref="KeptAside"/> such copies of one name are kept.
-    /// Renaming moves a link or a FIFO itself, never what it points at.
+    /// Renaming moves a link or a FIFO itself, never what it points at. Gives the copy's path, or
+    /// null when nothing was there or it could not be moved (logged).
     /// </summary>
-    public static void MoveAside(string path)
+    public static string? MoveAside(string path)
     {
         try
         {
-            if (!Path.Exists(path) && new FileInfo(path).LinkTarget is null) return;
+            if (!Path.Exists(path) && new FileInfo(path).LinkTarget is null) return null;
             // The stamp sorts by time; two copies within one tick get successive ticks.
             var time = DateTime.UtcNow;
             string target;
@@ -64,10 +65,12 @@ public static class AtomicFile
             if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null) Directory.Move(path, target);
             else File.Move(path, target);
             PruneAside(path);
+            return target;
         }
         catch (Exception e) when (IsDiskFault(e))
         {
             Log.Warn($"Could not move {path} aside: {e.Message}");
+            return null;
         }
     }
 

@@ -11,9 +11,28 @@ public sealed class FileStore : IFileStore
 
     public event Action<string>? WriteFailed;
 
+    public event Action<string, string>? SetAside;
+
     public string Directory => _directory;
 
     public bool Exists(string name) => PathOf(name) is { } p && File.Exists(p);
+
+    public IReadOnlyCollection<string> Names
+    {
+        get
+        {
+            try
+            {
+                if (!System.IO.Directory.Exists(_directory)) return [];
+                return System.IO.Directory.EnumerateFiles(_directory).Select(Path.GetFileName).OfType<string>().ToList();
+            }
+            catch (Exception e) when (AtomicFile.IsDiskFault(e))
+            {
+                Log.Warn($"Could not list {_directory}: {e.Message}");
+                return [];
+            }
+        }
+    }
 
     public string? ReadText(string name)
     {
@@ -21,7 +40,7 @@ public sealed class FileStore : IFileStore
         var read = BoundedFile.Read(p);
         if (read.Status != FileReadStatus.Unreadable) return read.Text;
         Log.Warn($"{p} is unreadable ({read.Problem}); it is kept aside and not read again");
-        AtomicFile.MoveAside(p);
+        KeepAside(name, p);
         return null;
     }
 
@@ -42,7 +61,12 @@ public sealed class FileStore : IFileStore
 
     public void MoveAside(string name)
     {
-        if (PathOf(name) is { } p) AtomicFile.MoveAside(p);
+        if (PathOf(name) is { } p) KeepAside(name, p);
+    }
+
+    private void KeepAside(string name, string path)
+    {
+        if (AtomicFile.MoveAside(path) is { } copy) SetAside?.Invoke(name, copy);
     }
 
     private string? PathOf(string name)

@@ -6,7 +6,13 @@ public interface IFileStore
     /// <summary>Raised with the reason each time a write fails, so the user can be told.</summary>
     event Action<string>? WriteFailed;
 
+    /// <summary>Raised with the file's name and the path of the copy each time an unreadable file is kept aside.</summary>
+    event Action<string, string>? SetAside;
+
     bool Exists(string name);
+
+    /// <summary>The names of the files held (regular files of the folder, not its subfolders); empty when it cannot be listed.</summary>
+    IReadOnlyCollection<string> Names { get; }
 
     /// <summary>The file's text, or null when missing or unreadable; an unreadable file is logged and moved aside.</summary>
     string? ReadText(string name);

@@ -13,6 +13,8 @@ public sealed class MemoryFileStore : IFileStore
 
     public event Action<string>? WriteFailed;
 
+    public event Action<string, string>? SetAside;
+
     /// <summary>The names of the files held.</summary>
     public IReadOnlyCollection<string> Names => _files.Keys;
 
@@ -35,6 +37,8 @@ public sealed class MemoryFileStore : IFileStore
 
     public void MoveAside(string name)
     {
-        if (_files.Remove(name, out var text)) Aside[name + ".bad"] = text;
+        if (!_files.Remove(name, out var text)) return;
+        Aside[name + ".bad"] = text;
+        SetAside?.Invoke(name, name + ".bad");
     }
 }

@@ -8,7 +8,8 @@ namespace Tresk.Rules.Records;
 /// Listens to a match and keeps its record: written whole (atomically, with its closing line)
 /// after every scored game, whenever the match is saved, and when it ends or is abandoned. A
 /// resumed match goes on in the record it began, found through the settings key
-/// <see cref="CurrentRecordKey"/>; a record that no longer fits the resumed match is left as it was.
+/// <see cref="CurrentRecordKey"/> (or by its deal and moves, when the settings lost it) and cut back
+/// to the save's moves when it got ahead of them; a record behind the save, or closed, is left as it was.
 /// </summary>
 public sealed class MatchRecorder : IMatchObserver
 {
@@ -20,6 +21,7 @@ public sealed class MatchRecorder : IMatchObserver
     private readonly ISettingsStore? _settings;
     private readonly Func<IEnumerable<string>>? _notes;
     private readonly bool _writeAfterEachGame;
+    private readonly WriteQueue? _queue;
 
     private MatchRecord? _record;
     private string _name = "";
@@ -33,9 +35,11 @@ public sealed class MatchRecorder : IMatchObserver
     /// <param name="notes">Header lines of a new record (its start time, its seed).</param>
     /// <param name="writeAfterEachGame">Keep the file up to date after every game, so a crash loses at most the game
     /// under way; a simulation, which cannot be resumed, writes each record once at its end.</param>
+    /// <param name="queue">Writes the record behind the caller, in order with the saved match; null writes at once.</param>
     public MatchRecorder(IFileStore store, Func<string> newName, bool userSeatIsPerson, ISettingsStore? settings = null,
-        Func<IEnumerable<string>>? notes = null, bool writeAfterEachGame = true)
+        Func<IEnumerable<string>>? notes = null, bool writeAfterEachGame = true, WriteQueue? queue = null)
     {
+        _queue = queue;
         _writeAfterEachGame = writeAfterEachGame;
         _store = store;
         _newName = newName;
@@ -60,19 +64,47 @@ public sealed class MatchRecorder : IMatchObserver
         _settings?.SetString(CurrentRecordKey, _name);
     }
 
+    /// <summary>
+    /// Finds the record the resumed match began: the one the settings name, or, when the settings
+    /// lost that name (or name one that does not fit), the newest unfinished record of the folder
+    /// that fits the save.
+    /// </summary>
     public void MatchResumed(AbstractGameData data)
     {
         _record = null;
         _game = null;
         _trick = null;
-        var name = _settings?.GetString(CurrentRecordKey, "") ?? "";
-        if (name.Length == 0 || _store.ReadText(name) is not { } text) return;
-        var (record, problem) = MatchRecordReader.Read(text);
-        if (record is null || record.Ending != MatchEnding.Left || !Fits(record, data))
+        var named = _settings?.GetString(CurrentRecordKey, "") ?? "";
+        if (named.Length > 0)
         {
-            Log.Warn($"The record {name} does not fit the resumed match ({problem ?? "its games differ"}); this match is not recorded");
+            var problem = TryGoOnIn(named, data);
+            if (problem is null) return;
+            Log.Warn($"The record {named} does not fit the resumed match ({problem}); looking for the one that does");
+        }
+        foreach (var name in _store.Names.Where(n => IsRecordName(n) && n != named).OrderDescending(StringComparer.Ordinal).Take(RecordsLookedAt))
+        {
+            if (TryGoOnIn(name, data) is not null) continue;
+            Log.Write($"The resumed match goes on in the record {name}");
+            _settings?.SetString(CurrentRecordKey, name);
             return;
         }
+        Log.Warn("No record fits the resumed match; this match is not recorded");
+    }
+
+    /// <summary>How many of the newest records are read to find a resumed match's own.</summary>
+    private const int RecordsLookedAt = 8;
+
+    private static bool IsRecordName(string name) =>
+        name.StartsWith(RecordNames.Prefix, StringComparison.Ordinal) && name.EndsWith(RecordNames.Extension, StringComparison.Ordinal);
+
+    /// <summary>Takes up <paramref name="name"/> as this match's record when it fits the save; why not, otherwise.</summary>
+    private string? TryGoOnIn(string name, AbstractGameData data)
+    {
+        if (_store.ReadText(name) is not { } text) return "it cannot be read";
+        var (record, problem) = MatchRecordReader.Read(text);
+        if (record is null) return problem;
+        if (record.Ending != MatchEnding.Left) return "it is closed";
+        if (RecordAtSave.Trim(record, data) is { } behind) return behind;
         _record = record;
         _name = name;
         if (record.Games.Count > 0 && record.Games[^1].Score is null)
@@ -80,17 +112,7 @@ public sealed class MatchRecorder : IMatchObserver
             _game = record.Games[^1];
             if (_game.Tricks.Count > 0 && _game.Tricks[^1].Winner < 0) _trick = _game.Tricks[^1];
         }
-    }
-
-    /// <summary>The record holds the games the saved match has scored and, for a game under way, the cards that have left the hands.</summary>
-    private static bool Fits(MatchRecord record, AbstractGameData data)
-    {
-        var scored = record.Games.Count(static g => g.Score is not null);
-        if (scored != data.allScores.Count) return false;
-        if (record.Games.Count == 0 || record.Games[^1].Score is not null) return true;
-        var inHands = data.playerCards.Sum(static h => h.Count);
-        var played = record.Games[^1].Tricks.Sum(static t => t.Cards.Count);
-        return inHands == 0 || played == 4 * AbstractGameData.CARDS_PER_HAND - inHands;
+        return null;
     }
 
     public void GameDealt(AbstractGameData data)
@@ -164,6 +186,8 @@ public sealed class MatchRecorder : IMatchObserver
     private void Write()
     {
         if (_record is null) return;
-        if (!_store.WriteText(_name, MatchRecordWriter.Write(_record))) Log.Warn($"The match record {_name} could not be written");
+        var text = MatchRecordWriter.Write(_record);
+        if (_queue is not null) _queue.Write(_store, _name, text);
+        else if (!_store.WriteText(_name, text)) Log.Warn($"The match record {_name} could not be written");
     }
 }

@@ -56,6 +56,8 @@ public sealed class WindowOptionsTests
     [InlineData("--exit-when", "")]
     [InlineData("--time-scale", "0")]
     [InlineData("--time-scale", "101")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir", " \t")]
     public void BadValues_AreRefusedWithAnError(string option, string value) =>
         Assert.NotEmpty(Parse(option, value).Errors);
 }

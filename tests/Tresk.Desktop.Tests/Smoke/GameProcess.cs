@@ -50,6 +50,21 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <summary>
+    /// Runs the program with exactly <paramref name="args"/> (no data folder added) under a fresh virtual X server,
+    /// in <paramref name="workingDirectory"/>, with the environment changed by <paramref name="environment"/>.
+    /// </summary>
+    public (int ExitCode, string Output) RunPlainIn(string screen, string workingDirectory, Action<IDictionary<string, string?>> environment,
+        params string[] args)
+    {
+        using var display = Xvfb.Start(screen);
+        return Start(_command[0], _command.Skip(1).Concat(args), env =>
+        {
+            env["DISPLAY"] = display.Display;
+            environment(env);
+        }, workingDirectory);
+    }
+
+    /// <summary>
     /// Runs the game under a fresh virtual X server and, once log lines containing each of
     /// <paramref name="typeAfter"/> have appeared, presses <paramref name="key"/> (an xdotool key name) in
     /// the window with the pointer over it, holding it a fifth of a second so a frame sees it down.
@@ -114,10 +129,12 @@ internal sealed class GameProcess : IDisposable
 
     private static string Game => Path.Combine(AppContext.BaseDirectory, "Tresk.Desktop.dll");
 
-    private static (int ExitCode, string Output) Start(string program, IEnumerable<string> args, Action<IDictionary<string, string?>> environment)
+    private static (int ExitCode, string Output) Start(string program, IEnumerable<string> args, Action<IDictionary<string, string?>> environment,
+        string? workingDirectory = null)
     {
         var start = new ProcessStartInfo(program)
         {
+            WorkingDirectory = workingDirectory ?? "",
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             RedirectStandardInput = true,

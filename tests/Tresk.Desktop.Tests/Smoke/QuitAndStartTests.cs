@@ -105,16 +105,19 @@ public static class QuitAndStartTests
         [XvfbTheory]
         [InlineData("fifo", SaveFile)]
         [InlineData("endless device", SaveFile)]
+        [InlineData("folder", SaveFile)]
         [InlineData("fifo", "settings.json")]
         [InlineData("endless device", "settings.json")]
-        public void StoredFile_ThatWouldBlockOrNeverEnd_StillStartsTheGame(string kind, string name)
+        [InlineData("folder", "settings.json")]
+        public void StoredFile_ThatWouldBlockOrNeverEndOrIsAFolder_StillStartsTheGame(string kind, string name)
         {
             using var data = new GameProcess();
-            // With the saved-match flag set the table reads the save.
+            // The flag as a game that saved would leave it (the table reads the save whatever it says).
             if (name == SaveFile) File.WriteAllText(Path.Combine(data.DataDirectory, "settings.json"), "{\"stat.match.hasSaveTresk4\": 1}");
             var path = Path.Combine(data.DataDirectory, name);
             if (kind == "fifo")
                 using (var p = System.Diagnostics.Process.Start("mkfifo", [path])) p.WaitForExit();
+            else if (kind == "folder") Directory.CreateDirectory(Path.Combine(path, "inside"));
             else File.CreateSymbolicLink(path, "/dev/zero");
 
             using var live = new LiveGame(data.DataDirectory);
@@ -123,6 +126,8 @@ public static class QuitAndStartTests
             Assert.Contains("unreadable", live.Output);
             Assert.Matches(CardPlayed, live.Output);
             Assert.Single(Tresk.Engine.Storage.AtomicFile.AsideCopies(path));
+            // Set aside, the folder no longer stands in the way of the file written in its place.
+            if (kind == "folder") Assert.True(File.Exists(path), live.Output);
         }
     }
 }

@@ -43,11 +43,14 @@ public sealed class BoundedReadTests : IDisposable
     [InlineData("endless device")]
     [InlineData("oversized")]
     [InlineData("not text")]
+    [InlineData("folder")]
     public void DataFile_ThatIsNotASmallRegularFile_IsUnreadable_LoggedAndMovedAside(string kind)
     {
         var store = new FileStore(_dir);
         var path = Path.Combine(_dir, "treskTresk4");
         Plant(kind, path);
+        var setAside = new List<(string, string)>();
+        store.SetAside += (name, copy) => setAside.Add((name, copy));
         using var log = Log.BeginScope(enabled: false);
         var lines = new List<string>();
         using (Log.AddSink(line => { lock (lines) lines.Add(line); }))
@@ -55,7 +58,7 @@ public sealed class BoundedReadTests : IDisposable
 
         lock (lines) Assert.Contains(lines, l => l.Contains(path, StringComparison.Ordinal) && l.Contains("unreadable", StringComparison.Ordinal));
         Assert.False(Path.Exists(path));
-        Assert.Single(AtomicFile.AsideCopies(path));
+        Assert.Equal([("treskTresk4", Assert.Single(AtomicFile.AsideCopies(path)))], setAside);
         Assert.True(store.WriteText("treskTresk4", "{}"));
         Assert.Equal("{}", store.ReadText("treskTresk4"));
     }

@@ -181,3 +181,29 @@ public sealed partial class StorageTests : IDisposable
         Assert.Equal("Top", back.name);
     }
 }
+
+public sealed class DataPathsTests
+{
+    private static readonly string Home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("relative/dir")]
+    [InlineData("./dir")]
+    [InlineData("~/dir")]
+    public void EmptyOrRelativeXdgFolders_AreIgnored(string? value)
+    {
+        var paths = DataPaths.Resolve(null, _ => value);
+        Assert.Equal((Path.Combine(Home, ".config", "tresk"), Path.Combine(Home, ".local", "share", "tresk"), Path.Combine(Home, ".cache", "tresk")),
+            (paths.ConfigDirectory, paths.DataDirectory, paths.CacheDirectory));
+    }
+
+    [Fact]
+    public void AbsoluteXdgFolders_AreUsed()
+    {
+        var paths = DataPaths.Resolve(null, name => "/srv/" + name);
+        Assert.Equal(("/srv/XDG_CONFIG_HOME/tresk", "/srv/XDG_DATA_HOME/tresk", "/srv/XDG_CACHE_HOME/tresk"),
+            (paths.ConfigDirectory, paths.DataDirectory, paths.CacheDirectory));
+    }
+}

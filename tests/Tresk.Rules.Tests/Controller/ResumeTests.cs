@@ -124,3 +124,80 @@ public class ResumeTests
         Assert.Equal((1, 0, 0), (second.Data.roundCount, second.Data.finalScore.team0, second.Data.finalScore.team1));
     }
 }
+
+/// <summary>The saved file, not the settings' saved-match flag, decides whether a match is resumed.</summary>
+public class SavedFileDecidesTests
+{
+    public enum SettingsLoss
+    {
+        /// <summary>The settings file was lost or unreadable: the store starts empty.</summary>
+        FreshStore,
+
+        /// <summary>The flag says there is no match.</summary>
+        FlagCleared,
+    }
+
+    private static TableFixture Table(MemorySettingsStore settings, MemoryFileStore files, int seed) => new(seed, settings: settings, files: files);
+
+    [Theory]
+    [InlineData(SettingsLoss.FreshStore)]
+    [InlineData(SettingsLoss.FlagCleared)]
+    public void AGoodSave_IsResumedWhateverTheSettingsSay_AndTheFlagIsSetAgainByItsNextSave(SettingsLoss loss)
+    {
+        var settings = new MemorySettingsStore();
+        var files = new MemoryFileStore();
+        var first = Table(settings, files, 51).Open();
+        first.RunUntil(() => first.Data.roundCount == 2 && first.Controller.State == GameState.GS_WAITING_PARTICIPANT_DECISION);
+        first.Controller.OnApplicationPause(true);
+        var hands = first.Data.playerCards.Select(h => h.Select(c => c.rawValue).ToArray()).ToArray();
+        var saved = files.ReadText("treskTresk4");
+
+        var later = loss == SettingsLoss.FreshStore ? new MemorySettingsStore() : settings;
+        if (loss == SettingsLoss.FlagCleared) first.Table.Stats.SetSavedMatch(false);
+        var second = Table(later, files, 52).Open();
+        // Nothing is written over the save before it is read.
+        Assert.Equal(saved, files.ReadText("treskTresk4"));
+        second.Advance(0.25);
+        Assert.Equal(2, second.Data.roundCount);
+        Assert.Equal(hands, second.Data.playerCards.Select(h => h.Select(c => c.rawValue).ToArray()));
+        Assert.Equal(first.Data.allScores, second.Data.allScores);
+        Assert.Empty(files.Aside);
+
+        second.Controller.OnApplicationPause(true);
+        Assert.True(second.Table.Stats.HasSavedMatch());
+    }
+
+    [Theory]
+    [InlineData("{ \"this is\": not a match")]
+    [InlineData("{\"version\":1,\"data\":{\"seatCount\":3}}")]
+    public void ASaveThatCannotBeRead_IsKeptAsideBeforeTheNewMatchIsSaved(string text)
+    {
+        var files = new MemoryFileStore();
+        files.WriteText("treskTresk4", text);
+        var table = Table(new MemorySettingsStore(), files, 53).Open();
+        table.Controller.SavesEveryMove = true;
+        table.RunUntil(() => table.Controller.State == GameState.GS_BIDDING_CALL);
+        Assert.Equal(text, files.Aside["treskTresk4.bad"]);
+        Assert.NotEqual(text, files.ReadText("treskTresk4"));
+    }
+
+    [Theory]
+    [InlineData(GameState.GS_WAITING_FOR_START)]
+    [InlineData(GameState.GS_SKIPING_ROUND)]
+    public void ASaveInAStateThatCannotGoOn_IsKeptAsideBeforeANewMatchStarts(GameState state)
+    {
+        var settings = new MemorySettingsStore();
+        var files = new MemoryFileStore();
+        var first = Table(settings, files, 54).Open();
+        first.RunUntil(() => first.Controller.State == GameState.GS_WAITING_PARTICIPANT_DECISION);
+        first.Data.gameDataState = (int)state;
+        files.WriteText("treskTresk4", SaveAndLoad.ToText(first.Data));
+        var saved = files.ReadText("treskTresk4");
+
+        var second = Table(settings, files, 55).Open();
+        second.Controller.SavesEveryMove = true;
+        second.Advance(0.3);
+        Assert.Equal(1, second.Data.roundCount);
+        Assert.Equal(saved, files.Aside["treskTresk4.bad"]);
+    }
+}

@@ -176,6 +176,81 @@ public class MatchRecordTests
         AssertReplaysToSameScores(record);
     }
 
+    [Fact]
+    public void ResumedMatch_WhoseSettingsWereLost_FindsItsOwnRecordAmongTheUnfinishedOnes()
+    {
+        var records = new MemoryFileStore();
+        // Another unfinished match, whose record is newer by name, at the same point of its own match.
+        var other = new RecordFixture(39, person: false, records: records, saves: new MemoryFileStore());
+        other.RunUntil(() => other.Controller.gameData.roundCount == 2 && other.Controller.gameData.trickRoundCount == 3);
+        other.Controller.Stop();
+        var saves = new MemoryFileStore();
+        var first = new RecordFixture(31, person: false, records: records, saves: saves);
+        first.RunUntil(() => first.Controller.gameData.roundCount == 2 && first.Controller.gameData.trickRoundCount == 3);
+        first.Controller.Stop();
+        var name = first.Recorder.CurrentName;
+
+        var second = new RecordFixture(31, person: false, records: records, settings: new MemorySettingsStore(), saves: saves);
+        second.RunUntil(() => second.Controller.State == GameState.GS_MATCH_OVER);
+        Assert.Equal(name, second.Recorder.CurrentName);
+        var (record, _) = Read(records.ReadText(name)!);
+        Assert.Equal(MatchEnding.Finished, record.Ending);
+        AssertReplaysToSameScores(record);
+        Assert.Equal(MatchEnding.Left, Read(records.ReadText(other.Recorder.CurrentName)!).Record.Ending);
+    }
+
+    /// <summary>How far the record got ahead of the save when the program was killed between their writes.</summary>
+    public enum RecordAhead
+    {
+        ACard,
+        TheTricksWinner,
+        TheGamesScoreAndTheNextDeal,
+        ABid,
+    }
+
+    [Theory]
+    [InlineData(RecordAhead.ACard)]
+    [InlineData(RecordAhead.TheTricksWinner)]
+    [InlineData(RecordAhead.TheGamesScoreAndTheNextDeal)]
+    [InlineData(RecordAhead.ABid)]
+    public void RecordAheadOfTheSave_IsCutBackOnResume_AndTheMatchGoesOnInIt(RecordAhead ahead)
+    {
+        var records = new MemoryFileStore();
+        var settings = new MemorySettingsStore();
+        var saves = new MemoryFileStore();
+        var first = new RecordFixture(33, person: false, records: records, settings: settings, saves: saves);
+        first.Controller.SavesEveryMove = true;
+        Func<bool> savedAt = ahead switch
+        {
+            RecordAhead.ACard => () => first.Controller.gameData.roundCount == 2 && first.Controller.gameData.middleCards.Count == 1,
+            RecordAhead.TheTricksWinner => () => first.Controller.gameData.roundCount == 2 && first.Controller.gameData.middleCards.Count == 4
+                && first.Controller.State != GameState.GS_WAITING_FOR_TAKING_CARD,
+            // The last save before the first game was scored.
+            RecordAhead.TheGamesScoreAndTheNextDeal => () => first.Controller.gameData.allScores.Count == 0 && first.Controller.State == GameState.GS_WAITING_FOR_TAKING_CARD
+                && (first.Controller.gameData.trickRoundCount == 8 || first.Controller.gameData.IsGameOver()),
+            _ => () => first.Controller.gameData.roundCount == 2 && first.Controller.State == GameState.GS_BIDDING_CALL,
+        };
+        first.RunUntil(savedAt);
+        var save = saves.ReadText("treskTresk4")!;
+        Func<bool> recordedTo = ahead switch
+        {
+            RecordAhead.ACard => () => first.Controller.gameData.middleCards.Count == 2,
+            RecordAhead.TheTricksWinner => () => first.Controller.State == GameState.GS_WAITING_FOR_TAKING_CARD,
+            RecordAhead.TheGamesScoreAndTheNextDeal => () => first.Controller.gameData.roundCount == 2 && first.Controller.State == GameState.GS_BIDDING_CALL,
+            _ => () => first.Controller.gameData.bidCompleteCount >= 3,
+        };
+        first.RunMore(recordedTo);
+        // Killed after the record's write and before the save's: the disk holds the older save.
+        saves.WriteText("treskTresk4", save);
+
+        var second = new RecordFixture(33, person: false, records: records, settings: settings, saves: saves);
+        second.Controller.SavesEveryMove = true;
+        second.RunUntil(() => second.Controller.State == GameState.GS_MATCH_OVER);
+        var (record, _) = Read(second.OnlyRecordText());
+        Assert.Equal(MatchEnding.Finished, record.Ending);
+        AssertReplaysToSameScores(record);
+    }
+
     private static string SampleText()
     {
         var table = new RecordFixture(41, person: false);

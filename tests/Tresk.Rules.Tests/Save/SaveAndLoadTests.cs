@@ -122,6 +122,29 @@ public class SaveAndLoadTests
         }
     }
 
+    [Fact]
+    public void FolderInPlaceOfTheSave_IsSetAside_SoTheNextSaveIsWritten()
+    {
+        var dir = Directory.CreateTempSubdirectory("tresk-save-");
+        try
+        {
+            var store = new FileStore(dir.FullName);
+            var path = Path.Combine(dir.FullName, Name);
+            Directory.CreateDirectory(Path.Combine(path, "inside"));
+            Assert.Null(SaveAndLoad.Load(store, Name));
+            var copy = Assert.Single(AtomicFile.AsideCopies(path));
+            Assert.True(Directory.Exists(Path.Combine(copy, "inside")));
+
+            var saved = MatchStates.Build("scored game");
+            Assert.True(SaveAndLoad.Save(store, Name, saved));
+            FieldByField.AssertEqual(saved, SaveAndLoad.Load(store, Name));
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
     private static string DuplicateFirstDeckCard(string json)
     {
         var deckAt = json.IndexOf("\"allCards\":[", StringComparison.Ordinal) + "\"allCards\":[".Length;

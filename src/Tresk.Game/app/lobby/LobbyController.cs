@@ -66,6 +66,7 @@ public sealed partial class LobbyController : Component, Info.IOwnHelp
 
     private readonly ShellServices _services;
     private SoundController? _sound;
+    private bool _hasSavedMatch;
 
     public LobbyController(ShellServices services) => _services = services;
 
@@ -77,6 +78,14 @@ public sealed partial class LobbyController : Component, Info.IOwnHelp
     }
 
     private GameSession Session => _services.Session;
+
+    /// <summary>
+    /// Whether there is a match to continue: as at the table, the saved file decides (a file that
+    /// cannot be read is kept aside by the reading); without a data folder, the saved-match flag.
+    /// </summary>
+    private bool FindSavedMatch() => _services.Files is { } files
+        ? SaveAndLoad.Load(files, GameController.SaveNameFor(GameMode.Tresk4)) is not null
+        : _services.Profile.HasSavedMatch(GameMode.Tresk4);
 
     private IFrameRateControl? FrameRate => _services.Display ?? Context?.Scenes.FindPersistent<IFrameRateControl>();
 
@@ -91,7 +100,7 @@ public sealed partial class LobbyController : Component, Info.IOwnHelp
         }
         _sound.PlayTheme(THEME);
         // The table resumes a saved match by itself; the button says so.
-        var saved = _services.Profile.HasSavedMatch(GameMode.Tresk4);
+        var saved = _hasSavedMatch = FindSavedMatch();
         if (btnOffline?.Label is { } label) label.Text = saved ? PLAY_RESUME : PLAY_NEW;
         if (saved && btnOffline is not null && btnNewMatch is not null)
         {
@@ -207,7 +216,7 @@ public sealed partial class LobbyController : Component, Info.IOwnHelp
 
     /// <summary>The back key with nothing open: quitting is asked first, since a stray Escape should not end the app.</summary>
     public void AskToLeave() =>
-        confirm?.Open(LEAVE_TITLE, _services.Profile.HasSavedMatch(GameMode.Tresk4) ? LEAVE_SAVED_MATCH : LEAVE_NO_MATCH, "Quit", "Stay", _services.Actions.Quit);
+        confirm?.Open(LEAVE_TITLE, _hasSavedMatch ? LEAVE_SAVED_MATCH : LEAVE_NO_MATCH, "Quit", "Stay", _services.Actions.Quit);
 
 
     /// <summary>The Quit button says what it does, so it quits at once; closing the window does too.</summary>
@@ -220,10 +229,13 @@ public sealed partial class LobbyController : Component, Info.IOwnHelp
     private void StartNewMatch()
     {
         var stats = StatManagerFactory.GetStatmanager(GameMode.Tresk4, _services.Profile);
-        if (stats.HasSavedMatch())
+        if (_hasSavedMatch)
         {
             stats.MatchLostOnce();
             stats.SetSavedMatch(false);
+            // The player chose to give it up: the table must not find it and resume it.
+            _services.Files?.Delete(GameController.SaveNameFor(GameMode.Tresk4));
+            _hasSavedMatch = false;
         }
         OnClickPlay();
     }

@@ -43,6 +43,7 @@ public static class ShellSetup
         var profile = new PlayerProfile(context.Settings);
         var toast = ShellToast.Build(context.Scenes.Persistent.Root);
         WriteFailureNotice.Watch(toast, context.MainThread, context.Settings, files);
+        if (files is not null) SetAsideSaveNotice.Watch(toast, context.MainThread, files);
         // F1 on the splash and over the full-screen cards, where no scene's own help can show.
         Info.HelpOverlay.Install(context.Scenes.Persistent.Root);
         // The debug console lives as long as the process, over every scene, while the log is kept.

@@ -10,9 +10,15 @@ namespace Tresk.Game.App.Table;
 public sealed class MatchPause : Component
 {
     private readonly Func<bool> _isCovered;
+    private readonly Action? _beforeHold;
 
     /// <param name="isCovered">Whether something covers the table now.</param>
-    public MatchPause(Func<bool> isCovered) => _isCovered = isCovered;
+    /// <param name="beforeHold">Runs just before the steps are held (the save of the last move, which is one of them, is made then).</param>
+    public MatchPause(Func<bool> isCovered, Action? beforeHold = null)
+    {
+        _isCovered = isCovered;
+        _beforeHold = beforeHold;
+    }
 
     /// <summary>This pause holds the steps now (another hold, such as the last trick's, may hold them too).</summary>
     public bool IsPaused { get; private set; }
@@ -23,7 +29,11 @@ public sealed class MatchPause : Component
         var covered = _isCovered();
         if (covered == IsPaused) return;
         IsPaused = covered;
-        if (covered) scene.Scheduler.Hold();
+        if (covered)
+        {
+            _beforeHold?.Invoke();
+            scene.Scheduler.Hold();
+        }
         else scene.Scheduler.Release();
     }
 

@@ -104,7 +104,8 @@ public sealed partial class TableScene : Scene
         yield return null;
         BuildTouch(view);
         _ads = _services.Ads?.Invoke();
-        Pause = Root.AddComponent(new MatchPause(IsCovered));
+        // The last move's save is not kept waiting behind a panel the player may never close.
+        Pause = Root.AddComponent(new MatchPause(IsCovered, () => Controller?.SaveMoveNow()));
         yield return null;
         Controller = _replay is null ? CreateController(view) : CreateReplayController(view, _replay);
         view.tableView.gameController = Controller;
@@ -160,8 +161,12 @@ public sealed partial class TableScene : Scene
 
     private const int USER_SEAT = 0;
 
+    // The saved match and its record go to disk through this one queue, in the order they are handed over.
+    private Engine.Storage.WriteQueue? _saveWrites;
+
     private GameController CreateController(GameViewController view)
     {
+        _saveWrites = _services.SaveWrites();
         var random = _services.Random;
         var computers = new IComputerPlayer[view.handViews.Count];
         var make = _services.ComputerForSeat ?? ((r, _) => LevelPlayer(r));
@@ -186,7 +191,7 @@ public sealed partial class TableScene : Scene
             Touch = Touch,
             NewGameDialog = Dialogs.NewGame,
             ExitDialog = Dialogs.Exit,
-            SavedMatches = new GameControllerSaveStore(_services.Files),
+            SavedMatches = new GameControllerSaveStore(_services.Files, _saveWrites),
             RunOnMainThread = action => Context.MainThread.Enqueue(action),
             BetweenGames = _adsListener,
             Analytics = _services.Analytics,
@@ -195,6 +200,7 @@ public sealed partial class TableScene : Scene
         {
             isUserAutoPlay = _services.Autoplay,
             isUserAutoBid = _services.Autoplay,
+            SavesEveryMove = true,
         };
         return controller;
     }
@@ -205,7 +211,8 @@ public sealed partial class TableScene : Scene
         if (_services.Records is not { } records) return [];
         var time = _services.Time;
         return [new MatchRecorder(records, () => RecordNames.ForMatchStartedAt(time.GetUtcNow(), records), !_services.Autoplay, settings,
-            () => ["started " + time.GetUtcNow().ToString("yyyy-MM-ddTHH:mm:ssZ", System.Globalization.CultureInfo.InvariantCulture)])];
+            () => ["started " + time.GetUtcNow().ToString("yyyy-MM-ddTHH:mm:ssZ", System.Globalization.CultureInfo.InvariantCulture)],
+            queue: _saveWrites)];
     }
 
     /// <summary>
@@ -279,6 +286,7 @@ public sealed partial class TableScene : Scene
         _adsListener?.Detach();
         Controller.LeaveRequested -= LeaveToLobby;
         Controller.Stop();
+        _saveWrites?.Dispose();
     }
 
     private void LeaveToLobby() => new TableSceneLoader(this).LoadScene(SceneNames.Lobby);

@@ -39,6 +39,13 @@ public sealed class TableServices
     /// <summary>The table's ads, asked for when the table is built; without them the table shows none.</summary>
     public Func<common.ad.TableAds>? Ads { get; init; }
 
+    /// <summary>
+    /// Makes the queue the saved match and its record are written through, one per visit to the
+    /// table. The window's queue writes on a background thread; by default every write happens at
+    /// once, on the caller's thread, as tests and tools want it.
+    /// </summary>
+    public Func<WriteQueue> SaveWrites { get; init; } = WriteQueue.Immediate;
+
     /// <summary>The records folder: every match played here is written into it; null records nothing.</summary>
     public IFileStore? Records { get; init; }
 

@@ -141,6 +141,30 @@ public abstract partial class AbstractGameData
 
     private int Mod(int seat) => seatCount <= 0 ? 0 : ((seat % seatCount) + seatCount) % seatCount;
 
+    /// <summary>
+    /// Whether the cards currently carry a trump swap. During the deal, the bidding and the
+    /// user's trump choice <c>trumpType</c> only holds a proposal, nothing has been swapped yet.
+    /// </summary>
+    public bool IsTrumpSwapInForce() =>
+        isDynamicTrump && trumpType != CardUtil.SPADE
+        && GetGameState() is not (GameState.GS_WAITING_FOR_START or GameState.GS_CARD_DISTRIBUTING
+            or GameState.GS_BIDDING_CALL or GameState.WAIT_FOR_USER_SELECT_TRUMP);
+
+    /// <summary>Cards that have left the hands in the game under way (all of them before a deal).</summary>
+    public int CardsPlayedInGame()
+    {
+        var inHands = 0;
+        foreach (var hand in playerCards) inHands += hand.Count;
+        return DEFAULT_SEAT_COUNT * CARDS_PER_HAND - inHands;
+    }
+
+    /// <summary>The seat's cards with their true suits, whatever trump has done to their coding, in ascending order.</summary>
+    public int[] TrueValuesInHand(int seat)
+    {
+        var swapped = IsTrumpSwapInForce();
+        return GetParticipantCardsInSeat(seat).Select(c => swapped ? QuillDeck.SwappedValue(c.rawValue, trumpType) : c.rawValue).Order().ToArray();
+    }
+
     /// <summary>The seat's live hand; an empty throwaway list for a seat that does not exist.</summary>
     public List<Card> GetParticipantCardsInSeat(int seat) => IsSeat(seat) ? playerCards[seat] : new List<Card>();
 

@@ -209,14 +209,7 @@ public sealed partial class GameController
         StartTrickRound(false);
     }
 
-    /// <summary>
-    /// Whether the cards currently carry a trump swap. During the deal, the bidding and the
-    /// user's trump choice <c>trumpType</c> only holds a proposal, nothing has been swapped yet.
-    /// </summary>
-    private bool IsTrumpSwapInForce() =>
-        gameData.isDynamicTrump && gameData.trumpType != CardUtil.SPADE
-        && State is not (GameState.GS_WAITING_FOR_START or GameState.GS_CARD_DISTRIBUTING
-            or GameState.GS_BIDDING_CALL or GameState.WAIT_FOR_USER_SELECT_TRUMP);
+    private bool IsTrumpSwapInForce() => gameData.IsTrumpSwapInForce();
 
     /// <summary>Undoes a trump swap in force on every card of the match and tells the view.</summary>
     private void RestoreTrueSuits()

@@ -84,6 +84,8 @@ public sealed partial class GameController
 
         Log.Warn($"The resumed match made no progress in {State} for {2 * PROGRESS_WATCH_SECONDS} s; starting a new match");
         CancelPendingSteps();
+        // The save stays: a new match must not write over a match the player may want back.
+        SetSaveAside();
         isResuming = false;
         Initialize(AbstractGameData.DEFAULT_SEAT_COUNT);
         uiController.OnUserJoinTable(gameData);
@@ -103,9 +105,7 @@ public sealed partial class GameController
 
     private void TakeStepSnapshot()
     {
-        var saveable = isSaveGame && gameData is not null && _wiring.SavedMatches is not null
-            && State is not (GameState.GS_WAITING_FOR_START or GameState.GS_MATCH_OVER) && !gameData.IsMatchOver();
-        _stepSnapshot = saveable ? _wiring.SavedMatches!.Snapshot(gameData!) : null;
+        _stepSnapshot = SavedMatchStoreIfSaveable()?.Snapshot(gameData);
     }
 
     /// <summary>
@@ -115,6 +115,7 @@ public sealed partial class GameController
     public bool KeepMatchAfterFault()
     {
         CancelPendingSteps();
+        CancelMoveSave();
         isSaveGame = false;
         if (_stepSnapshot is not { } snapshot || _wiring.SavedMatches is not { } store) return false;
         if (!store.SaveSnapshot(saveName, snapshot)) return false;

@@ -6,16 +6,22 @@ namespace com.kelm.cardgames.quill;
 // Rebuilding the table from the saved record at the step where it stopped.
 public sealed partial class GameController
 {
+    /// <summary>
+    /// Resumes the saved match when its file holds one that passes the checks, and starts a new
+    /// match otherwise (a file that cannot be read has been kept aside by then).
+    /// </summary>
     public void ResumeMatch()
     {
         Log.Write("Resume Game");
         isResuming = true;
+        var flagged = mStatManager.HasSavedMatch();
         if (isDeleteSaveAfterResume) mStatManager.SetSavedMatch(false);
         var loaded = _wiring.SavedMatches?.Load(saveName);
         if (isDeleteSaveAfterResume) _wiring.SavedMatches?.Delete(saveName);
         if (loaded is null)
         {
-            Log.Warn("NUll game data was loaded. Starting new game instead.");
+            if (flagged) Log.Warn("NUll game data was loaded. Starting new game instead.");
+            else Log.Write("No saved match; starting a new match");
             isResuming = false;
             NewMatch();
             return;
@@ -26,6 +32,7 @@ public sealed partial class GameController
         var state = State;
         TellMatchResumed();
         Log.Write("Resuming At: " + state);
+        Log.Write($"Resumed at game {gameData.roundCount}, card {gameData.CardsPlayedInGame()}");
         // The target the match was playing to: a length switched during the match lives in scoreLength.
         SetGameLength(gameData.scoreLength > 0 ? gameData.scoreLength : gameData.gameLength);
         uiController.OnResumeMatch(gameData);
@@ -36,6 +43,7 @@ public sealed partial class GameController
             case GameState.GS_WAITING_FOR_START:
                 gameData.trumpType = CardUtil.SPADE;
                 isResuming = false;
+                SetSaveAside();
                 NewMatch();
                 break;
             case GameState.GS_BETTING:
@@ -129,9 +137,17 @@ public sealed partial class GameController
                 if (IsTrumpSwapInForce()) gameData.SwapTrumpSuitEverywhere(gameData.trumpType);
                 gameData.trumpType = CardUtil.SPADE;
                 isResuming = false;
+                SetSaveAside();
                 NewMatch();
                 break;
         }
+    }
+
+    /// <summary>A saved match that cannot be played on is kept under another name before a new match replaces it.</summary>
+    private void SetSaveAside()
+    {
+        Log.Warn($"The saved match {saveName} cannot be played on; it is kept aside");
+        _wiring.SavedMatches?.SetAside(saveName);
     }
 
     /// <summary>The table as it stood: hands, bids done, the small scoreboard and the trump badge.</summary>

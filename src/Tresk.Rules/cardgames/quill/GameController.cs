@@ -25,7 +25,13 @@ public sealed partial class GameController
     public bool isAutoCollectTricks = true;
     public bool isAutoCompleteRound = true;
     public bool isAnimate = true;
-    public string saveName = "tresk";
+    public string saveName = SAVE_NAME_STEM;
+
+    /// <summary>The save file's name before the mode is appended at start-up.</summary>
+    public const string SAVE_NAME_STEM = "tresk";
+
+    /// <summary>The name of the file that keeps the unfinished match of <paramref name="mode"/>.</summary>
+    public static string SaveNameFor(GameMode mode) => SAVE_NAME_STEM + mode;
 
     public double timeWaitBidDelay = 0.8;
     public double timeWaitToStartTrickRound = 1.0;
@@ -147,11 +153,17 @@ public sealed partial class GameController
     {
         Initialize(AbstractGameData.DEFAULT_SEAT_COUNT);
         uiController.OnUserJoinTable(gameData);
-        After(0.25, () =>
-        {
-            if (mStatManager.HasSavedMatch()) ResumeMatch();
-            else NewMatch();
-        });
+        After(0.25, ResumeOrStartMatch);
+    }
+
+    /// <summary>
+    /// The saved file decides whether there is a match to resume, whatever the settings say: lost or
+    /// unreadable settings (and with them the saved-match flag) must not cost the player the match.
+    /// </summary>
+    private void ResumeOrStartMatch()
+    {
+        if (_wiring.SavedMatches is not null) ResumeMatch();
+        else NewMatch();
     }
 
     public void Initialize(int seatCount)
@@ -200,8 +212,12 @@ public sealed partial class GameController
         cardShuffler = new CardShuffler(_random);
     }
 
+    /// <summary>Logged when a match begins, before its first deal.</summary>
+    public const string NEW_MATCH_LOG = "New match started";
+
     public void NewMatch()
     {
+        Log.Write(NEW_MATCH_LOG);
         StopProgressWatch();
         mStatManager.MatchPlayedOnce();
         mStatManager.SetSavedMatch(false);

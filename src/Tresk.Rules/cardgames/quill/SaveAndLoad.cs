@@ -42,10 +42,12 @@ public static class SaveAndLoad
         return store.WriteText(name, text);
     }
 
-    /// <summary>The saved match, or null when there is none or it cannot be used.</summary>
+    /// <summary>
+    /// The saved match, or null when there is none or it cannot be used. Whatever stands in its
+    /// place and cannot be read (a folder, a FIFO, torn or foreign text) is moved aside by the store.
+    /// </summary>
     public static GameDataOffline? Load(IFileStore store, string name)
     {
-        if (!store.Exists(name)) return null;
         var text = store.ReadText(name);
         if (text is null) return null;
 

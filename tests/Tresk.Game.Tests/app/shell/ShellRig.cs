@@ -29,7 +29,7 @@ internal sealed class ShellRig
     public readonly ShellServices Services;
     public readonly Dictionary<string, List<double>> Started = new();
 
-    public ShellRig(MemorySettingsStore? store = null, bool appOpenEnabled = true, double? autoPlayAfter = null)
+    public ShellRig(MemorySettingsStore? store = null, bool appOpenEnabled = true, double? autoPlayAfter = null, IFileStore? files = null)
     {
         Store = store ?? new MemorySettingsStore();
         Host = new HeadlessHost(audio: Audio, settings: Store);
@@ -54,6 +54,7 @@ internal sealed class ShellRig
             IsAppOpenAdEnabled = appOpenEnabled,
             AutoPlayAfter = autoPlayAfter,
             Preload = new PreloadGuard(),
+            Files = files,
         };
         ShellScenes.Register(Host.Scenes, Services);
         Host.Scenes.Register(LobbyController.TABLE_SCENE, () => new Scene(LobbyController.TABLE_SCENE));

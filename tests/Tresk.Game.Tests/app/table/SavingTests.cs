@@ -1,4 +1,5 @@
 using com.kelm.cardgames.core;
+using com.kelm.cardgames.quill;
 using Tresk.Engine.Storage;
 using Tresk.Game.App.Table;
 
@@ -25,7 +26,9 @@ public sealed class SavingTests
         var life = new AppLifecycle();
         var rig = new TableRig(seed: 41, lifecycle: life);
         rig.RunToUserStep();
-        Assert.False(rig.Files.Exists("treskTresk4"));
+        // Every move is saved as it is made; leaving must write the match again, as it stands.
+        Assert.True(rig.Files.Exists("treskTresk4"));
+        rig.Files.Delete("treskTresk4");
 
         life.RaiseFocus(true);
         Assert.False(rig.Files.Exists("treskTresk4"));
@@ -46,6 +49,20 @@ public sealed class SavingTests
             life.RaiseFocus(false);
             Assert.False(rig.Files.Exists("treskTresk4"));
         }
+    }
+
+    [Fact]
+    public void AMoveMadeAsAPanelOpens_IsSavedBeforeThePanelHoldsTheMatch()
+    {
+        var rig = new TableRig(seed: 45);
+        rig.RunToUsersCard();
+        // The card and the menu in one frame: the move's save must not wait behind the menu.
+        rig.Controller.PlayUserCard(rig.Data.playerCards[0].FindIndex(c => c.isPlayable), GameController.USER_SEAT);
+        var cards = rig.Data.CardsPlayedInGame();
+        rig.View.ShowMenuView();
+        rig.Host.Step();
+        Assert.True(rig.Table.Pause.IsPaused);
+        Assert.Equal(cards, SaveAndLoad.Load(rig.Files, "treskTresk4")!.CardsPlayedInGame());
     }
 
     [Fact]
