@@ -283,7 +283,10 @@ public sealed partial class TableScene : Scene
         };
     }
 
-    /// <summary>With the computer in the user's seat nobody closes a game's scoreboard, so the table does after a while.</summary>
+    /// <summary>
+    /// With the computer in the user's seat nobody closes a game's scoreboard, so the table does after a
+    /// while; the final one, with its chart, stays up just as long before the next match starts.
+    /// </summary>
     private void CloseScoreboardLater(GameState state)
     {
         if (state != GameState.GS_RESULT_SHOWING) return;
@@ -291,8 +294,14 @@ public sealed partial class TableScene : Scene
         {
             if (Controller.GetGameState() != GameState.GS_RESULT_SHOWING) return;
             // At the end of a match the computer starts the next one, as the user would with Play again.
-            if (Controller.gameData.IsMatchOver()) Controller.OnClickNewGame();
-            else View.scoreView?.btnClose?.Click();
+            if (Controller.gameData.IsMatchOver())
+            {
+                Log.Write($"Autoplay: the final scoreboard was shown for {AUTOPLAY_SCOREBOARD_SECONDS} s; the next match starts");
+                Controller.OnClickNewGame();
+                return;
+            }
+            // Closed as a click beside it would, so a close button still coming in cannot hold the match.
+            Controller.OnClickGlassPane();
         });
     }
 

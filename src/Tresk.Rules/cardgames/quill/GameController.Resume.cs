@@ -10,6 +10,7 @@ public sealed partial class GameController
     {
         Log.Write("Resume Game");
         isResuming = true;
+        var savedByComputer = mStatManager.IsSavedMatchByComputer();
         if (isDeleteSaveAfterResume) mStatManager.SetSavedMatch(false);
         var loaded = _wiring.SavedMatches?.Load(saveName);
         if (isDeleteSaveAfterResume) _wiring.SavedMatches?.Delete(saveName);
@@ -22,6 +23,7 @@ public sealed partial class GameController
         }
 
         gameData = loaded;
+        ClaimResumedMatch(savedByComputer);
         WatchProgress();
         var state = State;
         TellMatchResumed();

@@ -28,7 +28,7 @@ public sealed partial class GameController
         // The flag follows the file: a write that failed must not announce a match to resume.
         if (!store.Save(saveName, gameData)) return;
         TellMatchSaved();
-        mStatManager.SetSavedMatch(true);
+        NoteMatchSaved();
         Log.Write("Saving game completed");
     }
 }

@@ -211,8 +211,7 @@ public sealed partial class GameController
     public void NewMatch()
     {
         StopProgressWatch();
-        mStatManager.MatchPlayedOnce();
-        mStatManager.SetSavedMatch(false);
+        CountNewMatch();
         mAnalytics?.LogOfflineMatchStarted(mSession.type, gameData.seatCount, DifficultyBand());
         mSession.OflinePlayed = SaturatingInt.Add(mSession.OflinePlayed, 1);
         _isMatchResultRecorded = false;
