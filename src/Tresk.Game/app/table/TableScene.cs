@@ -290,6 +290,11 @@ public sealed partial class TableScene : Scene
     private void CloseScoreboardLater(GameState state)
     {
         if (state != GameState.GS_RESULT_SHOWING) return;
+        // The game is scored just after the state is set, so whether the match is over is known a step later.
+        Scheduler.After(0, () =>
+        {
+            if (Controller.gameData.IsMatchOver()) Log.Write($"Autoplay: the final scoreboard stays up for {AUTOPLAY_SCOREBOARD_SECONDS} s");
+        });
         Scheduler.After(AUTOPLAY_SCOREBOARD_SECONDS, () =>
         {
             if (Controller.GetGameState() != GameState.GS_RESULT_SHOWING) return;
