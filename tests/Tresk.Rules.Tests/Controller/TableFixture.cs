@@ -14,14 +14,15 @@ internal sealed class TableFixture
     /// <param name="autoUser">The computer plays the user's seat (so the match is none of the user's statistics).</param>
     /// <param name="person">Instead, a person plays it, answering at once as <see cref="AnswerAsPerson"/> does.</param>
     public TableFixture(int seed = 7, Func<AbstractGameData, int, (int bid, int trump)>? bid = null, bool autoUser = true,
-        IRandomSource? random = null, ISettingsStore? settings = null, MemoryFileStore? files = null, bool person = false)
+        IRandomSource? random = null, ISettingsStore? settings = null, MemoryFileStore? files = null, bool person = false,
+        IReadOnlyList<IMatchObserver>? observers = null)
     {
         Person = person;
         autoUser &= !person;
         Random = random ?? new SeededRandomSource(seed);
         Scheduler = new Scheduler(Clock);
         Players = Enumerable.Range(0, 4).Select(_ => new TestPlayer(Random, bid)).ToArray();
-        Table = new HeadlessTable(Scheduler, Random, seat => Players[seat], new TestPlayer(null, bid), settings, files);
+        Table = new HeadlessTable(Scheduler, Random, seat => Players[seat], new TestPlayer(null, bid), settings, files, observers);
         Controller.isUserAutoBid = autoUser;
         Controller.isUserAutoPlay = autoUser;
         Controller.StateChanged += state => States.Add(state);

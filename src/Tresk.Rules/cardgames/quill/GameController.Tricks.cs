@@ -99,7 +99,7 @@ public sealed partial class GameController
             Log.Warn(string.Format(missingCardMessage, seat, gameData.cvalue));
             return;
         }
-        Log.Write($"seat {seat} played {card} Raw {card.rawValue}");
+        LogCardPlayed(seat, card);
         gameData.middleCards.Add(card);
         TellCardPlayed(seat, card);
         uiController.OnParticipantTookTurn(gameData, seat, card, true);
@@ -199,7 +199,7 @@ public sealed partial class GameController
         }
 
         TellOtherSeats(v, player);
-        Log.Write($"seat {player} played {card} raw {v}");
+        LogCardPlayed(player, card);
         gameData.middleCards.Add(card);
         TellCardPlayed(player, card);
         soundController?.PlaySoundEffect("playCard");
