@@ -23,14 +23,14 @@ public static class SettingsView
     /// <summary>Size of the row captions, in the view's own units.</summary>
     public const float CaptionFontSize = 40f;
 
-    public static readonly Vector2 CellSize = new(900, 104);
+    public static readonly Vector2 CellSize = new(900, 100);
     private const float ColumnGap = 60;
-    private const float RowStep = 112;
+    private const float RowStep = 100;
     private const float HeadRoom = 160;
-    private const float FootRoom = 150;
+    private const float FootRoom = 140;
 
     /// <summary>Room above the Close button for the lines that explain settings (<see cref="NoteLines"/> of them).</summary>
-    private const float NoteRoom = 90;
+    private const float NoteRoom = 84;
 
     /// <summary>How many explaining lines the view has room for under its rows.</summary>
     public const int NoteLines = 2;
@@ -67,7 +67,7 @@ public static class SettingsView
         for (var i = 0; i < Math.Min(lines.Count, NoteLines); i++)
         {
             var note = ShellUi.Text(view, "note" + i, lines[i], NoteFontSize, ShellUi.Cream.WithAlpha(0.8f),
-                new Vector2(0, FootRoom + NoteRoom - 25 - i * 40), new Vector2(2 * CellSize.X + ColumnGap, 38));
+                new Vector2(0, FootRoom + NoteRoom - 22 - i * 38), new Vector2(2 * CellSize.X + ColumnGap, 38));
             note.Anchor = new Vector2(0.5f, 0);
         }
         var button = ShellUi.Button(view, CLOSE_NAME, "Close", new Vector2(0, 85), new Vector2(260, 86), ShellUi.Primary, 36);
