@@ -39,6 +39,9 @@ internal sealed class LateAudio<TPlayer>(Task<TPlayer> opening) : IAudioPlayer, 
         }
     }
 
+    /// <summary>Until the device has been tried there may be one, so nothing says otherwise.</summary>
+    public bool HasDevice => Ready is not { } audio || audio.HasDevice;
+
     public void PlayOneShot(string clip, float volume = 1f, float pitch = 1f) => Ready?.PlayOneShot(clip, volume, pitch);
 
     public void PlayLoop(string clip, float volume = 1f, float pitch = 1f)

@@ -34,6 +34,8 @@ internal sealed unsafe class RaylibAudio : IAudioPlayer, IDisposable
     /// <summary>False when no audio device could be opened: the game then runs silent.</summary>
     public bool IsReady { get; }
 
+    public bool HasDevice => IsReady;
+
     public static RaylibAudio Open(IReadOnlyList<SynthClip> clips)
     {
         Raylib.InitAudioDevice();

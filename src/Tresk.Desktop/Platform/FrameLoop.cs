@@ -34,7 +34,7 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
     private readonly RaylibInputFeeder _input = new();
     private const int MaxFaultsInARow = 30;
 
-    private FramePlanner _planner = new(host);
+    private FramePlanner _planner = new(host, timeScale: options.TimeScale);
     private int _faultsInARow;
     private double _updateMs, _renderMs;
 
@@ -68,7 +68,7 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
         using var events = WindowEventWait.TryCreate();
         if (events is not null)
         {
-            _planner = new FramePlanner(host, FramePlanner.WakeableSleepSeconds);
+            _planner = new FramePlanner(host, FramePlanner.WakeableSleepSeconds, options.TimeScale);
             host.Context.MainThread.Posted = events.Wake;
             MainThreadQueue.Shared.Posted = events.Wake;
         }
@@ -100,7 +100,7 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
             LoopTurn turn;
             try
             {
-                turn = _planner.Turn(now * options.TimeScale, hadInput, forceDraw || shoot || options.Uncapped);
+                turn = _planner.Turn(now, hadInput, forceDraw || shoot || options.Uncapped);
                 _updateMs = (clock.Elapsed - turnStart).TotalMilliseconds;
                 _faultsInARow = 0;
             }

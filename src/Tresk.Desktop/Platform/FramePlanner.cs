@@ -13,9 +13,10 @@ internal readonly record struct LoopTurn(bool RanFrame, bool Draw, double SleepS
 /// (input arrived, something moves, or a step or tween start is due) or sleeps until the next due
 /// time, at most <paramref name="longestSleepSeconds"/>. Game time follows real time: after an idle stretch the whole gap is
 /// one step (nothing was due inside it), while animating a step is capped so a stalled window does
-/// not skip animations.
+/// not skip animations. Game time may run <paramref name="timeScale"/> times as fast as real time (a debug
+/// speed-up); sleeps stay in real seconds, so a wait of the game is as long in game time at any speed.
 /// </summary>
-internal sealed class FramePlanner(EngineHost host, double longestSleepSeconds = FramePlanner.IdlePollSeconds)
+internal sealed class FramePlanner(EngineHost host, double longestSleepSeconds = FramePlanner.IdlePollSeconds, double timeScale = 1)
 {
     /// <summary>
     /// Longest sleep between input polls while idle when the sleep cannot be ended by input, seconds.
@@ -39,15 +40,16 @@ internal sealed class FramePlanner(EngineHost host, double longestSleepSeconds =
 
     public EngineHost Host => host;
 
-    /// <summary>Plans (and, when due, runs) the turn at real time <paramref name="now"/> seconds.</summary>
-    public LoopTurn Turn(double now, bool hadInput, bool forceDraw)
+    /// <summary>Plans (and, when due, runs) the turn at real time <paramref name="realNow"/> seconds.</summary>
+    public LoopTurn Turn(double realNow, bool hadInput, bool forceDraw)
     {
+        var now = realNow * timeScale;
         var pending = Math.Max(0, now - _lastFrame);
         var wakeIn = host.NextWakeTime() - (host.Clock.Now + pending);
         if (!hadInput && !forceDraw && wakeIn > 0)
         {
             _ranLastTurn = false;
-            return new LoopTurn(false, false, Math.Min(longestSleepSeconds, wakeIn));
+            return new LoopTurn(false, false, Math.Min(longestSleepSeconds, wakeIn / timeScale));
         }
 
         // Frames back to back: a long gap is a stall, capped. After sleeping: the gap was idle time.

@@ -21,4 +21,7 @@ public interface IAudioPlayer
 
     /// <summary>Multiplies every clip's volume, 0..1.</summary>
     float MasterVolume { get; set; }
+
+    /// <summary>False when there is nothing to play through (no audio device could be opened): every clip is silent.</summary>
+    bool HasDevice => true;
 }

@@ -7,6 +7,8 @@ public sealed class NullAudioPlayer : IAudioPlayer
 
     public float MasterVolume { get; set; } = 1f;
 
+    public bool HasDevice => false;
+
     public void PlayOneShot(string clip, float volume = 1f, float pitch = 1f) { }
 
     public void PlayLoop(string clip, float volume = 1f, float pitch = 1f) { }

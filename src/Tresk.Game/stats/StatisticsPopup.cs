@@ -22,7 +22,8 @@ public static class StatisticsPopup
     {
         var panel = ShellUi.Dialog(parent, "statView", PanelSize, "Statistics");
         panel.AnchoredPosition = new Vector2(0, LobbyScene.SettingsLift);
-        TextNode Figure(string name, string label, int column, int row)
+        var notes = new Dictionary<string, FigureNote>();
+        TextNode Figure(string name, string label, int column, int row, bool withNote = false)
         {
             var x = column == 0 ? -290f : 290f;
             var y = 225f - row * 110f;
@@ -33,13 +34,19 @@ public static class StatisticsPopup
                 CornerRadius = 18,
                 AnchoredPosition = new Vector2(x, y),
             });
-            ShellUi.Text(cell, name + ".label", label, 36, ShellUi.Cream.WithAlpha(0.85f), new Vector2(-20, 0), new Vector2(420, 60), TextAlign.Left);
+            var caption = ShellUi.Text(cell, name + ".label", label, 36, ShellUi.Cream.WithAlpha(0.85f), new Vector2(-20, 0), new Vector2(420, 60), TextAlign.Left);
+            if (withNote)
+            {
+                var note = ShellUi.Text(cell, name + ".note", "", 22, ShellUi.Cream.WithAlpha(0.7f), new Vector2(-20, -28), new Vector2(420, 30), TextAlign.Left);
+                notes[name] = new FigureNote(caption, note);
+                notes[name].Show("");
+            }
             return ShellUi.Text(cell, name, "0", 46, ShellUi.Gold, new Vector2(30, 0), new Vector2(400, 60), TextAlign.Right);
         }
 
-        var played = Figure("matchPlayCount", "Matches played", 0, 0);
+        var played = Figure("matchPlayCount", "Matches played", 0, 0, withNote: true);
         var won = Figure("matchWinCount", "Matches won", 0, 1);
-        var lost = Figure("matchLossCount", "Matches lost", 0, 2);
+        var lost = Figure("matchLossCount", "Matches lost", 0, 2, withNote: true);
         var rate = Figure("matchWinRate", "Win rate", 1, 0);
         var streak = Figure("matchWinStreak", "Win streak", 1, 1);
         var best = Figure("bestMatchWinStreak", "Best streak", 1, 2);
@@ -66,6 +73,8 @@ public static class StatisticsPopup
             statViewHolder = new StatisticsViewHolder
             {
                 matchPlayCount = played,
+                matchPlayNote = notes["matchPlayCount"],
+                matchLossNote = notes["matchLossCount"],
                 matchWinCount = won,
                 matchLossCount = lost,
                 matchWinRate = rate,

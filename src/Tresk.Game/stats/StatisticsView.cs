@@ -44,20 +44,24 @@ public sealed class StatisticsView : BasePopupView
             return $"{level} {won} of {completed}";
         }));
 
+    /// <summary>"1 unfinished: not won or lost yet", or nothing when every played match is finished.</summary>
+    public static string UnfinishedNote(int unfinished) => unfinished > 0 ? $"{unfinished} unfinished: not won or lost yet" : "";
+
+    /// <summary>"2 of them given up", or nothing when every loss was played to the end.</summary>
+    public static string GivenUpNote(int givenUp) => givenUp > 0 ? $"{givenUp} of them given up" : "";
+
     /// <summary>Writes the numbers and the last results of <paramref name="mode"/> into the holder.</summary>
     public void Fill(GameMode mode)
     {
         var stats = StatManagerFactory.GetStatmanager(mode, _profile);
-        var plays = stats.GetMatchPlayCount();
-        var wins = stats.GetMatchWinCount();
-        var saved = stats.HasSavedMatch() ? 1 : 0;
-        var rate = plays != 0 && plays - saved != 0 && wins != 0 ? wins * 100 / (plays - saved) : 0;
-
         var h = statViewHolder;
-        h.matchPlayCount.Text = plays.ToString();
-        h.matchWinCount.Text = wins.ToString();
+        h.matchPlayCount.Text = stats.GetMatchPlayCount().ToString();
+        h.matchWinCount.Text = stats.GetMatchWinCount().ToString();
         h.matchLossCount.Text = stats.GetMatchLoseCount().ToString();
-        h.matchWinRate.Text = $"{rate}%";
+        // Of the finished matches, so played = won + lost + the unfinished one the note names.
+        h.matchWinRate.Text = $"{(int)stats.GetMatchWinRate()}%";
+        h.matchPlayNote?.Show(UnfinishedNote(stats.GetMatchUnfinishedCount()));
+        h.matchLossNote?.Show(GivenUpNote(stats.GetMatchGivenUpCount()));
         h.matchWinStreak.Text = stats.GetMatchWinStreak().ToString();
         h.bestMatchWinStreak.Text = stats.GetHighestMatchWinStreak().ToString();
 

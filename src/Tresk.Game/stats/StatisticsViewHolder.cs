@@ -12,6 +12,12 @@ public sealed class StatisticsViewHolder
     public required TextNode matchWinStreak;
     public required TextNode bestMatchWinStreak;
 
+    /// <summary>Under "played": the unfinished match it includes, if any.</summary>
+    public FigureNote? matchPlayNote;
+
+    /// <summary>Under "lost": how many of the losses were given up rather than played to the end.</summary>
+    public FigureNote? matchLossNote;
+
     /// <summary>Matches won out of those completed, by the opponents' level.</summary>
     public TextNode? levelRecord;
 

@@ -72,12 +72,27 @@ public abstract class AbstractStatManager : IStatManager
     {
         var plays = GetMatchPlayCount();
         if (plays == 0) return 0;
-        var finished = plays - (HasSavedMatch() ? 1 : 0);
-        if (finished == 0) return 0;
+        var finished = plays - GetMatchUnfinishedCount();
+        if (finished <= 0) return 0;
         return (float)(GetMatchWinCount() * 100 / finished);
     }
 
     public void SetSavedMatch(bool saved) => profile.SetSavedMatch(GetGameMode(), saved);
+
+    public void SetSavedMatch(bool saved, bool byComputer) => profile.SetSavedMatch(GetGameMode(), saved, byComputer);
+
+    public bool IsSavedMatchByComputer() => profile.IsSavedMatchByComputer(GetGameMode());
+
+    public void MatchHandedToComputer()
+    {
+        var mode = GetGameMode();
+        profile.SetMatchPlayCount(mode, Math.Max(0, profile.GetMatchPlayCount(mode) - 1));
+        if (profile.HasSavedMatch(mode)) profile.SetSavedMatch(mode, true, byComputer: true);
+    }
+
+    public int GetMatchUnfinishedCount() => profile.GetUnfinishedMatchCount(GetGameMode());
+
+    public int GetMatchGivenUpCount() => profile.GetGivenUpMatchCount(GetGameMode());
 
     public bool HasSavedMatch() => profile.HasSavedMatch(GetGameMode());
 

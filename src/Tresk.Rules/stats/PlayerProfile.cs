@@ -19,6 +19,9 @@ public sealed class PlayerProfile
     public const string KEY_WIN_STREAK = "stat.match.count.winstreak";
     public const string KEY_HIGHEST_WIN_STREAK = "stat.match.highestcount.winstreak";
     public const string KEY_HAS_SAVE = "stat.match.hasSave";
+
+    /// <summary>1 when the saved match is one the computer played the user's seat in: it was never counted as played.</summary>
+    public const string KEY_SAVE_BY_COMPUTER = "stat.match.hasSave.byComputer";
     public const string KEY_LEVEL_COMPLETE_COUNT = "stat.match.count.complete.level.";
     public const string KEY_LEVEL_WIN_COUNT = "stat.match.count.win.level.";
 
@@ -62,9 +65,16 @@ public sealed class PlayerProfile
 
     public void SetMatchWinCount(GameMode mode, int value) => SetInt(KEY_WIN_COUNT, mode, value);
 
-    /// <summary>Plays that are neither won nor still saved.</summary>
+    /// <summary>Plays that are neither won nor still to be finished: lost at the end, or given up.</summary>
     public int GetMatchLossCount(GameMode mode) =>
-        GetMatchPlayCount(mode) - GetMatchWinCount(mode) - (HasSavedMatch(mode) ? 1 : 0);
+        Math.Max(0, GetMatchPlayCount(mode) - GetMatchWinCount(mode) - GetUnfinishedMatchCount(mode));
+
+    /// <summary>1 while a match of the user's is saved to be finished (it is counted as played, neither won nor lost), else 0.</summary>
+    public int GetUnfinishedMatchCount(GameMode mode) => HasSavedMatch(mode) && !IsSavedMatchByComputer(mode) ? 1 : 0;
+
+    /// <summary>Lost matches that were given up (a new match started over them) rather than played to the end.</summary>
+    public int GetGivenUpMatchCount(GameMode mode) =>
+        Math.Clamp(GetMatchPlayCount(mode) - GetUnfinishedMatchCount(mode) - GetMatchCompleteCount(mode), 0, GetMatchLossCount(mode));
 
     public int GetMatchCompleteCount(GameMode mode) => GetInt(KEY_COMPLETE_COUNT, mode);
 
@@ -107,15 +117,25 @@ public sealed class PlayerProfile
 
     public bool HasSavedMatch(GameMode mode) => GetInt(KEY_HAS_SAVE, mode) == 1;
 
-    public void SetSavedMatch(GameMode mode, bool saved) => SetInt(KEY_HAS_SAVE, mode, saved ? 1 : 0);
+    public void SetSavedMatch(GameMode mode, bool saved) => SetSavedMatch(mode, saved, byComputer: false);
+
+    /// <summary>Notes whether a match is saved, and whether it is one the computer played the user's seat in.</summary>
+    public void SetSavedMatch(GameMode mode, bool saved, bool byComputer)
+    {
+        SetInt(KEY_HAS_SAVE, mode, saved ? 1 : 0);
+        SetInt(KEY_SAVE_BY_COMPUTER, mode, saved && byComputer ? 1 : 0);
+    }
+
+    /// <summary>A match is saved and the computer played the user's seat in it, so it is none of the user's figures.</summary>
+    public bool IsSavedMatchByComputer(GameMode mode) => HasSavedMatch(mode) && GetInt(KEY_SAVE_BY_COMPUTER, mode) == 1;
 
     /// <summary>
     /// Clears the figures of <paramref name="mode"/> to those of a fresh install. A saved, unfinished
-    /// match stays saved and stays counted as one started match, so it is never a loss of its own.
+    /// match of the user's stays saved and stays counted as one started match, so it is never a loss of its own.
     /// </summary>
     public void ResetStatistics(GameMode mode)
     {
-        SetMatchPlayCount(mode, HasSavedMatch(mode) ? 1 : 0);
+        SetMatchPlayCount(mode, GetUnfinishedMatchCount(mode));
         SetMatchWinCount(mode, 0);
         SetMatchCompleteCount(mode, 0);
         SetLast5MatchResult(mode, Enumerable.Repeat("", LAST5_SIZE));

@@ -54,6 +54,34 @@ public sealed class FramePlannerTests
         Assert.True(draws <= 1, $"{draws} redraws of a still picture");
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(16)]
+    public void SpedUpGameTime_StillWakesForEachStepOnTime(double timeScale)
+    {
+        var (host, scene) = StillScene();
+        var planner = new FramePlanner(host, FramePlanner.WakeableSleepSeconds, timeScale);
+        double now = 0;
+        Simulate(planner, ref now, 0.5);
+        // Two waits of the game, as a scoreboard's button entrance and the close that follows it:
+        // each must run at its own time, not both in one late frame. Started inside a frame, as game code does.
+        var start = 0.0;
+        var ranAt = new List<double>();
+        scene.Scheduler.After(0, () =>
+        {
+            start = host.Clock.Now;
+            scene.Scheduler.After(1.5, () => ranAt.Add(host.Clock.Now - start));
+            scene.Scheduler.After(3.0, () => ranAt.Add(host.Clock.Now - start));
+        });
+
+        Simulate(planner, ref now, now + 4 / timeScale);
+        Assert.Equal(2, ranAt.Count);
+        // Late by at most one poll or one frame, in game time.
+        var slack = (FramePlanner.IdlePollSeconds + Frame) * timeScale;
+        Assert.InRange(ranAt[0], 1.5, 1.5 + slack);
+        Assert.InRange(ranAt[1], 3.0, 3.0 + slack);
+    }
+
     [Fact]
     public void MovingTween_RunsEveryFrameUntilItEnds_ThenTheLoopGoesIdle()
     {

@@ -33,4 +33,20 @@ public sealed class TableSmokeTests
         Assert.True(again == 0, $"exit code {again}:\n{resumed}");
         Assert.Contains("Resuming At: ", resumed);
     }
+
+    [XvfbFact]
+    public void Autoplay_ShowsTheFinalScoreboard_ThenPlaysTheNextMatch()
+    {
+        using var game = new GameProcess();
+        File.WriteAllText(Path.Combine(game.DataDirectory, "settings.json"), "{ \"settings.score.selected\": 26 }");
+        const string shows = "Autoplay: the final scoreboard stays up for", shown = "Autoplay: the final scoreboard was shown";
+        var (code, output) = Run(game, "--scene", "table", "--autoplay", "--log", "--seed", "3", "--time-scale", "16",
+            "--exit-when", shows, "--exit-when", shown, "--exit-when", " played ", "--exit-after", "240");
+        Assert.True(code == 0, $"exit code {code}:\n{output}");
+        // Nothing is played while the final scoreboard is up; the next match follows it.
+        var from = output.IndexOf(shows, StringComparison.Ordinal);
+        var to = output.IndexOf(shown, from, StringComparison.Ordinal);
+        Assert.DoesNotContain(" played ", output[from..to]);
+        Assert.Contains(" played ", output[to..]);
+    }
 }

@@ -63,6 +63,34 @@ public sealed class StatisticsViewTests
     }
 
     [Theory]
+    // history: 'p' a match started, 'W' won, 'L' lost at the end, 'G' given up, 'S' still saved, 'C' a saved match the computer played
+    [InlineData("pWpS", "2 1 0 100%", "1 unfinished: not won or lost yet", "")]
+    [InlineData("pWpLpG", "3 1 2 33%", "", "1 of them given up")]
+    [InlineData("pGpGpS", "3 0 2 0%", "1 unfinished: not won or lost yet", "2 of them given up")]
+    [InlineData("pWC", "1 1 0 100%", "", "")]
+    public void Notes_SayWhatPlayedAndLostHold_SoTheFiguresAddUp(string history, string figures, string playedNote, string lostNote)
+    {
+        var (view, stats, _) = Popup();
+        foreach (var c in history)
+        {
+            switch (c)
+            {
+                case 'p': stats.MatchPlayedOnce(); stats.SetSavedMatch(false); break;
+                case 'W': stats.MatchCompletedOnce(); stats.MatchWinOnce(); break;
+                case 'L': stats.MatchCompletedOnce(); stats.MatchLostOnce(); break;
+                case 'G': stats.MatchLostOnce(); break;
+                case 'S': stats.SetSavedMatch(true); break;
+                case 'C': stats.SetSavedMatch(true, byComputer: true); break;
+            }
+        }
+        view.Show();
+        Assert.Equal(figures.Split(' '), Texts(view)[..4]);
+        var h = view.statViewHolder;
+        Assert.Equal((playedNote, playedNote != ""), (h.matchPlayNote!.Note.Text, h.matchPlayNote.Note.ActiveSelf));
+        Assert.Equal((lostNote, lostNote != ""), (h.matchLossNote!.Note.Text, h.matchLossNote.Note.ActiveSelf));
+    }
+
+    [Theory]
     [InlineData("W,L", "hidden hidden hidden W L")]
     [InlineData("L", "hidden hidden hidden hidden L")]
     [InlineData(",,W", "hidden hidden - - W")]

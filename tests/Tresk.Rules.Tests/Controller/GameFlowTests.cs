@@ -127,7 +127,7 @@ public class GameFlowTests
     [Fact]
     public void StartsNewMatchQuarterSecondAfterTheViewStarted()
     {
-        var table = new TableFixture(2).Open();
+        var table = new TableFixture(2, person: true).Open();
         table.Advance(0.24);
         Assert.Equal(GameState.GS_WAITING_FOR_START, table.Controller.State);
         table.Advance(0.02);

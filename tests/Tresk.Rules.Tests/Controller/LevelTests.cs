@@ -12,7 +12,10 @@ namespace Tresk.Rules.Tests.Controller;
 
 public sealed class LevelTests
 {
-    /// <summary>A headless table whose seats play at the match's levels and count which level decided.</summary>
+    /// <summary>
+    /// A headless table whose computer seats play at the match's levels and count which level decided;
+    /// a person plays the user's seat, so the matches are the user's and count by level.
+    /// </summary>
     private sealed class LevelTable
     {
         public readonly ManualClock Clock = new();
@@ -36,8 +39,6 @@ public sealed class LevelTests
                 }));
             }
             Table = new HeadlessTable(Scheduler, random, seat => seats[seat], new StandardComputerPlayer(random), settings, files);
-            Table.Controller.isUserAutoBid = true;
-            Table.Controller.isUserAutoPlay = true;
             Table.GameSettings.SelectedScoreLength = 26;
         }
 
@@ -49,6 +50,7 @@ public sealed class LevelTests
             for (var steps = 0; steps < 200_000 && !done(); steps++)
             {
                 Scheduler.Update();
+                TableFixture.AnswerAsPerson(Table);
                 if (done() || Scheduler.NextDueTime is not { } next) return;
                 Clock.AdvanceTo(next);
             }
@@ -83,7 +85,7 @@ public sealed class LevelTests
         table.RunUntil(() => table.Controller.State == GameState.GS_MATCH_OVER);
 
         Assert.Equal([ComputerLevel.Easy], table.LevelsUsedBy(1, 3));
-        Assert.Equal([ComputerLevel.Expert], table.LevelsUsedBy(0, 2));
+        Assert.Equal([ComputerLevel.Expert], table.LevelsUsedBy(2));
         Assert.Equal((1, table.Controller.gameData.GetGameWinner() == 0 ? 1 : 0), table.Table.Stats.GetLevelMatchCounts(ComputerLevel.Easy));
         Assert.Equal((0, 0), table.Table.Stats.GetLevelMatchCounts(ComputerLevel.Expert));
 
@@ -114,7 +116,7 @@ public sealed class LevelTests
         resumed.RunUntil(() => resumed.Controller.State == GameState.GS_MATCH_OVER);
 
         Assert.Equal(GameState.GS_MATCH_OVER, resumed.Controller.State);
-        Assert.Equal([ComputerLevel.Standard], resumed.LevelsUsedBy(0, 1, 2, 3));
+        Assert.Equal([ComputerLevel.Standard], resumed.LevelsUsedBy(1, 2, 3));
         Assert.Equal(1, resumed.Table.Stats.GetLevelMatchCounts(ComputerLevel.Standard).Completed);
     }
 

@@ -5,9 +5,9 @@ namespace Tresk.Rules.Tests.Controller;
 
 public class ScoreFlowTests
 {
-    private static TableFixture AtFirstScoreView(int seed = 12, bool showAds = false)
+    private static TableFixture AtFirstScoreView(int seed = 12, bool showAds = false, bool person = false)
     {
-        var table = new TableFixture(seed);
+        var table = new TableFixture(seed, person: person);
         table.Table.ScoreView.AutoCloseSeconds = null;
         table.Table.Ads.ShowInterstitials = showAds;
         table.Open();
@@ -49,24 +49,29 @@ public class ScoreFlowTests
         Assert.Equal(1, table.Table.View.DealsAnswered);
     }
 
-    [Fact]
-    public void PlayAgainDuringAMatch_RecordsOneLossAndStartsAfresh()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PlayAgainDuringAMatch_RecordsOneLossOfTheUsers_AndStartsAfresh(bool person)
     {
-        var table = AtFirstScoreView();
+        var table = AtFirstScoreView(person: person);
         table.Table.ScoreView.ClickClose();
         table.RunUntilState(GameState.GS_BIDDING_CALL);
         table.Table.NewGameDialog.Confirm();
 
-        Assert.Equal(["", "", "", "", "L"], table.Table.Stats.GetLast5MatchResult());
-        Assert.Equal(2, table.Table.Stats.GetMatchPlayCount());
+        // A match the computer played for the user is neither the user's loss nor a play.
+        Assert.Equal(["", "", "", "", person ? "L" : ""], table.Table.Stats.GetLast5MatchResult());
+        Assert.Equal(person ? 2 : 0, table.Table.Stats.GetMatchPlayCount());
         Assert.Equal((1, 0, 0), (table.Data.roundCount, table.Data.finalScore.team0, table.Data.finalScore.team1));
         Assert.Equal(GameState.GS_CARD_DISTRIBUTING, table.Controller.State);
     }
 
-    [Fact]
-    public void FinalScoreView_LeftThroughTheDimmedArea_RecordsTheMatchOnce()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void FinalScoreView_LeftThroughTheDimmedArea_RecordsTheMatchOnce(bool person)
     {
-        var table = new TableFixture(13).Open();
+        var table = new TableFixture(13, person: person).Open();
         table.RunUntilState(GameState.GS_RESULT_SHOWING);
         table.RunUntil(() => table.Controller.State == GameState.GS_RESULT_SHOWING && table.Data.IsMatchOver());
         var score = table.Table.ScoreView;
@@ -77,15 +82,17 @@ public class ScoreFlowTests
 
         table.RunUntilState(GameState.GS_MATCH_OVER);
         var stats = table.Table.Stats;
-        Assert.Equal((1, winner == 0 ? 1 : 0), (stats.GetMatchCompletedCount(), stats.GetMatchWinCount()));
-        Assert.Single(stats.GetLast5MatchResult(), entry => entry != "");
+        // The user's statistics hold the user's matches only; the session counts every match played at the table.
+        var results = person ? 1 : 0;
+        Assert.Equal((results, winner == 0 ? results : 0, results), (stats.GetMatchCompletedCount(), stats.GetMatchWinCount(), stats.GetMatchPlayCount()));
+        Assert.Equal(results, stats.GetLast5MatchResult().Count(entry => entry != ""));
         Assert.Single(table.Table.Analytics.MatchesCompleted);
         Assert.Equal((2, 1), (table.Table.Session.OflinePlayed, table.Table.Session.offlineGameCompleted));
         Assert.Equal(winner, table.Data.dealer);
 
         // Starting again after the match ended is not a loss.
         score.ClickPlayAgain();
-        Assert.Single(stats.GetLast5MatchResult(), entry => entry != "");
+        Assert.Equal(results, stats.GetLast5MatchResult().Count(entry => entry != ""));
         Assert.Equal(winner + 1, table.Data.nextPlayer);
     }
 

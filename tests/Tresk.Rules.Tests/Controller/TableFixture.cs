@@ -11,19 +11,42 @@ namespace Tresk.Rules.Tests.Controller;
 /// <summary>A headless table on a manual clock, with helpers that move the clock step by step.</summary>
 internal sealed class TableFixture
 {
+    /// <param name="autoUser">The computer plays the user's seat (so the match is none of the user's statistics).</param>
+    /// <param name="person">Instead, a person plays it, answering at once as <see cref="AnswerAsPerson"/> does.</param>
     public TableFixture(int seed = 7, Func<AbstractGameData, int, (int bid, int trump)>? bid = null, bool autoUser = true,
-        IRandomSource? random = null, ISettingsStore? settings = null, MemoryFileStore? files = null)
+        IRandomSource? random = null, ISettingsStore? settings = null, MemoryFileStore? files = null, bool person = false,
+        IReadOnlyList<IMatchObserver>? observers = null)
     {
+        Person = person;
+        autoUser &= !person;
         Random = random ?? new SeededRandomSource(seed);
         Scheduler = new Scheduler(Clock);
         Players = Enumerable.Range(0, 4).Select(_ => new TestPlayer(Random, bid)).ToArray();
-        Table = new HeadlessTable(Scheduler, Random, seat => Players[seat], new TestPlayer(null, bid), settings, files);
+        Table = new HeadlessTable(Scheduler, Random, seat => Players[seat], new TestPlayer(null, bid), settings, files, observers);
         Controller.isUserAutoBid = autoUser;
         Controller.isUserAutoPlay = autoUser;
         Controller.StateChanged += state => States.Add(state);
     }
 
     public ManualClock Clock { get; } = new();
+
+    /// <summary>A person plays the user's seat: every step of the clock is followed by their answer, if one is due.</summary>
+    public bool Person { get; }
+
+    /// <summary>The person's answer: passes when allowed (else the forced five), names clubs, plays the first playable card.</summary>
+    public void AnswerAsPerson() => AnswerAsPerson(Table);
+
+    /// <inheritdoc cref="AnswerAsPerson()"/>
+    public static void AnswerAsPerson(HeadlessTable table)
+    {
+        if (table.BidView.IsOpen)
+        {
+            if (table.BidView.IsPassInteractable) table.BidView.ClickPass();
+            else table.BidView.ClickBid(5);
+        }
+        if (table.TrumpView.IsOpen) table.TrumpView.Select(1);
+        if (table.Controller.IsUserTurn()) table.Touch.Drop(table.Controller.gameData.playerCards[0].FindIndex(c => c.isPlayable));
+    }
 
     public Scheduler Scheduler { get; }
 
@@ -51,6 +74,7 @@ internal sealed class TableFixture
         for (var step = 0; step < maxSteps; step++)
         {
             Scheduler.Update();
+            if (Person) AnswerAsPerson();
             if (done()) return;
             var next = Scheduler.NextDueTime;
             Assert.True(next.HasValue, $"nothing scheduled in {Controller.State}");
@@ -69,8 +93,10 @@ internal sealed class TableFixture
         {
             Clock.AdvanceTo(next);
             Scheduler.Update();
+            if (Person) AnswerAsPerson();
         }
         Clock.AdvanceTo(end);
         Scheduler.Update();
+        if (Person) AnswerAsPerson();
     }
 }

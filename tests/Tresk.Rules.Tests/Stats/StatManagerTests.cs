@@ -10,15 +10,22 @@ public class StatManagerTests
 
     private IStatManager Manager(GameMode mode = GameMode.Tresk4) => StatManagerFactory.GetStatmanager(mode, new PlayerProfile(_store));
 
-    /// <summary>Plays a list of outcomes: 'W' won, 'L' lost, 'S' started and still saved.</summary>
+    /// <summary>
+    /// Plays a list of outcomes: 'W' won, 'L' lost, 'S' started and still saved, 'G' given up (a new match
+    /// started over it), 'C' a match the computer played for the user, still saved, 'H' one the user started
+    /// and saved that the computer then played on, still saved.
+    /// </summary>
     private IStatManager Play(string outcomes)
     {
         var stats = Manager();
         foreach (var o in outcomes)
         {
+            if (o == 'C') { stats.SetSavedMatch(false); stats.SetSavedMatch(true, byComputer: true); continue; }
             stats.MatchPlayedOnce();
             stats.SetSavedMatch(false);
             if (o == 'S') { stats.SetSavedMatch(true); continue; }
+            if (o == 'H') { stats.SetSavedMatch(true); stats.MatchHandedToComputer(); continue; }
+            if (o == 'G') { stats.MatchLostOnce(); continue; }
             stats.MatchCompletedOnce();
             if (o == 'W') stats.MatchWinOnce(); else stats.MatchLostOnce();
         }
@@ -43,6 +50,38 @@ public class StatManagerTests
             (stats.GetMatchPlayCount(), stats.GetMatchWinCount(), stats.GetMatchLoseCount(), stats.GetMatchWinRate(), stats.GetMatchWinStreak(), stats.GetHighestMatchWinStreak()));
         Assert.Equal(last5, _store.HasKey("stat.match.last5.resultTresk4") ? _store.GetString("stat.match.last5.resultTresk4") : null);
         Assert.Equal(outcomes.Count(o => o != 'S'), stats.GetMatchCompletedCount());
+    }
+
+    [Theory]
+    // outcomes, plays, wins, losses, of them given up, unfinished, rate
+    [InlineData("WS", 2, 1, 0, 0, 1, 100f)]
+    [InlineData("WLG", 3, 1, 2, 1, 0, 33f)]
+    [InlineData("GGS", 3, 0, 2, 2, 1, 0f)]
+    [InlineData("WC", 1, 1, 0, 0, 0, 100f)]
+    [InlineData("LWH", 2, 1, 1, 0, 0, 50f)]
+    [InlineData("C", 0, 0, 0, 0, 0, 0f)]
+    public void EveryFigure_AgreesWithTheOthers(string outcomes, int plays, int wins, int losses, int givenUp, int unfinished, float rate)
+    {
+        var stats = Play(outcomes);
+        var figures = (stats.GetMatchPlayCount(), stats.GetMatchWinCount(), stats.GetMatchLoseCount(), stats.GetMatchGivenUpCount(),
+            stats.GetMatchUnfinishedCount(), stats.GetMatchWinRate());
+        Assert.Equal((plays, wins, losses, givenUp, unfinished, rate), figures);
+        // Played is won, lost and the unfinished one; the losses played to the end are the completed matches not won.
+        Assert.Equal(stats.GetMatchPlayCount(), stats.GetMatchWinCount() + stats.GetMatchLoseCount() + stats.GetMatchUnfinishedCount());
+        Assert.Equal(stats.GetMatchCompletedCount() - stats.GetMatchWinCount(), stats.GetMatchLoseCount() - stats.GetMatchGivenUpCount());
+    }
+
+    [Fact]
+    public void ComputersSavedMatch_IsKeptThroughAReset_ButCountedNowhere()
+    {
+        var stats = Play("WWC");
+        new PlayerProfile(_store).ResetStatistics(GameMode.Tresk4);
+        Assert.True(stats.HasSavedMatch() && stats.IsSavedMatchByComputer());
+        Assert.Equal((0, 0, 0), (stats.GetMatchPlayCount(), stats.GetMatchLoseCount(), stats.GetMatchUnfinishedCount()));
+        // The stored flag of a saved match is the one older files have; the computer's mark sits beside it.
+        Assert.Equal((1, 1), (_store.GetInt("stat.match.hasSaveTresk4"), _store.GetInt("stat.match.hasSave.byComputerTresk4")));
+        stats.SetSavedMatch(false);
+        Assert.Equal(0, _store.GetInt("stat.match.hasSave.byComputerTresk4"));
     }
 
     [Fact]

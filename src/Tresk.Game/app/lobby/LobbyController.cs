@@ -222,16 +222,21 @@ public sealed partial class LobbyController : Component, Info.IOwnHelp
     /// <summary>The Quit button says what it does, so it quits at once; closing the window does too.</summary>
     public void OnClickQuit() => _services.Actions.Quit();
 
-    /// <summary>Starting afresh gives up the saved match, which counts as lost, as it does at the table.</summary>
+    /// <summary>
+    /// Starting afresh gives up the saved match, which counts as lost, as it does at the table; one the
+    /// computer played the user's seat in was never the user's and is only dropped.
+    /// </summary>
     public void OnClickNewMatch() =>
-        confirm?.Open(NEW_MATCH_TITLE, "The saved match is given up and counts as lost.", "New match", "Cancel", StartNewMatch);
+        confirm?.Open(NEW_MATCH_TITLE, _services.Profile.IsSavedMatchByComputer(GameMode.Tresk4)
+            ? "The saved match, which the computer played for you, is given up."
+            : "The saved match is given up and counts as lost.", "New match", "Cancel", StartNewMatch);
 
     private void StartNewMatch()
     {
         var stats = StatManagerFactory.GetStatmanager(GameMode.Tresk4, _services.Profile);
         if (_hasSavedMatch)
         {
-            stats.MatchLostOnce();
+            if (!stats.IsSavedMatchByComputer()) stats.MatchLostOnce();
             stats.SetSavedMatch(false);
             // The player chose to give it up: the table must not find it and resume it.
             _services.Files?.Delete(GameController.SaveNameFor(GameMode.Tresk4));

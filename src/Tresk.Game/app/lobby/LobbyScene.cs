@@ -125,7 +125,8 @@ public sealed class LobbyScene : Scene
     private void BuildSettings(LobbyController lobby)
     {
         var frame = Root.AddChild(new Node("settingsFrame") { LocalScale = new Vector3(SettingsScale, SettingsScale, 1), AnchoredPosition = new Vector2(0, SettingsLift), SortingOrder = 20 });
-        var view = SettingsView.Build(frame, SettingsRows.Standard(_services.Settings, _services.Privacy, display: _services.Display), lobby.HideSettingsView);
+        var view = SettingsView.Build(frame, SettingsRows.Standard(_services.Settings, _services.Privacy, display: _services.Display), lobby.HideSettingsView,
+            SettingsRows.Notes(atTable: false));
         lobby.settingsView = view;
         frame.AddComponent(new LegibleScale(view));
         lobby.animSettingsView = Animator(view);

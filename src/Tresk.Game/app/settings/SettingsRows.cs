@@ -20,6 +20,21 @@ public static class SettingsRows
     /// <summary>The short shake of the table's cards where a phone would vibrate: 1 on, 0 off.</summary>
     public const string KEY_TABLE_SHAKE = com.kelm.cardgames.views.GameViewController.KEY_VIBRATION;
 
+    /// <summary>What the frame-rate tabs do, in plain words.</summary>
+    public const string FRAME_RATE_NOTE = "Frame rate: System keeps in step with the screen; Smooth draws at the screen's rate without waiting for it.";
+
+    /// <summary>What the levels mean, in plain words.</summary>
+    public const string LEVELS_NOTE = "Easy follows low and wins cheaply, Standard plays by sound habits, Expert reckons out the cards it cannot see.";
+
+    /// <summary>The same at the table, where the running match keeps the levels it began with.</summary>
+    public const string LEVELS_NOTE_AT_TABLE = "Easy plays simply, Standard soundly, Expert reckons the unseen cards. A new level applies from the next match.";
+
+    /// <summary>Under the sound-effects caption when no audio device could be opened.</summary>
+    public const string NO_SOUND_DEVICE_NOTE = "No sound device found";
+
+    /// <summary>The lines under the rows that explain them; at the table they say when a level change takes effect.</summary>
+    public static IReadOnlyList<string> Notes(bool atTable) => [FRAME_RATE_NOTE, atTable ? LEVELS_NOTE_AT_TABLE : LEVELS_NOTE];
+
     public const string PRIVACY_POLICY = "privacyPolicy";
     public const string AD_CONSENT = "adConsent";
 

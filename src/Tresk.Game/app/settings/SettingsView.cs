@@ -23,11 +23,20 @@ public static class SettingsView
     /// <summary>Size of the row captions, in the view's own units.</summary>
     public const float CaptionFontSize = 40f;
 
-    public static readonly Vector2 CellSize = new(900, 104);
+    public static readonly Vector2 CellSize = new(900, 100);
     private const float ColumnGap = 60;
-    private const float RowStep = 112;
+    private const float RowStep = 100;
     private const float HeadRoom = 160;
-    private const float FootRoom = 150;
+    private const float FootRoom = 140;
+
+    /// <summary>Room above the Close button for the lines that explain settings (<see cref="NoteLines"/> of them).</summary>
+    private const float NoteRoom = 84;
+
+    /// <summary>How many explaining lines the view has room for under its rows.</summary>
+    public const int NoteLines = 2;
+
+    private const float NoteFontSize = 30;
+    private const float RowNoteFontSize = 26;
     private const float Margin = 40;
 
     /// <summary>The control's centre from the row's centre; the caption fills the row's left part.</summary>
@@ -37,11 +46,14 @@ public static class SettingsView
     public static Vector2 SizeFor(int rows)
     {
         var perColumn = Math.Max(1, (rows + 1) / 2);
-        return new Vector2(2 * CellSize.X + ColumnGap + 2 * Margin, HeadRoom + perColumn * RowStep + FootRoom);
+        return new Vector2(2 * CellSize.X + ColumnGap + 2 * Margin, HeadRoom + perColumn * RowStep + NoteRoom + FootRoom);
     }
 
-    /// <summary>Builds the view (hidden) under <paramref name="parent"/>; <paramref name="close"/> is what its Close button does.</summary>
-    public static PanelNode Build(Node parent, IReadOnlyList<SettingsRow> rows, Action close)
+    /// <summary>
+    /// Builds the view (hidden) under <paramref name="parent"/>; <paramref name="close"/> is what its Close button does, and
+    /// <paramref name="notes"/> (up to <see cref="NoteLines"/>, one line each) say in plain words what settings mean.
+    /// </summary>
+    public static PanelNode Build(Node parent, IReadOnlyList<SettingsRow> rows, Action close, IReadOnlyList<string>? notes = null)
     {
         var view = ShellUi.Dialog(parent, VIEW_NAME, SizeFor(rows.Count), "Settings");
         foreach (var row in rows)
@@ -50,6 +62,13 @@ public static class SettingsView
             ShellUi.Text(node, "label", row.Label, CaptionFontSize, ShellUi.Cream, new Vector2(-CellSize.X / 2 + 200, 0), new Vector2(390, 80), TextAlign.Left);
             row.BuildControl(node, ControlOffset);
             AddClickSounds(node);
+        }
+        var lines = notes ?? [];
+        for (var i = 0; i < Math.Min(lines.Count, NoteLines); i++)
+        {
+            var note = ShellUi.Text(view, "note" + i, lines[i], NoteFontSize, ShellUi.Cream.WithAlpha(0.8f),
+                new Vector2(0, FootRoom + NoteRoom - 22 - i * 38), new Vector2(2 * CellSize.X + ColumnGap, 38));
+            note.Anchor = new Vector2(0.5f, 0);
         }
         var button = ShellUi.Button(view, CLOSE_NAME, "Close", new Vector2(0, 85), new Vector2(260, 86), ShellUi.Primary, 36);
         button.Anchor = new Vector2(0.5f, 0);
@@ -64,6 +83,25 @@ public static class SettingsView
     {
         if (node is ButtonNode button && button.GetComponent<OnClickPlaySound>() is null) OnClickPlaySound.On(button);
         foreach (var child in node.Children) AddClickSounds(child);
+    }
+
+    /// <summary>
+    /// A short line under <paramref name="row"/>'s caption ("No sound device found"), the caption lifted to make room;
+    /// an empty text takes it away again.
+    /// </summary>
+    public static void SetRowNote(Node row, string text)
+    {
+        if (row.Find("label") is not TextNode caption) return;
+        var note = row.Find("note") as TextNode;
+        if (note is null)
+        {
+            if (text.Length == 0) return;
+            note = ShellUi.Text(row, "note", "", RowNoteFontSize, ShellUi.Cream.WithAlpha(0.75f),
+                caption.AnchoredPosition + new Vector2(0, -32), new Vector2(caption.Size.X, 30), TextAlign.Left);
+        }
+        note.Text = text;
+        note.SetActive(text.Length > 0);
+        caption.AnchoredPosition = caption.AnchoredPosition with { Y = text.Length > 0 ? 14 : 0 };
     }
 
     /// <summary>The row named <paramref name="name"/> in <paramref name="view"/>, or null.</summary>

@@ -36,7 +36,7 @@ public class TabSwitchButton : Component
         set => _settings = value;
     }
 
-    public static readonly Vector2 TabSize = new(170, 76);
+    public static readonly Vector2 TabSize = new(170, 72);
 
     /// <summary>
     /// Builds a row of tabs captioned <paramref name="captions"/> centred at <paramref name="position"/>
@@ -44,7 +44,7 @@ public class TabSwitchButton : Component
     /// </summary>
     public static T Build<T>(Node parent, string name, Vector2 position, IReadOnlyList<string> captions, T sw) where T : TabSwitchButton
     {
-        var gap = 12f;
+        var gap = 10f;
         var width = captions.Count * TabSize.X + (captions.Count - 1) * gap;
         var row = parent.AddChild(new PanelNode(name)
         {

@@ -70,7 +70,8 @@ public sealed class TableDialogs
             LocalScale = new System.Numerics.Vector3(Tresk.Game.App.Settings.SettingsView.Scale, Tresk.Game.App.Settings.SettingsView.Scale, 1),
             SortingOrder = TableScene.PopupOrder + 100,
         });
-        d.SettingsView = Tresk.Game.App.Settings.SettingsView.Build(frame, settingsRows, view.HideSettingsView);
+        d.SettingsView = Tresk.Game.App.Settings.SettingsView.Build(frame, settingsRows, view.HideSettingsView,
+            Tresk.Game.App.Settings.SettingsRows.Notes(atTable: true));
         frame.AddComponent(new Tresk.Game.App.Settings.LegibleScale(d.SettingsView));
         d.Settings = d.SettingsView.AddComponent(new ScaleAnimator { group = d.SettingsView });
         view.animSettingsView = d.Settings;

@@ -303,16 +303,30 @@ public sealed partial class TableScene : Scene
         };
     }
 
-    /// <summary>With the computer in the user's seat nobody closes a game's scoreboard, so the table does after a while.</summary>
+    /// <summary>
+    /// With the computer in the user's seat nobody closes a game's scoreboard, so the table does after a
+    /// while; the final one, with its chart, stays up just as long before the next match starts.
+    /// </summary>
     private void CloseScoreboardLater(GameState state)
     {
         if (state != GameState.GS_RESULT_SHOWING) return;
+        // The game is scored just after the state is set, so whether the match is over is known a step later.
+        Scheduler.After(0, () =>
+        {
+            if (Controller.gameData.IsMatchOver()) Log.Write($"Autoplay: the final scoreboard stays up for {AUTOPLAY_SCOREBOARD_SECONDS} s");
+        });
         Scheduler.After(AUTOPLAY_SCOREBOARD_SECONDS, () =>
         {
             if (Controller.GetGameState() != GameState.GS_RESULT_SHOWING) return;
             // At the end of a match the computer starts the next one, as the user would with Play again.
-            if (Controller.gameData.IsMatchOver()) Controller.OnClickNewGame();
-            else View.scoreView?.btnClose?.Click();
+            if (Controller.gameData.IsMatchOver())
+            {
+                Log.Write($"Autoplay: the final scoreboard was shown for {AUTOPLAY_SCOREBOARD_SECONDS} s; the next match starts");
+                Controller.OnClickNewGame();
+                return;
+            }
+            // Closed as a click beside it would, so a close button still coming in cannot hold the match.
+            Controller.OnClickGlassPane();
         });
     }
 

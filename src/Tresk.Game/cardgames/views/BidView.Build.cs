@@ -13,9 +13,9 @@ public sealed partial class BidView
     public static BidView Build(Node parent, Vector2 position)
     {
         var root = ChooserPanel.Create(parent, "BidView", PanelSize, position);
-        root.AddChild(new TextNode("title", "Your bid") { AnchoredPosition = new Vector2(0, 145), Size = new Vector2(600, 56), FontSize = 44 });
+        root.AddChild(new TextNode("title", "Your bid") { AnchoredPosition = new Vector2(0, 150), Size = new Vector2(600, 56), FontSize = 44 });
 
-        var container = root.AddChild(new Node("toggles") { Size = new Vector2(PanelSize.X - 60, ToggleSize.Y), AnchoredPosition = new Vector2(0, 30) });
+        var container = root.AddChild(new Node("toggles") { Size = new Vector2(PanelSize.X - 60, ToggleSize.Y), AnchoredPosition = new Vector2(0, 38) });
         var group = new ToggleGroup();
         var toggles = new List<ToggleNode>();
         const int count = 5;
@@ -44,9 +44,10 @@ public sealed partial class BidView
             toggles.Add(t);
         }
 
-        var pass = root.AddChild(MakeButton("pass", "Pass", new Vector2(-270, -120), new Rgba(0.45f, 0.18f, 0.16f)));
-        var bid = root.AddChild(MakeButton("bid", "Bid", new Vector2(270, -120), new Rgba(0.16f, 0.48f, 0.24f)));
-        var hint = root.AddChild(MakeButton("hint", "Hint", new Vector2(0, -120), new Rgba(0.3f, 0.3f, 0.5f), new Vector2(200, 80)));
+        var note = root.AddChild(new TextNode("note", "") { AnchoredPosition = new Vector2(0, -55), Size = new Vector2(PanelSize.X - 60, 36), FontSize = 28 });
+        var pass = root.AddChild(MakeButton("pass", "Pass", new Vector2(-270, -128), new Rgba(0.45f, 0.18f, 0.16f)));
+        var bid = root.AddChild(MakeButton("bid", "Bid", new Vector2(270, -128), new Rgba(0.16f, 0.48f, 0.24f)));
+        var hint = root.AddChild(MakeButton("hint", "Hint", new Vector2(0, -128), new Rgba(0.3f, 0.3f, 0.5f), new Vector2(200, 80)));
 
         var view = new BidView
         {
@@ -56,6 +57,7 @@ public sealed partial class BidView
             toggles = toggles,
             bidViewRectTransform = root,
             toggleContainerRectTransform = container,
+            note = note,
         };
         view.animator = root.AddComponent(new ScaleAnimator { scaleUpTime = view.showTime, scaleDownTime = view.hideTime });
         return root.AddComponent(view);

@@ -14,6 +14,9 @@ public sealed partial class BidView : BasePopupView, IBidView
 {
     public const string MALZOM_LABEL = "M";
 
+    /// <summary>Under the bids while the forced bid applies: why Pass is out and what "M" stands for.</summary>
+    public const string MALZOM_NOTE = "The others all passed, so you must bid: M is a forced 5.";
+
     public ButtonNode? btnBid;
     public ButtonNode? btnPass;
     public ButtonNode? btnHint;
@@ -29,6 +32,9 @@ public sealed partial class BidView : BasePopupView, IBidView
     public float hideTime = 0.25f;
     public Node? bidViewRectTransform;
     public Node? toggleContainerRectTransform;
+
+    /// <summary>A line under the bids that says why a choice is missing; empty while every choice is there.</summary>
+    public TextNode? note;
 
     private bool _prepared;
 
@@ -160,6 +166,7 @@ public sealed partial class BidView : BasePopupView, IBidView
     {
         Prepare();
         if (toggles.Count > 0) SetLabel(toggles[0], flag ? MALZOM_LABEL : minValue.ToString(CultureInfo.InvariantCulture));
+        if (note is not null) note.Text = flag ? MALZOM_NOTE : "";
     }
 
     /// <summary>The toggle standing for <paramref name="bid"/>, or null outside the range.</summary>

@@ -12,7 +12,8 @@ public sealed partial class GameViewController
 {
     public const int BID_PASS = -100;
     public const string PASS_TEXT = "Pass";
-    public const string MALZOM_TEXT = "M";
+    /// <summary>A forced bid in a seat's bubble: the five it is, and the word for why, on a second line.</summary>
+    public const string MALZOM_TEXT = "5\nforced";
 
     public void OnUserJoinTable(IGameData gameData)
     {
@@ -146,7 +147,7 @@ public sealed partial class GameViewController
         }
         else
         {
-            bubble.SetTextSize(callBidTextSize);
+            bubble.SetTextSize(isMalzom ? callForcedTextSize : callBidTextSize);
             bubble.SetBackGroundColor(callBidBackgroundColor);
             bubble.SetTextColor(Rgba.White);
             bubble.LabelText = isMalzom ? MALZOM_TEXT : bid.ToString(System.Globalization.CultureInfo.InvariantCulture);

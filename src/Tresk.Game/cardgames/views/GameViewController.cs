@@ -73,6 +73,9 @@ public sealed partial class GameViewController : Component, IGameViewController
     public bool isCatchBackButton = true;
     public float callPassTextSize = 40;
     public float callBidTextSize = 70;
+
+    /// <summary>The forced bid's two short lines fit the bubble at this size.</summary>
+    public float callForcedTextSize = 30;
     public Rgba callPassBackgroundColor = new(0, 0, 0, 0.8039216f);
     public Rgba callBidBackgroundColor = new(0.3396226f, 0.2043367f, 0.05286579f, 0.8196079f);
 

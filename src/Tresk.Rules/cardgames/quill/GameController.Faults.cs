@@ -119,7 +119,7 @@ public sealed partial class GameController
         isSaveGame = false;
         if (_stepSnapshot is not { } snapshot || _wiring.SavedMatches is not { } store) return false;
         if (!store.SaveSnapshot(saveName, snapshot)) return false;
-        mStatManager.SetSavedMatch(true);
+        NoteMatchSaved();
         Log.Write("The match was kept as it stood before the fault");
         return true;
     }

@@ -15,6 +15,7 @@ public sealed partial class GameController
         Log.Write("Resume Game");
         isResuming = true;
         var flagged = mStatManager.HasSavedMatch();
+        var savedByComputer = mStatManager.IsSavedMatchByComputer();
         if (isDeleteSaveAfterResume) mStatManager.SetSavedMatch(false);
         var loaded = _wiring.SavedMatches?.Load(saveName);
         if (isDeleteSaveAfterResume) _wiring.SavedMatches?.Delete(saveName);
@@ -28,6 +29,7 @@ public sealed partial class GameController
         }
 
         gameData = loaded;
+        ClaimResumedMatch(savedByComputer);
         WatchProgress();
         var state = State;
         TellMatchResumed();

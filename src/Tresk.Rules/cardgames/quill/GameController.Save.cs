@@ -43,7 +43,7 @@ public sealed partial class GameController
         TellMatchSaved();
         // The flag follows the file: a write that failed must not announce a match to resume.
         if (!store.Save(saveName, gameData)) return;
-        mStatManager.SetSavedMatch(true);
+        NoteMatchSaved();
         Log.Write("Saving game completed");
     }
 
@@ -60,7 +60,7 @@ public sealed partial class GameController
         _moveSave = null;
         if (SavedMatchStoreIfSaveable() is not { } store) return;
         TellMatchSaved();
-        if (store.SaveLater(saveName, gameData)) mStatManager.SetSavedMatch(true);
+        if (store.SaveLater(saveName, gameData)) NoteMatchSaved();
     }
 
     /// <summary>Makes the save of the last move now, if it is still waiting for its step (the steps are about to be held).</summary>

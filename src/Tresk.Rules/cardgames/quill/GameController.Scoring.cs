@@ -54,20 +54,18 @@ public sealed partial class GameController
         if (_isMatchResultRecorded) return;
         _isMatchResultRecorded = true;
         TellMatchEnded(winner);
-        mStatManager.MatchCompletedOnce();
-        mStatManager.LevelMatchCompletedOnce(gameData.GetLevelOfSeat(1), winner == USER_SEAT % 2);
+        var won = winner == USER_SEAT % 2;
+        if (_isUsersMatch)
+        {
+            mStatManager.MatchCompletedOnce();
+            mStatManager.LevelMatchCompletedOnce(gameData.GetLevelOfSeat(1), won);
+            if (won) mStatManager.MatchWinOnce();
+            else mStatManager.MatchLostOnce();
+        }
         mAnalytics?.LogOfflineMatchCompleted(mSession.type, DifficultyBand(), winner);
         mSession.OflinePlayed = SaturatingInt.Add(mSession.OflinePlayed, 1);
         mSession.offlineGameCompleted = SaturatingInt.Add(mSession.offlineGameCompleted, 1);
-        if (winner == USER_SEAT % 2)
-        {
-            mStatManager.MatchWinOnce();
-            mSession.OfflineWin = SaturatingInt.Add(mSession.OfflineWin, 1);
-        }
-        else
-        {
-            mStatManager.MatchLostOnce();
-        }
+        if (won) mSession.OfflineWin = SaturatingInt.Add(mSession.OfflineWin, 1);
     }
 
     /// <summary>The score view's close button: after 0.2 s the match may be held between games, else it goes on.</summary>
@@ -138,13 +136,13 @@ public sealed partial class GameController
         uiController.ResetDeckView();
     }
 
-    /// <summary>Play again, or the new-game dialog: abandoning a running match counts as a loss.</summary>
+    /// <summary>Play again, or the new-game dialog: abandoning a running match of the user's counts as a loss.</summary>
     public void OnClickNewGame()
     {
         var state = State;
         if (state is not (GameState.GS_WAITING_FOR_START or GameState.GS_MATCH_OVER) && !gameData.IsMatchOver())
         {
-            mStatManager.MatchLostOnce();
+            if (_isUsersMatch) mStatManager.MatchLostOnce();
             TellMatchAbandoned();
         }
         CancelPendingSteps();

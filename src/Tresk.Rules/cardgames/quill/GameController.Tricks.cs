@@ -99,7 +99,7 @@ public sealed partial class GameController
             Log.Warn(string.Format(missingCardMessage, seat, gameData.cvalue));
             return;
         }
-        if (Log.Enabled) Log.Write($"seat {seat} played {card} Raw {card.rawValue} (game {gameData.roundCount}, card {gameData.CardsPlayedInGame()})");
+        LogCardPlayed(seat, card);
         gameData.middleCards.Add(card);
         TellCardPlayed(seat, card);
         uiController.OnParticipantTookTurn(gameData, seat, card, true);
@@ -164,7 +164,7 @@ public sealed partial class GameController
         TrickRule.Enter(gameData, player, v, gameData.trickCompleteCount, byHand: true);
 
         TellOtherSeats(v, player);
-        if (Log.Enabled) Log.Write($"seat {player} played {card} raw {v} (game {gameData.roundCount}, card {gameData.CardsPlayedInGame()})");
+        LogCardPlayed(player, card);
         gameData.middleCards.Add(card);
         TellCardPlayed(player, card);
         soundController?.PlaySoundEffect("playCard");

@@ -219,8 +219,7 @@ public sealed partial class GameController
     {
         Log.Write(NEW_MATCH_LOG);
         StopProgressWatch();
-        mStatManager.MatchPlayedOnce();
-        mStatManager.SetSavedMatch(false);
+        CountNewMatch();
         mAnalytics?.LogOfflineMatchStarted(mSession.type, gameData.seatCount, DifficultyBand());
         mSession.OflinePlayed = SaturatingInt.Add(mSession.OflinePlayed, 1);
         _isMatchResultRecorded = false;

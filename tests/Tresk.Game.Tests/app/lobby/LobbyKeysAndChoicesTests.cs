@@ -145,11 +145,15 @@ public sealed class LobbyKeysAndChoicesTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void NewMatch_BesideContinue_AsksFirst_ThenGivesUpTheSavedMatchAsALoss(bool confirmed)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void NewMatch_BesideContinue_AsksFirst_ThenGivesUpTheSavedMatchAsALoss(bool confirmed, bool byComputer)
     {
         var store = WithSavedMatch();
+        // A match the computer played for the user is given up too, but it is no loss of the user's.
+        if (byComputer) new PlayerProfile(store).SetSavedMatch(GameMode.Tresk4, true, byComputer: true);
+        var lost = confirmed && !byComputer;
         var rig = new ShellRig(store).OpenLobby();
         var lobby = rig.LobbyController;
         Assert.Equal(LobbyController.PLAY_RESUME, lobby.btnOffline!.Label!.Text);
@@ -158,12 +162,13 @@ public sealed class LobbyKeysAndChoicesTests
 
         rig.Host.Click(lobby.btnNewMatch).Advance(0.1);
         Assert.Equal(LobbyController.NEW_MATCH_TITLE, lobby.confirm!.Title);
+        Assert.Equal(byComputer, !lobby.confirm.Message.Contains("counts as lost", StringComparison.Ordinal));
         rig.Host.Click(confirmed ? lobby.confirm.Yes : lobby.confirm.No).Advance(0.5);
 
         var profile = new PlayerProfile(store);
         Assert.Equal(!confirmed, profile.HasSavedMatch(GameMode.Tresk4));
-        Assert.Equal(confirmed ? ",L,W,L,L" : ",,L,W,L", string.Join(",", profile.GetLast5MatchResult(GameMode.Tresk4)));
-        Assert.Equal(confirmed ? 0 : 1, profile.GetMatchWinStreak(GameMode.Tresk4));
+        Assert.Equal(lost ? ",L,W,L,L" : ",,L,W,L", string.Join(",", profile.GetLast5MatchResult(GameMode.Tresk4)));
+        Assert.Equal(lost ? 0 : 1, profile.GetMatchWinStreak(GameMode.Tresk4));
         Assert.Equal(confirmed ? LobbyController.TABLE_SCENE : SplashLobby, rig.Active);
     }
 

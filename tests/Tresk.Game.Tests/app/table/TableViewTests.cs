@@ -238,7 +238,7 @@ public sealed class TableViewTests
     [Theory]
     [InlineData(1, -100, false, "Pass", 40f, true)]
     [InlineData(2, 7, false, "7", 70f, false)]
-    [InlineData(3, 5, true, "M", 70f, false)]
+    [InlineData(3, 5, true, "5\nforced", 30f, false)]
     public void BidBubble_ShowsTheCallOnItsColour_AndPopsIn(int seat, int bid, bool malzom, string text, float size, bool isPass)
     {
         var rig = new TableRig(seed: 3);
