@@ -26,7 +26,7 @@ public sealed class CardLogTests
         using (Log.BeginScope(enabled: true))
         using (Log.AddSink(line =>
         {
-            var m = Regex.Match(line, @"^seat (\d) played (\S+)( \(raw \d+ with \w+ as trump\))?$");
+            var m = Regex.Match(line, @"^seat (\d) played (\S+)( \(raw \d+ with \w+ as trump\))? \(game \d+, card \d+\)$");
             if (!m.Success) return;
             logged.Add($"{m.Groups[1].Value} {m.Groups[2].Value}");
             if (m.Groups[3].Success) swapped++;
