@@ -61,7 +61,9 @@ internal static class DesktopApp
         using var audio = new LateAudio<RaylibAudio>(audioReady);
         var fontsReady = Task.Run(FontLibrary.Rasterise);
         var size = GameWindow.PlannedSize(settings, screen);
-        var setupReady = Task.Run(() => GameSetup.Build(options, paths, settings, audio, size, keepLog: options.Log || awaited is not null));
+        // Without the lock a second copy could write over this one's saves; the log alone would not reach a player started from the menu.
+        var notice = instance is null ? InstanceLock.NotMadeNotice : null;
+        var setupReady = Task.Run(() => GameSetup.Build(options, paths, settings, audio, size, keepLog: options.Log || awaited is not null, notice));
         var icon = new WindowIcon(paths.CacheDirectory);
         using var window = GameWindow.Open(settings, vsync: !options.Uncapped && frameRate == "system", screen, handle =>
         {

@@ -131,6 +131,9 @@ internal sealed class InstanceLock : IDisposable
         }
     }
 
+    /// <summary>What the player is told on screen when the lock could not be made.</summary>
+    public const string NotMadeNotice = "Tresk could not make its lock file, so it cannot keep a second copy off the same saves: run only one at a time.";
+
     private static void WarnUnlocked(string path, string reason) =>
         Log.Warn($"Tresk cannot make its lock file {path} ({reason}). It runs anyway, but cannot keep a second copy "
             + "from using the same data folder: run only one at a time.");

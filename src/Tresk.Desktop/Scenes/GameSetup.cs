@@ -46,13 +46,15 @@ internal sealed class GameSetup
     }
 
     /// <summary>Builds the game for a window of <paramref name="size"/> (it follows the window's real size from its first frame).</summary>
-    public static GameSetup Build(WindowOptions options, DataPaths paths, ISettingsStore settings, IAudioPlayer audio, (int Width, int Height) size, bool keepLog)
+    /// <param name="notice">Told on screen as the game starts, or null.</param>
+    public static GameSetup Build(WindowOptions options, DataPaths paths, ISettingsStore settings, IAudioPlayer audio, (int Width, int Height) size, bool keepLog,
+        string? notice = null)
     {
         var host = new EngineHost(new Viewport(size.Width, size.Height), audio, settings: settings);
         var lifecycle = new AppLifecycle();
         var files = new FileStore(paths.DataDirectory);
         var quit = new QuitRequest();
-        var shell = SceneHost.InstallShell(host, keepLog, options.Autoplay, files, quit.Request);
+        var shell = SceneHost.InstallShell(host, keepLog, options.Autoplay, files, quit.Request, notice);
         // The composition root is the one place the process-wide profile is set: to the shell's own,
         // so a statistics manager made without a profile writes the same statistics.
         PlayerProfile.Instance = shell.Profile;

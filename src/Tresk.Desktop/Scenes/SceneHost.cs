@@ -1,5 +1,6 @@
 using com.kelm.cardgames.core;
 using Tresk.Engine.Hosting;
+using Tresk.Engine.Logging;
 using Tresk.Engine.Storage;
 using Tresk.Desktop.Platform;
 using Tresk.Game.App.Demo;
@@ -21,16 +22,32 @@ internal static class SceneHost
     /// Puts the splash and the lobby on the host, with this platform's sharing, links and quitting;
     /// <paramref name="quit"/> runs when the game asks to end (the back key in the lobby).
     /// </summary>
-    public static ShellServices InstallShell(EngineHost host, bool keepLog, bool autoplay, IFileStore files, Action quit)
+    /// <param name="notice">Told once on screen as the game starts (a problem the player should know of that no screen shows), or null.</param>
+    public static ShellServices InstallShell(EngineHost host, bool keepLog, bool autoplay, IFileStore files, Action quit, string? notice = null)
     {
         var opener = new DesktopUrlOpener();
         var email = host.Context.Settings.GetString(ShellSetup.KEY_FEEDBACK_EMAIL, "");
-        return ShellSetup.Install(host, (ads, toast) => new ShellActions(
-            new NativeShare(new DesktopClipboard(), toast), opener, new SendFeedback(opener, email),
-            ads.OpenPrivacyOptions, quit, toast), keepLog, opener: opener,
+        IToastMessages? shellToast = null;
+        var shell = ShellSetup.Install(host, (ads, toast) =>
+        {
+            shellToast = toast;
+            return new ShellActions(new NativeShare(new DesktopClipboard(), toast), opener, new SendFeedback(opener, email),
+                ads.OpenPrivacyOptions, quit, toast);
+        }, keepLog, opener: opener,
             autoPlayAfter: autoplay ? AutoPlayLobbySeconds : null,
             web: new Tresk.Engine.Web.HttpWebClient(), files: files);
+        if (notice is not null && shellToast is not null)
+        {
+            // Shown once the window's loop runs: this may be the worker that builds the game.
+            var toast = shellToast;
+            host.Context.MainThread.Enqueue(() => toast.ShowToast(notice));
+            Log.Write($"{ToldOnScreen}{notice}");
+        }
+        return shell;
     }
+
+    /// <summary>Logged before a start-up notice shown on screen.</summary>
+    public const string ToldOnScreen = "Told on screen: ";
 
     /// <summary>Registers the previews and the table (and a replay's table) next to the shell's scenes and opens <paramref name="scene"/>.</summary>
     public static void Open(EngineHost host, string scene, TableServices table, TableReplay? replay = null)

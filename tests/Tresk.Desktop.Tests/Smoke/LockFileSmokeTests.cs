@@ -8,6 +8,8 @@ public sealed class LockFileSmokeTests
 {
     private const string AlreadyRunning = "Tresk is already running";
     private const string Unlocked = "cannot make its lock file";
+    // A player started from the menu sees no terminal: the warning is shown on screen too.
+    private const string ToldOnScreen = Tresk.Desktop.Scenes.SceneHost.ToldOnScreen + Tresk.Desktop.Platform.InstanceLock.NotMadeNotice;
     private static readonly string[] Lobby = ["--scene", "lobby", "--log", "--exit-when", "First frame drawn", "--exit-after", GameProcess.TimeOut];
 
     [XvfbTheory]
@@ -36,6 +38,7 @@ public sealed class LockFileSmokeTests
         var (code, output) = data.Run("1280x720x24", Lobby);
         Assert.True(code == 0, output);
         Assert.Contains(Unlocked, output);
+        Assert.Contains(ToldOnScreen, output);
         Assert.DoesNotContain(AlreadyRunning, output);
         if (kind == "link") Assert.Equal("keep me", File.ReadAllText(target));
         else Assert.False(File.Exists(target), "a link's target was made");
@@ -56,6 +59,7 @@ public sealed class LockFileSmokeTests
             Assert.DoesNotContain(AlreadyRunning, output);
             // With room for a name the lock is made, if empty; with none the user is told.
             Assert.Equal(lockCannotBeMade, output.Contains(Unlocked, StringComparison.Ordinal));
+            Assert.Equal(lockCannotBeMade, output.Contains(ToldOnScreen, StringComparison.Ordinal));
             Assert.Equal(!lockCannotBeMade, File.Exists(Path.Combine(data.DataDirectory, "tresk.lock")));
         }
     }

@@ -16,9 +16,22 @@ public sealed class ShellToast : IToastMessages
     /// <summary>Above everything a scene draws (the table's popups reach about 4200): a message is read over the cards.</summary>
     public const int DrawOrder = 10_000;
 
-    private readonly Toast _toast;
+    /// <summary>The widest strip, for a long message (a path, a reason): two lines of smaller type.</summary>
+    public static readonly Vector2 WideStripSize = new(1560, 72);
 
-    private ShellToast(Toast toast) => _toast = toast;
+    // A message longer than this many characters does not fit the strip's one line of 32-unit type.
+    private const int OneLineCharacters = 46;
+
+    private readonly Toast _toast;
+    private readonly PanelNode _strip;
+    private readonly TextNode _text;
+
+    private ShellToast(Toast toast, PanelNode strip, TextNode text)
+    {
+        _toast = toast;
+        _strip = strip;
+        _text = text;
+    }
 
     /// <summary>
     /// Where the strip rests: in the gap between the lobby's button row (its lower edge at -362) and
@@ -49,7 +62,7 @@ public sealed class ShellToast : IToastMessages
             ease = Tresk.Engine.Tweens.Ease.OutBack,
         });
         strip.SetActive(false);
-        return new ShellToast(toast);
+        return new ShellToast(toast, strip, text);
     }
 
     public Toast Toast => _toast;
@@ -58,5 +71,15 @@ public sealed class ShellToast : IToastMessages
 
     public string Message => _toast.message?.Text ?? "";
 
-    public void ShowToast(string message) => _toast.Show(message, Toast.BOTTOM, VisibleMilliseconds);
+    public void ShowToast(string message)
+    {
+        // Short confirmations keep the compact strip; a longer message gets the wide one, wrapped to two lines.
+        var wide = message.Length > OneLineCharacters;
+        var size = wide ? WideStripSize : StripSize;
+        _strip.Size = size;
+        _text.Size = size - new Vector2(40, 8);
+        _text.FontSize = wide ? 26 : 32;
+        _text.Wrap = wide;
+        _toast.Show(message, Toast.BOTTOM, VisibleMilliseconds);
+    }
 }
