@@ -24,6 +24,8 @@ internal static class DesktopApp
         if (!options.Log) AlsaQuiet.Apply();
         // Before any other thread starts: the display check is also what makes Xlib safe for threads.
         using var display = DisplayProbe.Open(out var displayProblem, out var screen);
+        // An X server's error for one request is logged; Xlib's default would end the process.
+        XRequestErrors.Install();
         // Sound synthesis and the audio device need no window: they get ready while the first frames are drawn.
         var audioReady = Task.Run(() => RaylibAudio.Open(SoundSynth.RenderAll()));
         var paths = DataPaths.Resolve(options.DataDirectory);

@@ -68,6 +68,18 @@ internal sealed class LiveGame : IDisposable
         if (kill(game.Id, signal) != 0) throw new InvalidOperationException($"kill {signal} failed: {Marshal.GetLastPInvokeError()}");
     }
 
+    /// <summary>Runs xdotool with <paramref name="args"/> on this display; its exit code and what it printed.</summary>
+    public (int ExitCode, string Output) Xdotool(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = Display;
+        using var p = Process.Start(start)!;
+        var output = p.StandardOutput.ReadToEnd() + p.StandardError.ReadToEnd();
+        p.WaitForExit();
+        return (p.ExitCode, output);
+    }
+
     /// <summary>Ends the virtual X server under the running game.</summary>
     public void TakeDisplayAway()
     {
