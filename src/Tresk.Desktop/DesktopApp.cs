@@ -20,7 +20,7 @@ internal static class DesktopApp
     public static int Run(WindowOptions options)
     {
         // With the log off only errors come through; the failures that matter are reported by our own log lines.
-        Raylib.SetTraceLogLevel(options.Log ? TraceLogLevel.Info : TraceLogLevel.Error);
+        RaylibLog.Route(verbose: options.Log);
         if (!options.Log) AlsaQuiet.Apply();
         // Before any other thread starts: the display check is also what makes Xlib safe for threads.
         using var display = DisplayProbe.Open(out var displayProblem, out var screen);

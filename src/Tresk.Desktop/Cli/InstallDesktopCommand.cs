@@ -69,7 +69,7 @@ public static class InstallDesktopCommand
     /// <summary>Paints the card art in a hidden window (a GL context is needed) and writes the icon.</summary>
     private static bool PaintIcon(string path)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        RaylibLog.Route(verbose: false);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(64, 64, GameWindow.Title);
         if (!Raylib.IsWindowReady())
