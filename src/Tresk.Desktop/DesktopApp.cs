@@ -40,8 +40,8 @@ internal static class DesktopApp
         // Alone in the folder: temporary files are left-overs of writes that a kill cut short.
         AtomicFile.RemoveLeftoverTemps(paths.DataDirectory);
         AtomicFile.RemoveLeftoverTemps(paths.ConfigDirectory);
-        using var quitSignals = new QuitSignals();
         using var logging = options.Log ? LogSetup.Enable(paths.DataDirectory) : null;
+        using var quitSignals = new QuitSignals();
         // Waiting for log lines needs them written, whether or not they are shown.
         if (options.ExitWhen is not null) Log.Enabled = true;
         using var awaited = options.ExitWhen is { } texts ? new AwaitedLines(texts) : null;
