@@ -26,6 +26,8 @@ internal static class DesktopApp
         using var display = DisplayProbe.Open(out var displayProblem, out var screen);
         // An X server's error for one request is logged; Xlib's default would end the process.
         XRequestErrors.Install();
+        // Still before any other thread: the environment is changed here, for the GL driver to read.
+        var rendererThreads = SoftwareRendererThreads.Apply(display);
         // Sound synthesis and the audio device need no window: they get ready while the first frames are drawn.
         var audioReady = Task.Run(() => RaylibAudio.Open(SoundSynth.RenderAll()));
         var paths = DataPaths.Resolve(options.DataDirectory);
@@ -68,6 +70,7 @@ internal static class DesktopApp
         // The game is let finish either way: it may be writing its first settings.
         var setup = setupReady.GetAwaiter().GetResult();
         if (window is null) return 1;
+        SoftwareRendererThreads.Confirm(rendererThreads);
         var pacing = FramePacing.For(frameRate, window.RefreshRate, options.Uncapped);
         window.ApplyPacing(pacing);
 

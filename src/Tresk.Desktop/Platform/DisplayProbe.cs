@@ -67,6 +67,9 @@ internal sealed unsafe class DisplayProbe : IDisposable
         return new DisplayProbe(display, (delegate* unmanaged[Cdecl]<nint, int>)close);
     }
 
+    /// <summary>Whether the X server offers the protocol extension <paramref name="name"/>; asked on the probe's connection.</summary>
+    public bool HasExtension(string name) => !_closed && X11.HasExtension(_display, name);
+
     /// <summary>Closes the probe's connection; the window, once open, keeps the server from resetting.</summary>
     public void Dispose()
     {

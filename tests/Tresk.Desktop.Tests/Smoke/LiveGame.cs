@@ -26,6 +26,9 @@ internal sealed class LiveGame : IDisposable
 
     public string Output => _output.Text;
 
+    /// <summary>Variables set (or, when null, removed) for the games started from now on.</summary>
+    public Dictionary<string, string?> Environment { get; } = new();
+
     /// <summary>
     /// Whether a game can be started with every signal at its default action (GNU env's --default-signal).
     /// A test run started in the background by a script ignores SIGINT, one under nohup SIGHUP, and a
@@ -69,6 +72,7 @@ internal sealed class LiveGame : IDisposable
             start.ArgumentList.Add(a);
         start.Environment.Remove("TRESK_LOG");
         start.Environment["DISPLAY"] = Display;
+        foreach (var (name, value) in Environment) start.Environment[name] = value;
         var p = Process.Start(start)!;
         p.OutputDataReceived += (_, e) => _output.Add(e.Data);
         p.ErrorDataReceived += (_, e) => _output.Add(e.Data);
