@@ -27,7 +27,7 @@ internal static class DesktopApp
         // An X server's error for one request is logged; Xlib's default would end the process.
         XRequestErrors.Install();
         // Still before any other thread: the environment is changed here, for the GL driver to read.
-        var rendererThreads = SoftwareRendererThreads.Apply(display);
+        var rendererThreads = SoftwareRendererThreads.Apply(display, screen);
         // Sound synthesis and the audio device need no window: they get ready while the first frames are drawn.
         var audioReady = Task.Run(() => RaylibAudio.Open(SoundSynth.RenderAll()));
         var paths = DataPaths.Resolve(options.DataDirectory);

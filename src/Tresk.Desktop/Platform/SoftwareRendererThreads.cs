@@ -5,10 +5,13 @@ namespace Tresk.Desktop.Platform;
 
 /// <summary>
 /// Mesa's software renderer (llvmpipe) draws with as many threads as the machine has cores. A card
-/// table's frames are small for it: with that many threads most of the work is handing each frame
-/// out and waiting for it, and with two the autoplaying table costs about a quarter less CPU for the
-/// same frames. So when the window will be drawn by software GL, and the user has not set
-/// LP_NUM_THREADS, it is set to <see cref="Threads"/> before the window (and the driver) opens.
+/// table's frames are small for it: with that many threads much of the work is handing each frame
+/// out and waiting for it. On a 1280 x 720 screen two threads draw the autoplaying table's frames as
+/// fast for about 30 % less CPU; at 1920 x 1080 two are too few for the frames drawn whole (the
+/// slowest frames take half as long again), three keep them as fast for about 14 % less. So when the
+/// window will be drawn by software GL, and the user has not set LP_NUM_THREADS, it is set by the
+/// size of the screen (which a fullscreen window fills) before the window, and the driver, opens;
+/// on larger screens, where fewer threads were not measured to pay, mesa's own choice stays.
 /// Which renderer GL will pick is only known once a context exists, so it is foreseen as mesa's
 /// loader decides it: software when asked for (LIBGL_ALWAYS_SOFTWARE), or when the X server offers
 /// no direct rendering (neither DRI3 nor DRI2, as on Xvfb and remote displays), or no GPU render
@@ -18,8 +21,20 @@ internal static partial class SoftwareRendererThreads
 {
     public const string Variable = "LP_NUM_THREADS";
 
-    /// <summary>The thread count the game gives llvmpipe.</summary>
+    /// <summary>The thread count the game gives llvmpipe on a screen of up to 1366 x 768 pixels.</summary>
     public const int Threads = 2;
+
+    /// <summary>
+    /// The threads for a screen of <paramref name="width"/> x <paramref name="height"/>: two up to about a
+    /// million pixels, three up to 1920 x 1080; null for larger or unknown screens, left to mesa.
+    /// </summary>
+    internal static int? ThreadsFor(int width, int height) => ((long)width * height) switch
+    {
+        <= 0 => null,
+        <= 1366 * 768 => Threads,
+        <= 1920 * 1080 => 3,
+        _ => null,
+    };
 
     /// <summary>Logged when the game set the variable.</summary>
     public const string SetLine = "Software GL foreseen";
@@ -34,7 +49,7 @@ internal static partial class SoftwareRendererThreads
     /// call on the window's thread before any other thread starts (the process environment is not
     /// safe to change while another reads it) and before the window opens.
     /// </summary>
-    public static Decision Apply(DisplayProbe? display)
+    public static Decision Apply(DisplayProbe? display, (int Width, int Height) screen)
     {
         if (!OperatingSystem.IsLinux()) return new Decision(Choice.Unchanged, null);
         if (Environment.GetEnvironmentVariable(Variable) is { } own)
@@ -42,11 +57,13 @@ internal static partial class SoftwareRendererThreads
 
         Func<string, bool>? serverHas = display is null ? null : display.HasExtension;
         if (Software(serverHas, Environment.GetEnvironmentVariable, HasRenderNode) is not { } reason) return new Decision(Choice.Unchanged, null);
-        var threads = Threads.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (ThreadsFor(screen.Width, screen.Height) is not { } count)
+            return new Decision(Choice.Unchanged, $"Software GL foreseen ({reason}); on a screen of {screen.Width}x{screen.Height} its threads are left to mesa");
+        var threads = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (setenv(Variable, threads, 0) != 0)
             return new Decision(Choice.Unchanged, $"{Variable} could not be set (error {Marshal.GetLastPInvokeError()}); the software renderer uses a thread per core");
         Environment.SetEnvironmentVariable(Variable, threads);
-        return new Decision(Choice.SetByGame, $"{SetLine} ({reason}): {Variable}={threads} set, as a card table's frames gain nothing from a thread per core");
+        return new Decision(Choice.SetByGame, $"{SetLine} ({reason}): {Variable}={threads} set for a screen of {screen.Width}x{screen.Height}, as a card table's frames gain nothing from a thread per core");
     }
 
     /// <summary>
@@ -88,7 +105,7 @@ internal static partial class SoftwareRendererThreads
         var llvmpipe = renderer.StartsWith("llvmpipe", StringComparison.Ordinal);
         if (choice == Choice.SetByGame)
             Log.Write(llvmpipe
-                ? $"The renderer is {renderer}: it draws with {Threads} threads"
+                ? $"The renderer is {renderer}: it draws with {Environment.GetEnvironmentVariable(Variable)} threads"
                 : $"The renderer is {renderer}, not llvmpipe: {Variable} has no effect on it");
         else if (llvmpipe) Log.Write($"The renderer is {renderer}, with the user's {Variable}");
     }

@@ -27,4 +27,15 @@ public sealed class SoftwareRendererThreadsTests
         var variables = environment.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split('=')).ToDictionary(p => p[0], p => p[1]);
         Assert.Equal(reason, SoftwareRendererThreads.Software(serverHas, name => variables.GetValueOrDefault(name), () => renderNode));
     }
+
+    [Theory]
+    [InlineData(1280, 720, 2)]
+    [InlineData(1366, 768, 2)]
+    [InlineData(1600, 900, 3)]
+    [InlineData(1920, 1080, 3)]
+    [InlineData(1920, 1200, null)]
+    [InlineData(3840, 2160, null)]
+    [InlineData(0, 0, null)]
+    public void ScreenSize_GivesTheThreadCount(int width, int height, int? threads) =>
+        Assert.Equal(threads, SoftwareRendererThreads.ThreadsFor(width, height));
 }

@@ -7,12 +7,13 @@ namespace Tresk.Desktop.Tests.Smoke;
 public sealed class RendererThreadsSmokeTests
 {
     [XvfbTheory]
-    [InlineData(null, SoftwareRendererThreads.Threads)]
-    [InlineData("3", 3)]
-    public void SoftwareRenderer_DrawsWithTwoThreads_UnlessTheUserSaysHowMany(string? usersOwn, int threads)
+    [InlineData("1280x720x24", null, SoftwareRendererThreads.Threads)]
+    [InlineData("1920x1080x24", null, 3)]
+    [InlineData("1280x720x24", "5", 5)]
+    public void SoftwareRenderer_DrawsWithThreadsForTheScreen_UnlessTheUserSaysHowMany(string screen, string? usersOwn, int threads)
     {
         using var data = new GameProcess();
-        using var live = new LiveGame(data.DataDirectory);
+        using var live = new LiveGame(data.DataDirectory, screen);
         live.Environment[SoftwareRendererThreads.Variable] = usersOwn;
         var game = live.Start("--scene", "table", "--autoplay", "--log", "--exit-after", "60");
         Assert.True(live.WaitFor("The renderer is llvmpipe"), live.Output);
