@@ -9,6 +9,9 @@ namespace Tresk.Desktop.Platform;
 /// </summary>
 internal static class IgnoredSignals
 {
+    public const int Sighup = 1;
+    public const int Sigint = 2;
+
     /// <summary>The ignored signals of process <paramref name="pid"/> ("self" for this one); 0 when they cannot be read.</summary>
     public static ulong Of(string pid)
     {

@@ -28,7 +28,7 @@ internal sealed class QuitSignals : IDisposable
     /// </summary>
     private static void LogInheritedIgnored(ulong ignored)
     {
-        foreach (var (signal, number) in new[] { ("SIGINT", 2), ("SIGHUP", 1) })
+        foreach (var (signal, number) in new[] { ("SIGINT", IgnoredSignals.Sigint), ("SIGHUP", IgnoredSignals.Sighup) })
             if (IgnoredSignals.Has(ignored, number))
                 Log.Write($"{signal} was ignored when the game started (a background job or nohup) and stays ignored: it does not quit the game");
     }

@@ -20,6 +20,7 @@ internal sealed unsafe class SubBufferPresenter
 
     /// <summary>Logged when frames that change only inside a box are shown in part.</summary>
     public const string InUse = "Frames that change only inside a box show just that box (" + Extension + ")";
+
     private const int ZPixmap = 2;
     private const ulong AllPlanes = ~0UL;
 
@@ -114,7 +115,7 @@ internal sealed unsafe class SubBufferPresenter
     /// handles the server's notice; a box shown from a back buffer of another size reaches past it, and
     /// the server refuses the copy.
     /// </summary>
-    public bool SizeIs(int width, int height) => XWindowSize.Is(_display, _window, width, height);
+    private bool SizeIs(int width, int height) => XWindowSize.Is(_display, _window, width, height);
 
     /// <summary>
     /// Flushes the drawing and shows the window pixels <paramref name="box"/> (x, y from the top left) of
@@ -124,6 +125,7 @@ internal sealed unsafe class SubBufferPresenter
     public bool Present(PixelBox box, int width, int height)
     {
         Rlgl.DrawRenderBatchActive();
+        if (box.IsEmpty) return true;
         if (!SizeIs(width, height)) return false;
         box = box.Intersect(new PixelBox(0, 0, width, height));
         if (box.IsEmpty) return true;

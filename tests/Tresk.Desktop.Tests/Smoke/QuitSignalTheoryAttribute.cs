@@ -21,7 +21,7 @@ public sealed class QuitSignalTheoryAttribute : TheoryAttribute
     private static string? InheritedIgnored()
     {
         var mask = IgnoredSignals.Of("self");
-        var names = new[] { ("SIGINT", 2), ("SIGHUP", 1) }.Where(s => IgnoredSignals.Has(mask, s.Item2)).Select(s => s.Item1).ToArray();
+        var names = new[] { ("SIGINT", IgnoredSignals.Sigint), ("SIGHUP", IgnoredSignals.Sighup) }.Where(s => IgnoredSignals.Has(mask, s.Item2)).Select(s => s.Item1).ToArray();
         return names.Length == 0 ? null : string.Join(" and ", names);
     }
 }
