@@ -20,10 +20,14 @@ internal static class DesktopApp
     public static int Run(WindowOptions options)
     {
         // With the log off only errors come through; the failures that matter are reported by our own log lines.
-        Raylib.SetTraceLogLevel(options.Log ? TraceLogLevel.Info : TraceLogLevel.Error);
+        RaylibLog.Route(verbose: options.Log);
         if (!options.Log) AlsaQuiet.Apply();
         // Before any other thread starts: the display check is also what makes Xlib safe for threads.
         using var display = DisplayProbe.Open(out var displayProblem, out var screen);
+        // An X server's error for one request is logged; Xlib's default would end the process.
+        XRequestErrors.Install();
+        // Still before any other thread: the environment is changed here, for the GL driver to read.
+        var rendererThreads = SoftwareRendererThreads.Apply(display, screen);
         // Read while the window opens: naming the window to the window manager before it is mapped needs it.
         _ = Task.Run(() => RaylibPrivateSymbols.Load(out _));
         // Sound synthesis and the audio device need no window: they get ready while the first frames are drawn.
@@ -40,8 +44,8 @@ internal static class DesktopApp
         // Alone in the folder: temporary files are left-overs of writes that a kill cut short.
         AtomicFile.RemoveLeftoverTemps(paths.DataDirectory);
         AtomicFile.RemoveLeftoverTemps(paths.ConfigDirectory);
-        using var quitSignals = new QuitSignals();
         using var logging = options.Log ? LogSetup.Enable(paths.DataDirectory) : null;
+        using var quitSignals = new QuitSignals();
         // Waiting for log lines needs them written, whether or not they are shown.
         if (options.ExitWhen is not null) Log.Enabled = true;
         using var awaited = options.ExitWhen is { } texts ? new AwaitedLines(texts) : null;
@@ -75,6 +79,7 @@ internal static class DesktopApp
         // The game is let finish either way: it may be writing its first settings.
         var setup = setupReady.GetAwaiter().GetResult();
         if (window is null) return 1;
+        SoftwareRendererThreads.Confirm(rendererThreads);
         var pacing = FramePacing.For(frameRate, window.RefreshRate, options.Uncapped);
         window.ApplyPacing(pacing);
 

@@ -20,7 +20,7 @@ internal static class IconFiles
             return false;
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        RaylibLog.Route(verbose: false);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(64, 64, GameWindow.Title);
         if (!Raylib.IsWindowReady())

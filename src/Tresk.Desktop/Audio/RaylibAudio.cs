@@ -16,6 +16,9 @@ internal sealed unsafe class RaylibAudio : IAudioPlayer, IDisposable
 {
     private const int VoicesPerClip = 4;
 
+    /// <summary>Said, log or no log, when the machine has no sound device.</summary>
+    public const string NoDevice = "No audio device could be opened; the game runs without sound";
+
     // The audio thread reads these; only one looping stream exists per process.
     private static short[] _loopSamples = [];
     private static int _loopPosition;
@@ -41,7 +44,7 @@ internal sealed unsafe class RaylibAudio : IAudioPlayer, IDisposable
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
-            Log.Warn("No audio device could be opened; the game runs without sound");
+            Log.Warn(NoDevice);
             return new RaylibAudio(false);
         }
 

@@ -73,6 +73,9 @@ internal sealed unsafe class DisplayProbe : IDisposable
     /// </summary>
     public bool SetWindowClass(nuint window, string id) => !_closed && window != 0 && X11.SetClassHint(_display, window, id, id);
 
+    /// <summary>Whether the X server offers the protocol extension <paramref name="name"/>; asked on the probe's connection.</summary>
+    public bool HasExtension(string name) => !_closed && X11.HasExtension(_display, name);
+
     /// <summary>Closes the probe's connection; the window, once open, keeps the server from resetting.</summary>
     public void Dispose()
     {

@@ -22,6 +22,9 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
     /// <summary>Logged when a frame was drawn because the window system erased part of the window.</summary>
     public const string UncoveredShown = "The window was uncovered and is shown whole again";
 
+    /// <summary>Logged when a frame drawn to be shown in part is shown whole, because the window changed size meanwhile.</summary>
+    public const string ResizedWhileDrawn = "The window changed size while a partial frame was drawn; it is drawn again and shown whole";
+
     private static readonly TimeSpan WorkSlice = TimeSpan.FromMilliseconds(12);
 
     /// <summary>
@@ -74,6 +77,9 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
         }
         var lastWhole = double.NegativeInfinity;
         var lastShown = 0.0;
+        // The GL driver takes the back buffer's size from the window system after a whole swap: until a
+        // frame is swapped whole after a resize, its back buffer may be of a size the window no longer has.
+        var resizedSinceWhole = true;
 
         while (true)
         {
@@ -92,6 +98,7 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
             var size = host.Viewport.ScreenSize;
             host.Viewport.Resize(window.Width, window.Height);
             if (host.Viewport.ScreenSize != size) Log.Write($"Window resized to {(int)host.Viewport.ScreenSize.X}x{(int)host.Viewport.ScreenSize.Y}");
+            if (host.Viewport.ScreenSize != size || Raylib.IsWindowResized()) resizedSinceWhole = true;
             art?.Want(host.Viewport.Scale * Raylib.GetRenderWidth() / Math.Max(1, window.Width));
             var working = art is { Pending: true };
 
@@ -129,7 +136,7 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
                 // a window reaching past the screen cannot be read, so that frame is drawn whole and read from the back buffer.
                 var shown = shoot && presenter is not null && !presenter.CanReadWindow(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) ? null : presenter;
                 if (shown != presenter) Log.Write("The window reaches past the screen: the screenshot is drawn whole and read from the back buffer");
-                renderer.PartialFrames = shown is not null && !shown.TakeErased()
+                renderer.PartialFrames = shown is not null && !resizedSinceWhole && !shown.TakeErased()
                                          && (shoot || shown.KnowsErasures || now - lastWhole < WholeFrameSeconds);
                 host.Render(renderer);
                 _renderMs = (clock.Elapsed - turnStart).TotalMilliseconds - _updateMs;
@@ -168,6 +175,7 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
                 {
                     Raylib.EndDrawing();
                     lastWhole = clock.Elapsed.TotalSeconds;
+                    resizedSinceWhole = false;
                 }
 
                 lastShown = clock.Elapsed.TotalSeconds;
@@ -215,12 +223,19 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
         return ok;
     }
 
-    /// <summary>Shows the box of the frame just drawn when only that box changed; false when the frame must be swapped whole.</summary>
+    /// <summary>
+    /// Shows the box of the frame just drawn when only that box changed; false when the frame must be
+    /// swapped whole. A box worked out for a window size the window no longer has is not shown: the
+    /// frame is drawn again, whole, for the swap.
+    /// </summary>
     private bool ShowPartial(SubBufferPresenter? presenter)
     {
         if (renderer.LastDamage is not { } box || presenter is null) return false;
-        presenter.Present(box, Raylib.GetRenderHeight());
-        return true;
+        if (presenter.Present(box, (int)host.Viewport.ScreenSize.X, (int)host.Viewport.ScreenSize.Y)) return true;
+        Log.Write(ResizedWhileDrawn);
+        renderer.PartialFrames = false;
+        host.Render(renderer);
+        return false;
     }
 
     /// <summary>After showing part of a frame, what Raylib's swap would have waited for the frame cap; whole frames wait in Raylib.</summary>

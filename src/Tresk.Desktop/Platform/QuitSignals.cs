@@ -18,6 +18,19 @@ internal sealed class QuitSignals : IDisposable
         if (OperatingSystem.IsWindows() || OperatingSystem.IsBrowser()) return;
         foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP })
             _registrations.Add(PosixSignalRegistration.Create(signal, OnSignal));
+        if (OperatingSystem.IsLinux()) LogInheritedIgnored(IgnoredSignals.Of("self"));
+    }
+
+    /// <summary>
+    /// A signal the game was started with ignored stays ignored, as the runtime leaves it: a script that
+    /// starts the game in the background has Ctrl+C at the terminal meant for what runs in front, and
+    /// nohup means the game to outlive the terminal. That it will not quit the game is logged.
+    /// </summary>
+    private static void LogInheritedIgnored(ulong ignored)
+    {
+        foreach (var (signal, number) in new[] { ("SIGINT", IgnoredSignals.Sigint), ("SIGHUP", IgnoredSignals.Sighup) })
+            if (IgnoredSignals.Has(ignored, number))
+                Log.Write($"{signal} was ignored when the game started (a background job or nohup) and stays ignored: it does not quit the game");
     }
 
     /// <summary>True once a quit signal has arrived.</summary>

@@ -24,6 +24,16 @@ internal static unsafe class X11
     public static int DefaultScreen(nint display) =>
         TryGet("XDefaultScreen", out var f) ? ((delegate* unmanaged[Cdecl]<nint, int>)f)(display) : 0;
 
+    /// <summary>Whether the X server offers the protocol extension <paramref name="name"/> (a round trip); false when it cannot be asked.</summary>
+    public static bool HasExtension(nint display, string name)
+    {
+        if (!TryGet("XQueryExtension", out var query)) return false;
+        var text = System.Text.Encoding.ASCII.GetBytes(name + "\0");
+        int major, firstEvent, firstError;
+        fixed (byte* n = text)
+            return ((delegate* unmanaged[Cdecl]<nint, byte*, int*, int*, int*, int>)query)(display, n, &major, &firstEvent, &firstError) != 0;
+    }
+
     /// <summary>The size in pixels of the display's default screen; null when it cannot be asked.</summary>
     public static (int Width, int Height)? ScreenSize(nint display)
     {

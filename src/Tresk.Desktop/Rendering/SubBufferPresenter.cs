@@ -17,6 +17,10 @@ namespace Tresk.Desktop.Rendering;
 internal sealed unsafe class SubBufferPresenter
 {
     private const string Extension = "GLX_MESA_copy_sub_buffer";
+
+    /// <summary>Logged when frames that change only inside a box are shown in part.</summary>
+    public const string InUse = "Frames that change only inside a box show just that box (" + Extension + ")";
+
     private const int ZPixmap = 2;
     private const ulong AllPlanes = ~0UL;
 
@@ -61,7 +65,7 @@ internal sealed unsafe class SubBufferPresenter
     {
         var presenter = Create(out var problem);
         Log.Write(presenter is not null
-            ? "Frames that change only inside a box show just that box (GLX_MESA_copy_sub_buffer)"
+            ? InUse
             : $"Every frame swaps the whole window ({problem})");
         return presenter;
     }
@@ -94,6 +98,7 @@ internal sealed unsafe class SubBufferPresenter
             var copy = ((delegate* unmanaged[Cdecl]<nint, nint>)getProc)(name);
             if (copy == 0) { problem = "glXCopySubBufferMESA is not found"; return null; }
             var (window, getImage, knowsErasures) = WindowHooks();
+            if (window == 0) { problem = "the X window behind GLFW's is not reachable, so a box could not be checked against the window's size"; return null; }
             return new SubBufferPresenter(display, drawable, copy, window, getImage) { KnowsErasures = knowsErasures };
         }
         finally
@@ -103,13 +108,30 @@ internal sealed unsafe class SubBufferPresenter
     }
 
 
-    /// <summary>Flushes the drawing and shows the window pixels <paramref name="box"/> (x, y from the top left) of the back buffer.</summary>
-    public void Present(PixelBox box, int windowHeight)
+    /// <summary>
+    /// Whether the window is still <paramref name="width"/> x <paramref name="height"/> at the X server,
+    /// the size a partial frame's box was worked out for. The GL driver's back buffer takes its size
+    /// from the server (on software GL, after each whole swap), while Raylib's changes only when GLFW
+    /// handles the server's notice; a box shown from a back buffer of another size reaches past it, and
+    /// the server refuses the copy.
+    /// </summary>
+    private bool SizeIs(int width, int height) => XWindowSize.Is(_display, _window, width, height);
+
+    /// <summary>
+    /// Flushes the drawing and shows the window pixels <paramref name="box"/> (x, y from the top left) of
+    /// the back buffer, whose frame was drawn for a window of <paramref name="width"/> x <paramref name="height"/>;
+    /// false, with nothing shown, when the window no longer has that size: the frame must be drawn and swapped whole.
+    /// </summary>
+    public bool Present(PixelBox box, int width, int height)
     {
         Rlgl.DrawRenderBatchActive();
-        if (box.IsEmpty) return;
+        if (box.IsEmpty) return true;
+        if (!SizeIs(width, height)) return false;
+        box = box.Intersect(new PixelBox(0, 0, width, height));
+        if (box.IsEmpty) return true;
         // GLX counts rows from the bottom of the window.
-        _copySubBuffer(_display, _drawable, box.X, windowHeight - box.Y - box.Height, box.Width, box.Height);
+        _copySubBuffer(_display, _drawable, box.X, height - box.Y - box.Height, box.Width, box.Height);
+        return true;
     }
 
     /// <summary>

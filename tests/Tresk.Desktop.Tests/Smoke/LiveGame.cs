@@ -26,19 +26,53 @@ internal sealed class LiveGame : IDisposable
 
     public string Output => _output.Text;
 
-    /// <summary>Starts a copy of the game on this display; its output joins <see cref="Output"/>.</summary>
-    public Process Start(params string[] args)
+    /// <summary>Variables set (or, when null, removed) for the games started from now on.</summary>
+    public Dictionary<string, string?> Environment { get; } = new();
+
+    /// <summary>
+    /// Whether a game can be started with every signal at its default action (GNU env's --default-signal).
+    /// A test run started in the background by a script ignores SIGINT, one under nohup SIGHUP, and a
+    /// child started plainly would inherit that, and never hear the signal a test sends it.
+    /// </summary>
+    public static bool CanResetSignals => SignalsReset.Value;
+
+    private static readonly Lazy<bool> SignalsReset = new(() =>
     {
-        var start = new ProcessStartInfo("dotnet")
+        try
+        {
+            using var env = Process.Start(new ProcessStartInfo("env", ["--default-signal", "true"]) { RedirectStandardError = true })!;
+            env.StandardError.ReadToEnd();
+            env.WaitForExit();
+            return env.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception) { return false; }
+    });
+
+    /// <summary>
+    /// Starts a copy of the game on this display, with every signal at its default action where that can
+    /// be done (<see cref="CanResetSignals"/>); its output joins <see cref="Output"/>.
+    /// </summary>
+    public Process Start(params string[] args) =>
+        // env resets the signals and then becomes the game: the process is the same.
+        Launch(CanResetSignals ? ["env", "--default-signal", "dotnet"] : ["dotnet"], args);
+
+    /// <summary>Starts a copy of the game as a script's background job may: with <paramref name="signal"/> ("INT") ignored.</summary>
+    public Process StartIgnoring(string signal, params string[] args) =>
+        Launch(["sh", "-c", $"trap '' {signal}; exec \"$@\"", "sh", "dotnet"], args);
+
+    private Process Launch(string[] command, string[] args)
+    {
+        var start = new ProcessStartInfo(command[0])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             RedirectStandardInput = true,
         };
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Tresk.Desktop.dll"), "--data-dir", DataDirectory }.Concat(args))
+        foreach (var a in command.Skip(1).Concat([Path.Combine(AppContext.BaseDirectory, "Tresk.Desktop.dll"), "--data-dir", DataDirectory]).Concat(args))
             start.ArgumentList.Add(a);
         start.Environment.Remove("TRESK_LOG");
         start.Environment["DISPLAY"] = Display;
+        foreach (var (name, value) in Environment) start.Environment[name] = value;
         var p = Process.Start(start)!;
         p.OutputDataReceived += (_, e) => _output.Add(e.Data);
         p.ErrorDataReceived += (_, e) => _output.Add(e.Data);
@@ -66,6 +100,18 @@ internal sealed class LiveGame : IDisposable
     public static void Signal(Process game, int signal)
     {
         if (kill(game.Id, signal) != 0) throw new InvalidOperationException($"kill {signal} failed: {Marshal.GetLastPInvokeError()}");
+    }
+
+    /// <summary>Runs xdotool with <paramref name="args"/> on this display; its exit code and what it printed.</summary>
+    public (int ExitCode, string Output) Xdotool(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = Display;
+        using var p = Process.Start(start)!;
+        var output = p.StandardOutput.ReadToEnd() + p.StandardError.ReadToEnd();
+        p.WaitForExit();
+        return (p.ExitCode, output);
     }
 
     /// <summary>Ends the virtual X server under the running game.</summary>

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Tresk.Desktop.Platform;
+
 namespace Tresk.Desktop.Tests.Smoke;
 
 /// <summary>
@@ -21,7 +24,7 @@ public static class QuitAndStartTests
 
     public sealed class Signals
     {
-        [XvfbTheory]
+        [QuitSignalTheory]
         [InlineData(15)]
         [InlineData(2)]
         [InlineData(1)]
@@ -32,13 +35,40 @@ public static class QuitAndStartTests
             {
                 var game = live.Start(Autoplay);
                 Assert.True(live.WaitFor(CardPlayed, count: 6), live.Output);
+                Assert.False(IgnoredSignals.Has(IgnoredSignals.Of(game.Id.ToString(CultureInfo.InvariantCulture)), signal),
+                    $"the game was started with signal {signal} ignored, so it cannot hear it");
                 LiveGame.Signal(game, signal);
-                Assert.True(LiveGame.WaitForExit(game) == 0, live.Output);
-                Assert.Contains("Quit requested by", live.Output);
+                // The signal is heard at once; saving and closing take a moment more.
+                Assert.True(live.WaitFor("Quit requested by", seconds: 5), $"no quit requested within 5 s of signal {signal}:\n{live.Output}");
+                Assert.True(LiveGame.WaitForExit(game, 20) == 0, live.Output);
                 Assert.Contains("Saving game completed", live.Output);
             }
             Assert.True(File.Exists(Path.Combine(data.DataDirectory, SaveFile)));
             AssertResumes(data);
+        }
+    }
+
+    public sealed class InheritedIgnoredSignal
+    {
+        /// <summary>
+        /// A game a script starts in the background gets SIGINT ignored, so that Ctrl+C at the terminal
+        /// stops only what runs in front: the game keeps it ignored, says so in its log, and plays on.
+        /// </summary>
+        [XvfbFact]
+        public void SigintIgnoredAtStart_StaysIgnored_IsLogged_AndTheGamePlaysOn()
+        {
+            using var data = new GameProcess();
+            using var live = new LiveGame(data.DataDirectory);
+            var game = live.StartIgnoring("INT", Autoplay);
+            Assert.True(live.WaitFor(CardPlayed, count: 2), live.Output);
+            Assert.Contains("SIGINT was ignored when the game started", live.Output);
+            LiveGame.Signal(game, 2);
+            var played = System.Text.RegularExpressions.Regex.Count(live.Output, CardPlayed);
+            Assert.True(live.WaitFor(CardPlayed, count: played + 2, seconds: 20), live.Output);
+            Assert.False(game.HasExited, live.Output);
+            Assert.DoesNotContain("Quit requested by", live.Output);
+            LiveGame.Signal(game, 15);
+            Assert.True(LiveGame.WaitForExit(game, 20) == 0, live.Output);
         }
     }
 
