@@ -16,7 +16,8 @@ public sealed class HeadlessTable
 {
     public HeadlessTable(Scheduler scheduler, IRandomSource random, Func<int, IComputerPlayer> computerForSeat,
         IComputerPlayer handEvaluator, ISettingsStore? settings = null, MemoryFileStore? files = null,
-        IReadOnlyList<IMatchObserver>? observers = null, IDealSource? deals = null)
+        IReadOnlyList<IMatchObserver>? observers = null, IDealSource? deals = null,
+        TableSeats? seats = null, IRemoteTurns? remoteTurns = null)
     {
         Scheduler = scheduler;
         Settings = settings ?? new MemorySettingsStore();
@@ -52,6 +53,8 @@ public sealed class HeadlessTable
             SavedMatches = new GameControllerSaveStore(Files),
             Observers = observers ?? [],
             Deals = deals,
+            Seats = seats ?? TableSeats.SinglePlayer(),
+            RemoteTurns = remoteTurns,
         });
         ScoreView.FinalShown += () =>
         {
