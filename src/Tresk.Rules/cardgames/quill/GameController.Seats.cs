@@ -1,4 +1,6 @@
 using com.kelm.cardgames.core;
+using com.kelm.cardgames.quill.ai;
+using Tresk.Engine.Randomness;
 
 namespace com.kelm.cardgames.quill;
 
@@ -7,11 +9,20 @@ namespace com.kelm.cardgames.quill;
 // The computer can take over an offered turn (a turn time running out, a person gone).
 public sealed partial class GameController
 {
+    // Enters a told card by the computer seats' rule; it draws nothing from its random source.
+    private readonly Computer _toldCardEntry = new(new SeededRandomSource(0));
+    private ToldCard? _toldCard;
     private int _remoteSuggestedBid;
     private int _remoteTrumpProposal;
 
     /// <summary>The turn offered to a remote person and not yet answered, or null.</summary>
     public (int Seat, SeatTurnKind Kind)? RemoteTurn { get; private set; }
+
+    /// <summary>
+    /// The true value of a card coded <paramref name="raw"/> in the match now (the trump swap moves the
+    /// named suit into the spade block during play); also the coding of a true value, the swap being its own inverse.
+    /// </summary>
+    public int TrueValueOf(int raw) => IsTrumpSwapInForce() ? QuillDeck.SwappedValue(raw, gameData.trumpType) : raw;
 
     private bool IsRemotePerson(int seat) => _wiring.Seats[seat] == SeatKind.PersonRemote;
 
@@ -62,7 +73,8 @@ public sealed partial class GameController
         else if (bid <= gameData.winningBid) return $"A bid must beat the bid of {gameData.winningBid}";
 
         RemoteTurn = null;
-        // As the user's bid: only a forced 5 stays a forced bid.
+        // As the user's bid: a 5 after three passes is the forced bid, any other bid is not.
+        if (gameData.bidPassCount == 3) gameData.isMalzom = true;
         if (bid != BID_PASS && bid != BID_DEFAULT) gameData.isMalzom = false;
         EnterBid(seat, bid, _remoteTrumpProposal);
         return null;
@@ -87,13 +99,37 @@ public sealed partial class GameController
     public string? RemotePlay(int seat, int trueValue, bool checkRule = true)
     {
         if (NotOffered(seat, SeatTurnKind.Card) is { } notYours) return notYours;
-        var coded = IsTrumpSwapInForce() ? QuillDeck.SwappedValue(trueValue, gameData.trumpType) : trueValue;
+        var coded = TrueValueOf(trueValue);
         var index = gameData.GetParticipantCardsInSeat(seat).FindIndex(c => c.rawValue == coded);
         if (index < 0) return "That card is not in your hand";
         if (checkRule && gameData.CheckPlay(coded) is { IsLegal: false } refusal) return refusal.Sentence(gameData.trumpType);
         RemoteTurn = null;
-        PlayUserCard(index, seat);
+        // The card enters the trick as a computer seat's card does, so every seat played from outside
+        // follows one trick rule, whichever end of the wire keeps the match.
+        _toldCard = new ToldCard(seat, coded, _toldCardEntry);
+        try
+        {
+            PlayComputerTurn(seat);
+        }
+        finally
+        {
+            _toldCard = null;
+        }
         return null;
+    }
+
+    /// <summary>Who decides the card of <paramref name="seat"/>: the card a remote person told, else the seat's computer.</summary>
+    private IComputerPlayer PlayerFor(int seat) => _toldCard is { } told && told.Seat == seat ? told : _wiring.ComputerForSeat(seat);
+
+    /// <summary>Plays the one card a remote person chose, entered into the trick by the computer seats' own rule.</summary>
+    private sealed class ToldCard(int seat, int coded, Computer entry) : IComputerPlayer
+    {
+        public int Seat { get; } = seat;
+
+        public int PlayCard(AbstractGameData gameData, int participantSerial, int seat) =>
+            entry.PlayedCardWithExtraLogic(gameData, coded, participantSerial, seat);
+
+        public (int bid, int trump) Bid(AbstractGameData gameData, int seat) => (BID_PASS, CardUtil.SPADE);
     }
 
     /// <summary>The computer answers the turn offered to a remote person; false when none is offered.</summary>

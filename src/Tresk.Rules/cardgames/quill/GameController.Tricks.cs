@@ -119,7 +119,7 @@ public sealed partial class GameController
     {
         var serial = gameData.trickCompleteCount;
         var leading = serial == 0 || gameData.play <= 0;
-        var value = _wiring.ComputerForSeat(seat).PlayCard(gameData, serial, seat);
+        var value = PlayerFor(seat).PlayCard(gameData, serial, seat);
         if (leading && value > QuillDeck.TRUMP_A && gameData.winningBid != BID_MAX)
         {
             // A led joker does not count below a bid of 9; the next card sets the led suit.
