@@ -10,7 +10,7 @@ namespace Tresk.Client;
 /// Messages are handled one at a time on a worker of their own, never inside the connection's
 /// handlers (a call made from a handler would wait on the very loop that delivers its answer).
 /// </summary>
-public sealed class TableBot
+public sealed class TableBot : IDisposable
 {
     private readonly TableConnection _connection;
     private readonly string _level;
@@ -18,6 +18,7 @@ public sealed class TableBot
     private readonly TaskCompletionSource<MatchEnded> _ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private SeatMirror? _mirror;
     private TableView? _table;
+    private readonly List<IDisposable> _handlers = new();
     private int _seed;
 
     public TableBot(TableConnection connection, string level = "standard", int seed = 1)
@@ -25,14 +26,14 @@ public sealed class TableBot
         _connection = connection;
         _level = level;
         _seed = seed;
-        connection.On<TableView>(ServerToClient.Table, Post);
-        connection.On<Dealt>(ServerToClient.Dealt, Post);
-        connection.On<BidTaken>(ServerToClient.BidTaken, Post);
-        connection.On<TrumpNamed>(ServerToClient.TrumpNamed, Post);
-        connection.On<CardPlayed>(ServerToClient.CardPlayed, Post);
-        connection.On<GameScored>(ServerToClient.GameScored, Post);
-        connection.On<YourTurn>(ServerToClient.YourTurn, Post);
-        connection.On<MatchEnded>(ServerToClient.MatchEnded, Post);
+        _handlers.Add(connection.On<TableView>(ServerToClient.Table, Post));
+        _handlers.Add(connection.On<Dealt>(ServerToClient.Dealt, Post));
+        _handlers.Add(connection.On<BidTaken>(ServerToClient.BidTaken, Post));
+        _handlers.Add(connection.On<TrumpNamed>(ServerToClient.TrumpNamed, Post));
+        _handlers.Add(connection.On<CardPlayed>(ServerToClient.CardPlayed, Post));
+        _handlers.Add(connection.On<GameScored>(ServerToClient.GameScored, Post));
+        _handlers.Add(connection.On<YourTurn>(ServerToClient.YourTurn, Post));
+        _handlers.Add(connection.On<MatchEnded>(ServerToClient.MatchEnded, Post));
     }
 
     /// <summary>The seat played; set before the match starts.</summary>
@@ -48,6 +49,13 @@ public sealed class TableBot
 
     /// <summary>Completes when the match ends.</summary>
     public Task<MatchEnded> Ended => _ended.Task;
+
+    /// <summary>Stops listening to the connection (which may go on to another table).</summary>
+    public void Dispose()
+    {
+        foreach (var handler in _handlers) handler.Dispose();
+        _handlers.Clear();
+    }
 
     private void Post(object message) => _inbox.Writer.TryWrite(message);
 
