@@ -36,6 +36,12 @@ public sealed class TableBot : IDisposable
         _handlers.Add(connection.On<MatchEnded>(ServerToClient.MatchEnded, Post));
     }
 
+    /// <summary>Runs before the bot answers each of its turns (a test trying moves the server must refuse).</summary>
+    public Func<YourTurn, Task>? BeforeAnswer { get; init; }
+
+    /// <summary>Runs after the server took the bot's answer to a turn.</summary>
+    public Func<YourTurn, Task>? AfterAnswer { get; init; }
+
     /// <summary>The seat played; set before the match starts.</summary>
     public int Seat { get; set; } = -1;
 
@@ -97,6 +103,7 @@ public sealed class TableBot : IDisposable
 
     private async Task Answer(SeatMirror mirror, YourTurn turn)
     {
+        if (BeforeAnswer is { } before) await before(turn);
         var choice = mirror.Decide(turn);
         var reply = turn.Kind switch
         {
@@ -106,5 +113,6 @@ public sealed class TableBot : IDisposable
         };
         TurnsPlayed++;
         if (reply.Refusal is { } why) Refusals.Add($"{turn.Kind} {choice}: {why}");
+        else if (AfterAnswer is { } after) await after(turn);
     }
 }

@@ -19,12 +19,14 @@ public static class DisplayNames
         while (elements.MoveNext() && count < MaxLength)
         {
             var element = (string)elements.Current;
-            if (element.Length == 0 || !IsPrintable(element)) continue;
+            if (element.Length == 0) continue;
+            // Tabs and line breaks are spacing too: they become one space between words.
             if (char.IsWhiteSpace(element[0]))
             {
                 space = text.Length > 0;
                 continue;
             }
+            if (!IsPrintable(element)) continue;
             if (space && count < MaxLength - 1)
             {
                 text.Append(' ');
