@@ -52,10 +52,11 @@ public sealed record JoinResult(
     public static JoinResult Refused(string why) => new(why, null, null, -1, false);
 }
 
-/// <summary>The table's match as the server holds it: its record text (the match-record format) and whether it ended.</summary>
+/// <summary>The table's match as the server holds it: its record text (the match-record format), whether it ended, and how many members are connected.</summary>
 [GenerateSerializer, Immutable]
 public sealed record TableFacts(
     [property: Id(0)] string? Record,
     [property: Id(1)] bool Started,
     [property: Id(2)] bool Ended,
-    [property: Id(3)] string? CheckerViolation);
+    [property: Id(3)] string? CheckerViolation,
+    [property: Id(4)] int Connected);

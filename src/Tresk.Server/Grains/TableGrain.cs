@@ -88,6 +88,13 @@ public sealed partial class TableGrain : Grain, ITableGrain
         }
         var member = _members.Values.FirstOrDefault(m => CryptographicOperations.FixedTimeEquals(
             System.Text.Encoding.ASCII.GetBytes(m.TokenHash), System.Text.Encoding.ASCII.GetBytes(tokenHash)));
+        if (member?.GraceEnds <= Now)
+        {
+            // The grace ran out even if its timer has not been heard yet.
+            RemoveMember(member);
+            await AfterChange(tableChanged: true);
+            member = null;
+        }
         if (member is null) return JoinResult.Refused("That token is not of this table (or its seat was given to the computer)");
         member.ConnectionId = connectionId;
         member.GraceEnds = null;
@@ -278,7 +285,8 @@ public sealed partial class TableGrain : Grain, ITableGrain
     }
 
     public Task<TableFacts> Facts() =>
-        Task.FromResult(new TableFacts(_match?.RecordText, _match is not null, _ended || _match?.IsOver == true, _match?.Violation));
+        Task.FromResult(new TableFacts(_match?.RecordText, _match is not null, _ended || _match?.IsOver == true, _match?.Violation,
+            _members.Values.Count(m => m.ConnectionId is not null)));
 
     private void EndTable()
     {
@@ -288,7 +296,7 @@ public sealed partial class TableGrain : Grain, ITableGrain
             match.Abandon();
             LogAbandoned(LogName);
         }
-        DeactivateOnIdle();
+        // The ended table stays until Orleans collects it, so a late join hears that it ended.
     }
 
     /// <summary>Sends what the last steps produced, then re-arms deadlines: the turn timer, the idle table, the match's next step.</summary>
@@ -328,7 +336,10 @@ public sealed partial class TableGrain : Grain, ITableGrain
         if (next is not { } due) return;
         var self = GrainFactory.GetGrain<ITableGrain>(Key);
         var wait = due - Now;
-        _timer = _time.Provider.CreateTimer(static state => _ = ((ITableGrain)state!).Wake(), self,
+        var log = _log;
+        var name = LogName;
+        _timer = _time.Provider.CreateTimer(_ => self.Wake().ContinueWith(t => LogWakeFailed(log, name, t.Exception!.GetBaseException().Message),
+                CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default), null,
             wait < TimeSpan.Zero ? TimeSpan.Zero : wait, Timeout.InfiniteTimeSpan);
     }
 
@@ -378,6 +389,9 @@ public sealed partial class TableGrain : Grain, ITableGrain
         _timer?.Dispose();
         return base.OnDeactivateAsync(reason, cancellationToken);
     }
+
+    [LoggerMessage(Level = LogLevel.Warning, Message = "Table {Table} missed a deadline: {Reason}; the next call to the table catches up")]
+    private static partial void LogWakeFailed(ILogger logger, string table, string reason);
 
     [LoggerMessage(Level = LogLevel.Information, Message = "Table {Table} created")]
     private partial void LogCreated(string table);
