@@ -302,10 +302,12 @@ public sealed partial class TableGrain : Grain, ITableGrain
     /// <summary>Sends what the last steps produced, then re-arms deadlines: the turn timer, the idle table, the match's next step.</summary>
     private async Task AfterChange(bool tableChanged)
     {
-        if (tableChanged) await Send(Audience.Everyone, ServerToClient.Table, View());
+        var outgoing = new List<Outgoing>();
+        if (tableChanged) outgoing.Add(new Outgoing(Audience.Everyone, ServerToClient.Table, View()));
+        if (_match is not null) outgoing.AddRange(_match.TakeOutgoing());
+        await Deliver(outgoing);
         if (_match is { } match)
         {
-            foreach (var message in match.TakeOutgoing()) await Send(message.To, message.Method, message.Message);
             if (match.IsOver && !_ended)
             {
                 _ended = true;
@@ -345,20 +347,37 @@ public sealed partial class TableGrain : Grain, ITableGrain
 
     private static DateTimeOffset? Earliest(DateTimeOffset? a, DateTimeOffset? b) => a is null ? b : b is null ? a : a < b ? a : b;
 
-    private async Task Send(Audience to, string method, object message)
+    private Task Send(Audience to, string method, object message) => Deliver([new Outgoing(to, method, message)]);
+
+    /// <summary>
+    /// Sends each connection its share of <paramref name="messages"/>, in order; connections are
+    /// served side by side, so one slow client holds up only itself.
+    /// </summary>
+    private Task Deliver(List<Outgoing> messages)
     {
+        if (messages.Count == 0) return Task.CompletedTask;
+        var sends = new List<Task>(_members.Count);
         foreach (var member in _members.Values)
         {
             if (member.ConnectionId is not { } connection) continue;
-            var receives = to.Kind switch
-            {
-                AudienceKind.Everyone => true,
-                AudienceKind.Seat => member.Seat == to.Seat && to.Seat >= 0,
-                _ => member.Seat < 0,
-            };
-            if (receives) await _hub.Clients.Client(connection).SendAsync(method, message);
+            var mine = messages.Where(m => Receives(member, m.To)).ToList();
+            if (mine.Count > 0) sends.Add(SendInOrder(connection, mine));
         }
+        return Task.WhenAll(sends);
     }
+
+    private async Task SendInOrder(string connection, List<Outgoing> messages)
+    {
+        var client = _hub.Clients.Client(connection);
+        foreach (var message in messages) await client.SendAsync(message.Method, message.Message);
+    }
+
+    private static bool Receives(TableMember member, Audience to) => to.Kind switch
+    {
+        AudienceKind.Everyone => true,
+        AudienceKind.Seat => member.Seat == to.Seat && to.Seat >= 0,
+        _ => member.Seat < 0,
+    };
 
     private TableView View()
     {
