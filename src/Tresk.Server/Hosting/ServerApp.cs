@@ -4,6 +4,7 @@ using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.RateLimiting;
 using Microsoft.AspNetCore.SignalR;
 using Orleans.Configuration;
+using StackExchange.Redis;
 using Tresk.Protocol;
 using Tresk.Server.Hubs;
 
@@ -31,6 +32,7 @@ public static class ServerApp
 
         var options = new ServerOptions();
         builder.Configuration.GetSection("Tresk").Bind(options);
+        if (builder.Configuration["redis"] is { Length: > 0 } redis) options.Redis = redis;
         configure?.Invoke(options);
         builder.Services.AddSingleton(Microsoft.Extensions.Options.Options.Create(options));
 
@@ -48,19 +50,37 @@ public static class ServerApp
         var gatewayPort = options.GatewayPort != 0 ? options.GatewayPort : FreePort();
         builder.UseOrleans(silo =>
         {
-            silo.UseLocalhostClustering(siloPort, gatewayPort, serviceId: "tresk", clusterId: "tresk-" + Guid.NewGuid().ToString("N")[..8]);
-            silo.AddMemoryGrainStorageAsDefault();
+            if (options.Redis is { } redis)
+            {
+                silo.Configure<ClusterOptions>(cluster =>
+                {
+                    cluster.ClusterId = options.ClusterId;
+                    cluster.ServiceId = "tresk";
+                });
+                silo.ConfigureEndpoints(IPAddress.Parse(options.AdvertisedAddress), siloPort, gatewayPort, listenOnAnyHostAddress: false);
+                silo.UseRedisClustering(clustering => clustering.ConfigurationOptions = ConfigurationOptions.Parse(redis));
+                silo.AddRedisGrainStorageAsDefault(storage => storage.ConfigurationOptions = ConfigurationOptions.Parse(redis));
+            }
+            else
+            {
+                // Alone: a cluster of one, under a name of its own so that two servers on one machine never meet.
+                silo.UseLocalhostClustering(siloPort, gatewayPort, serviceId: "tresk", clusterId: "tresk-" + Guid.NewGuid().ToString("N")[..8]);
+                silo.AddMemoryGrainStorageAsDefault();
+            }
             // Longer than an idle table lives, so a table is never collected while it still counts down.
             silo.Configure<GrainCollectionOptions>(o => o.CollectionAge = options.IdleTableLife + TimeSpan.FromMinutes(5));
         });
 
-        builder.Services.AddSignalR(hub =>
+        var signalR = builder.Services.AddSignalR(hub =>
             {
                 hub.MaximumReceiveMessageSize = TableProtocol.MaxClientMessageBytes;
                 hub.EnableDetailedErrors = false;
                 hub.AddFilter<CallRateFilter>();
             })
             .AddJsonProtocol(json => json.PayloadSerializerOptions.TypeInfoResolverChain.Insert(0, ProtocolJsonContext.Default));
+        // A table sends to its members' connections wherever they are: through Redis to the other nodes.
+        if (options.Redis is { } backplane)
+            signalR.AddStackExchangeRedis(backplane, redis => redis.Configuration.ChannelPrefix = RedisChannel.Literal("tresk-" + options.ClusterId));
 
         builder.Services.AddRateLimiter(limits =>
         {

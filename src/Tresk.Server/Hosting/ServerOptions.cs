@@ -34,6 +34,18 @@ public sealed class ServerOptions
     /// <summary>Check every table's match invariants as it is played (tests).</summary>
     public bool CheckMatches { get; set; }
 
+    /// <summary>
+    /// <c>HOST:PORT</c> of a Redis server that makes this process one node of a cluster (Orleans
+    /// membership and grain storage in Redis, SignalR's Redis backplane); null runs alone.
+    /// </summary>
+    public string? Redis { get; set; }
+
+    /// <summary>The cluster's name: nodes with the same one share their tables.</summary>
+    public string ClusterId { get; set; } = "tresk";
+
+    /// <summary>The address this node gives the other nodes of its cluster.</summary>
+    public string AdvertisedAddress { get; set; } = "127.0.0.1";
+
     /// <summary>Orleans silo and gateway ports; 0 picks free ones.</summary>
     public int SiloPort { get; set; }
 
