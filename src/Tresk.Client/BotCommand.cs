@@ -33,9 +33,13 @@ public static class BotCommand
             return 2;
         }
 
-        await using var connection = new TableConnection(uri);
-        TableView? table = null;
-        connection.On<TableView>(ServerToClient.Table, view => table = view);
+        return await PlayAsync(uri, code, level, seat, name, output, errors);
+    }
+
+    /// <summary>Joins the table with <paramref name="code"/> at <paramref name="server"/> and plays a seat to the end; 0 when the match was played.</summary>
+    public static async Task<int> PlayAsync(Uri server, string code, string level, int? seat, string name, TextWriter output, TextWriter errors)
+    {
+        await using var connection = new TableConnection(server);
         var bot = new TableBot(connection, level, Environment.TickCount);
         try
         {

@@ -12,6 +12,7 @@ public static class Program
         root.Subcommands.Add(SimCommand.Create());
         root.Subcommands.Add(InstallDesktopCommand.Create());
         root.Subcommands.Add(ReplayCommand.Create());
+        root.Subcommands.Add(BotCommand.Create());
         return root.Parse(args).Invoke();
     }
 }
