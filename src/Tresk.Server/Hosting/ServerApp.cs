@@ -59,13 +59,11 @@ public static class ServerApp
                 });
                 silo.ConfigureEndpoints(IPAddress.Parse(options.AdvertisedAddress), siloPort, gatewayPort, listenOnAnyHostAddress: false);
                 silo.UseRedisClustering(clustering => clustering.ConfigurationOptions = ConfigurationOptions.Parse(redis));
-                silo.AddRedisGrainStorageAsDefault(storage => storage.ConfigurationOptions = ConfigurationOptions.Parse(redis));
             }
             else
             {
                 // Alone: a cluster of one, under a name of its own so that two servers on one machine never meet.
                 silo.UseLocalhostClustering(siloPort, gatewayPort, serviceId: "tresk", clusterId: "tresk-" + Guid.NewGuid().ToString("N")[..8]);
-                silo.AddMemoryGrainStorageAsDefault();
             }
             // Longer than an idle table lives, so a table is never collected while it still counts down.
             silo.Configure<GrainCollectionOptions>(o => o.CollectionAge = options.IdleTableLife + TimeSpan.FromMinutes(5));

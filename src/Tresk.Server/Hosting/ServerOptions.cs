@@ -36,7 +36,7 @@ public sealed class ServerOptions
 
     /// <summary>
     /// <c>HOST:PORT</c> of a Redis server that makes this process one node of a cluster (Orleans
-    /// membership and grain storage in Redis, SignalR's Redis backplane); null runs alone.
+    /// membership in Redis, SignalR's Redis backplane); null runs alone.
     /// </summary>
     public string? Redis { get; set; }
 
