@@ -8,9 +8,10 @@ namespace Tresk.ServerLoad;
 /// <summary>
 /// N tables of four bot clients, all playing one match at once against a running server: cards per
 /// second over the whole run, and for every card the time from the moment its bot decides to play
-/// until the last of the table's four clients has heard of it.
+/// until the last of the table's four clients has heard of it. With several servers (nodes of one
+/// cluster) each table's four clients are spread over them, seat by seat.
 /// </summary>
-internal sealed class LoadRun(Uri server, int tables, int length, int? serverPid)
+internal sealed class LoadRun(Uri[] servers, int tables, int length, int[] serverPids)
 {
     private readonly ConcurrentBag<double> _latencies = new();
     private long _cards;
@@ -45,8 +46,8 @@ internal sealed class LoadRun(Uri server, int tables, int length, int? serverPid
         output.WriteLine($"tables {tables}, length {length}: {_cards} cards in {clock.Elapsed.TotalSeconds:F1} s = {_cards / clock.Elapsed.TotalSeconds:F0} cards/s");
         if (sorted.Length > 0)
             output.WriteLine($"  play to the last client's notice: p50 {Percentile(sorted, 0.50):F2} ms, p99 {Percentile(sorted, 0.99):F2} ms, max {sorted[^1]:F2} ms");
-        if (serverPid is not null)
-            output.WriteLine($"  server resident memory: {baseline / 1024} MB before, {ready / 1024} MB with the tables open, {peak / 1024} MB at the peak: {(peak - baseline) / Math.Max(1, tables)} KB per table");
+        if (serverPids.Length > 0)
+            output.WriteLine($"  server resident memory ({serverPids.Length} process(es)): {baseline / 1024} MB before, {ready / 1024} MB with the tables open, {peak / 1024} MB at the peak: {(peak - baseline) / Math.Max(1, tables)} KB per table");
         output.WriteLine($"  refusals {refusals}, bots out of step {problems}");
         foreach (var table in opened)
             foreach (var connection in table.Connections) await connection.DisposeAsync();
@@ -61,7 +62,7 @@ internal sealed class LoadRun(Uri server, int tables, int length, int? serverPid
         var pending = new ConcurrentDictionary<string, (long Sent, int Heard)>();
         for (var seat = 0; seat < 4; seat++)
         {
-            var connection = new TableConnection(server);
+            var connection = new TableConnection(servers[(index + seat) % servers.Length]);
             await connection.ConnectAsync();
             connections[seat] = connection;
             connection.On<CardPlayed>(ServerToClient.CardPlayed, played =>
@@ -99,18 +100,22 @@ internal sealed class LoadRun(Uri server, int tables, int length, int? serverPid
 
     private static double Percentile(double[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)(p * sorted.Length))];
 
+    /// <summary>The servers' resident memory together, kilobytes.</summary>
     private long ResidentKilobytes()
     {
-        if (serverPid is not { } pid) return 0;
-        try
+        long total = 0;
+        foreach (var pid in serverPids)
         {
-            foreach (var line in File.ReadLines($"/proc/{pid}/status"))
-                if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
-                    return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture);
+            try
+            {
+                foreach (var line in File.ReadLines($"/proc/{pid}/status"))
+                    if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
+                        total += long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture);
+            }
+            catch (IOException)
+            {
+            }
         }
-        catch (IOException)
-        {
-        }
-        return 0;
+        return total;
     }
 }
