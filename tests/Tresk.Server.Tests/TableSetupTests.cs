@@ -55,6 +55,13 @@ public sealed class TableSetupTests
         Assert.Equal("The match has started", (await host.StartAsync()).Refusal);
         Assert.Equal("The match has started", (await guest.TakeSeatAsync(3)).Refusal);
         Assert.Equal("Leave this table first", (await guest.CreateAsync("Bob")).Refusal);
+
+        await guest.DisposeAsync();
+        await host.DisposeAsync();
+        var logged = string.Join("\n", server.Logs.Lines);
+        Assert.Contains("started a match to 101", logged, StringComparison.Ordinal);
+        foreach (var secret in new[] { created.Code!, created.Code!.Replace("-", "", StringComparison.Ordinal), created.Token!, joined.Token!, "Ann", "Bob" })
+            Assert.DoesNotContain(secret, logged, StringComparison.OrdinalIgnoreCase);
     }
 
     [Theory]

@@ -16,8 +16,9 @@ public sealed class RunningServer : IAsyncDisposable
 {
     private readonly WebApplication _app;
 
-    private RunningServer(WebApplication app, Uri url, WireRecorder wire, ManualTimeProvider time, string records)
+    private RunningServer(WebApplication app, Uri url, WireRecorder wire, ManualTimeProvider time, string records, LogCollector logs)
     {
+        Logs = logs;
         _app = app;
         Url = url;
         Wire = wire;
@@ -33,10 +34,14 @@ public sealed class RunningServer : IAsyncDisposable
 
     public string RecordsDirectory { get; }
 
+    /// <summary>Every line the server logged.</summary>
+    public LogCollector Logs { get; }
+
     public static async Task<RunningServer> StartAsync(Action<ServerOptions>? configure = null)
     {
         var wire = new WireRecorder();
         var time = new ManualTimeProvider();
+        var logs = new LogCollector();
         var records = Path.Combine(Path.GetTempPath(), "tresk-server-tests-" + Guid.NewGuid().ToString("N")[..8]);
         var app = ServerApp.Build([], options =>
             {
@@ -48,11 +53,15 @@ public sealed class RunningServer : IAsyncDisposable
                 options.CallsPerSecond = 100_000;
                 configure?.Invoke(options);
             },
-            services => services.AddSingleton(new TableTime(time)),
+            services =>
+            {
+                services.AddSingleton(new TableTime(time));
+                services.AddSingleton<Microsoft.Extensions.Logging.ILoggerProvider>(logs);
+            },
             kestrel => kestrel.Listen(IPAddress.Loopback, 0, listen => listen.Use(wire.Middleware)));
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-        return new RunningServer(app, new Uri(address), wire, time, records);
+        return new RunningServer(app, new Uri(address), wire, time, records, logs);
     }
 
     public async Task<TableConnection> ConnectAsync()
