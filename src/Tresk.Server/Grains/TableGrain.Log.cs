@@ -6,6 +6,9 @@ public sealed partial class TableGrain
     [LoggerMessage(Level = LogLevel.Warning, Message = "Table {Table} missed a deadline: {Reason}; the next call to the table catches up")]
     private static partial void LogWakeFailed(ILogger logger, string table, string reason);
 
+    [LoggerMessage(Level = LogLevel.Warning, Message = "Table {Table} plays without a match record: the records folder cannot be made ({Reason})")]
+    private partial void LogNoRecords(string table, string reason);
+
     [LoggerMessage(Level = LogLevel.Information, Message = "Table {Table} created")]
     private partial void LogCreated(string table);
 

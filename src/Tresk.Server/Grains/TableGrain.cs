@@ -159,7 +159,6 @@ public sealed partial class TableGrain : Grain, ITableGrain
             if (seat.IsEmpty) seat.ComputerLevel = "standard";
         _matchStarted = Now;
         var started = _matchStarted.UtcDateTime;
-        Directory.CreateDirectory(_options.RecordsDirectory);
         _match = new TableMatch(new TableMatchSetup
         {
             Length = _length,
@@ -167,7 +166,7 @@ public sealed partial class TableGrain : Grain, ITableGrain
             Seed = RandomNumberGenerator.GetInt32(int.MaxValue),
             Instant = _options.InstantPace,
             Check = _options.CheckMatches,
-            Records = new FileStore(_options.RecordsDirectory),
+            Records = RecordStore(),
             RecordName = string.Create(CultureInfo.InvariantCulture, $"match-{started:yyyyMMdd-HHmmss}-{Key[..8]}.txt"),
             Started = _matchStarted,
         })
@@ -179,6 +178,21 @@ public sealed partial class TableGrain : Grain, ITableGrain
         _match.Start(0);
         await AfterChange(tableChanged: false);
         return null;
+    }
+
+    /// <summary>The records folder; when it cannot be made the match is played unrecorded, and the log says so.</summary>
+    private FileStore? RecordStore()
+    {
+        try
+        {
+            Directory.CreateDirectory(_options.RecordsDirectory);
+            return new FileStore(_options.RecordsDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            LogNoRecords(LogName, e.Message);
+            return null;
+        }
     }
 
     private TableMember? Member(string memberId) => _members.GetValueOrDefault(memberId);
