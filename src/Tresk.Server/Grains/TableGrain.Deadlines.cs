@@ -53,14 +53,16 @@ public sealed partial class TableGrain
         var outgoing = new List<Outgoing>();
         if (tableChanged) outgoing.Add(new Outgoing(Audience.Everyone, ServerToClient.Table, View()));
         if (_match is not null) outgoing.AddRange(_match.TakeOutgoing());
+        if (_match is { IsOver: true } && !_ended)
+        {
+            _ended = true;
+            LogFinished(LogName);
+        }
+        // Stored before it is told: what a client has heard is never lost with a node.
+        await Store();
         await Deliver(outgoing);
         if (_match is { } match)
         {
-            if (match.IsOver && !_ended)
-            {
-                _ended = true;
-                LogFinished(LogName);
-            }
             if (match.TurnSerial != _timedTurn)
             {
                 _timedTurn = match.TurnSerial;

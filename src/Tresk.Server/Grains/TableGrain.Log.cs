@@ -9,6 +9,15 @@ public sealed partial class TableGrain
     [LoggerMessage(Level = LogLevel.Warning, Message = "Table {Table} plays without a match record: the records folder cannot be made ({Reason})")]
     private partial void LogNoRecords(string table, string reason);
 
+    [LoggerMessage(Level = LogLevel.Warning, Message = "Table {Table} could not store its state ({Reason}); it plays on from memory")]
+    private partial void LogStoreFailed(string table, string reason);
+
+    [LoggerMessage(Level = LogLevel.Error, Message = "Table {Table} could not take its match back from storage: {Problem}; the table ends")]
+    private partial void LogRestoreFailed(string table, string problem);
+
+    [LoggerMessage(Level = LogLevel.Information, Message = "Table {Table} came back on this node, its match played again to card {Cards}")]
+    private partial void LogRestored(string table, int cards);
+
     [LoggerMessage(Level = LogLevel.Information, Message = "Table {Table} created")]
     private partial void LogCreated(string table);
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.Options;
+using Orleans.Placement;
 using Tresk.Engine.Storage;
 using Tresk.Protocol;
 using Tresk.Server.Hosting;
@@ -15,6 +16,7 @@ namespace Tresk.Server.Grains;
 /// the match as far as it goes, sends what each connection may know, and re-arms the one timer for
 /// the earliest deadline. Seats of people who are dropped or gone are played by the computer.
 /// </summary>
+[PreferLocalPlacement]
 public sealed partial class TableGrain : Grain, ITableGrain
 {
     private readonly IHubContext<TableHub> _hub;
@@ -33,9 +35,13 @@ public sealed partial class TableGrain : Grain, ITableGrain
     private DateTimeOffset? _turnEnds;
     private DateTimeOffset? _idleEnds;
     private ITimer? _timer;
+    private TableMatchSetup? _setup;
+    private readonly IPersistentState<TableState> _state;
 
-    public TableGrain(IHubContext<TableHub> hub, TableTime time, IOptions<ServerOptions> options, ILogger<TableGrain> log)
+    public TableGrain(IHubContext<TableHub> hub, TableTime time, IOptions<ServerOptions> options, ILogger<TableGrain> log,
+        [PersistentState("table", StorageName)] IPersistentState<TableState> state)
     {
+        _state = state;
         _hub = hub;
         _time = time;
         _options = options.Value;
@@ -159,7 +165,7 @@ public sealed partial class TableGrain : Grain, ITableGrain
             if (seat.IsEmpty) seat.ComputerLevel = "standard";
         _matchStarted = Now;
         var started = _matchStarted.UtcDateTime;
-        _match = new TableMatch(new TableMatchSetup
+        _setup = new TableMatchSetup
         {
             Length = _length,
             ComputerLevels = _seats.Select(s => s.ComputerLevel).ToArray(),
@@ -169,8 +175,8 @@ public sealed partial class TableGrain : Grain, ITableGrain
             Records = RecordStore(),
             RecordName = string.Create(CultureInfo.InvariantCulture, $"match-{started:yyyyMMdd-HHmmss}-{Key[..8]}.txt"),
             Started = _matchStarted,
-        })
-        { TurnSeconds = _turnSeconds };
+        };
+        _match = new TableMatch(_setup) { TurnSeconds = _turnSeconds };
         for (var seat = 0; seat < 4; seat++)
             if (_seats[seat].MemberId is { } id && _members[id].ConnectionId is null) _match.SetPersonPlays(seat, false, 0);
         LogStarted(LogName, _length);

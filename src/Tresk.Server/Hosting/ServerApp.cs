@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.SignalR;
 using Orleans.Configuration;
 using StackExchange.Redis;
 using Tresk.Protocol;
+using Tresk.Server.Grains;
 using Tresk.Server.Hubs;
 
 namespace Tresk.Server.Hosting;
@@ -59,11 +60,19 @@ public static class ServerApp
                 });
                 silo.ConfigureEndpoints(IPAddress.Parse(options.AdvertisedAddress), siloPort, gatewayPort, listenOnAnyHostAddress: false);
                 silo.UseRedisClustering(clustering => clustering.ConfigurationOptions = ConfigurationOptions.Parse(redis));
+                silo.AddRedisGrainStorage(TableGrain.StorageName, storage => storage.ConfigurationOptions = ConfigurationOptions.Parse(redis));
+                silo.Configure<ClusterMembershipOptions>(membership =>
+                {
+                    membership.ProbeTimeout = options.ProbeTimeout;
+                    membership.TableRefreshTimeout = options.ProbeTimeout;
+                    membership.IAmAliveTablePublishTimeout = options.ProbeTimeout;
+                });
             }
             else
             {
                 // Alone: a cluster of one, under a name of its own so that two servers on one machine never meet.
                 silo.UseLocalhostClustering(siloPort, gatewayPort, serviceId: "tresk", clusterId: "tresk-" + Guid.NewGuid().ToString("N")[..8]);
+                silo.AddMemoryGrainStorage(TableGrain.StorageName);
             }
             // Longer than an idle table lives, so a table is never collected while it still counts down.
             silo.Configure<GrainCollectionOptions>(o => o.CollectionAge = options.IdleTableLife + TimeSpan.FromMinutes(5));

@@ -40,6 +40,9 @@ public sealed class ServerOptions
     /// </summary>
     public string? Redis { get; set; }
 
+    /// <summary>How often the nodes of a cluster probe each other (and read membership): a dead node is noticed after a few of these.</summary>
+    public TimeSpan ProbeTimeout { get; set; } = TimeSpan.FromSeconds(5);
+
     /// <summary>The cluster's name: nodes with the same one share their tables.</summary>
     public string ClusterId { get; set; } = "tresk";
 

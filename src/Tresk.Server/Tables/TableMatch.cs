@@ -19,7 +19,7 @@ namespace Tresk.Server.Tables;
 /// outside. Everything that happens becomes <see cref="Outgoing"/> messages addressed by what each
 /// audience may know: a hand only to its seat, everything public to everyone.
 /// </summary>
-public sealed class TableMatch : IMatchObserver, IRemoteTurns
+public sealed class TableMatch : IMatchObserver, IRemoteTurns, IDealSource
 {
     private const int MaxStepsPerPump = 100_000;
 
@@ -38,6 +38,8 @@ public sealed class TableMatch : IMatchObserver, IRemoteTurns
     private string? _trump;
     private int _game;
     private int _dealer;
+    // Match time this match is ahead of the time it is given: a replayed match ran its waits at once.
+    private double _ahead;
 
     public TableMatch(TableMatchSetup setup)
     {
@@ -49,7 +51,8 @@ public sealed class TableMatch : IMatchObserver, IRemoteTurns
         for (var seat = 0; seat < 4; seat++)
         {
             var level = setup.ComputerLevels[seat];
-            kinds[seat] = level is null ? SeatKind.PersonRemote : SeatKind.Computer;
+            // A replayed match takes every seat's moves from its record first.
+            kinds[seat] = level is null || setup.Replay is not null ? SeatKind.PersonRemote : SeatKind.Computer;
             // A person's seat is played at Standard whenever the computer stands in for them.
             players[seat] = CreatePlayer(level ?? "standard", random, setup.ExpertSamples);
         }
@@ -67,7 +70,7 @@ public sealed class TableMatch : IMatchObserver, IRemoteTurns
         IMatchObserver[] observers = [this, _recorder];
 
         _table = new HeadlessTable(_scheduler, random, seat => players[seat], new StandardComputerPlayer(random), settings,
-            observers: observers, seats: _seats, remoteTurns: this);
+            observers: observers, deals: setup.Replay is null ? null : this, seats: _seats, remoteTurns: this);
         if (setup.Check)
         {
             _checker = new MatchChecker(_table.Controller, _table.View, setup.Seed, 0);
@@ -128,11 +131,65 @@ public sealed class TableMatch : IMatchObserver, IRemoteTurns
     }
 
     /// <summary>
+    /// Plays the record of <see cref="TableMatchSetup.Replay"/> again, every wait at once, then hands
+    /// each seat to whoever plays it now (<paramref name="personPlays"/>: a person for a person's seat
+    /// whose person is here). Returns why the record could not be followed, or null.
+    /// </summary>
+    public string? Restore(double now, bool[] personPlays)
+    {
+        var record = _setup.Replay ?? throw new InvalidOperationException("a match without a record to restore");
+        _table.Open();
+        RunAllDue();
+        for (var g = 0; g < record.Games.Count; g++)
+        {
+            var game = record.Games[g];
+            foreach (var (seat, bid) in game.Bids)
+                if (Controller.RemoteBid(seat, bid) is { } refused) return $"game {g + 1}, the bid of seat {seat}: {refused}";
+                else RunAllDue();
+            if (game.Trump >= 0)
+            {
+                if (Controller.RemoteTrump(Data.bidWinner, game.Trump) is { } refused) return $"game {g + 1}, trump: {refused}";
+                RunAllDue();
+            }
+            foreach (var trick in game.Tricks)
+                foreach (var (seat, card) in trick.Cards)
+                    if (Controller.RemotePlay(seat, card, checkRule: false) is { } refused) return $"game {g + 1}, a card of seat {seat}: {refused}";
+                    else RunAllDue();
+        }
+        _outbox.Clear();
+        _ahead = _clock.Now - now;
+        for (var seat = 0; seat < 4; seat++)
+            _seats[seat] = _setup.ComputerLevels[seat] is null && personPlays[seat] ? SeatKind.PersonRemote : SeatKind.Computer;
+        if (TurnSeat >= 0 && _seats[TurnSeat] == SeatKind.Computer) ComputerTakesTurn(now);
+        return null;
+    }
+
+    /// <summary>The record so far, as written (the match-record format); null before the first deal.</summary>
+    public string? RecordSoFar => _recorder.Current is { } record ? MatchRecordWriter.Write(record) : null;
+
+    int[][]? IDealSource.HandsFor(int gameNumber) =>
+        _setup.Replay is { } record && gameNumber >= 1 && gameNumber <= record.Games.Count ? record.Games[gameNumber - 1].Hands : null;
+
+    bool IDealSource.StopsBeforeBidding(int gameNumber) => false;
+
+    private void RunAllDue()
+    {
+        for (var steps = 0; steps < MaxStepsPerPump; steps++)
+        {
+            _scheduler.Update();
+            // A replay stops where the record does: at a turn its record has not given yet.
+            if (Controller.RemoteTurn is not null || _scheduler.NextDueTime is not { } due) return;
+            _clock.AdvanceTo(due);
+        }
+    }
+
+    /// <summary>
     /// Lets match time reach <paramref name="now"/> (seconds since the match began) and runs what is due;
     /// an instant match runs every wait at once until it needs a person.
     /// </summary>
     public void Advance(double now)
     {
+        now += _ahead;
         if (!_setup.Instant)
         {
             _clock.AdvanceTo(now);

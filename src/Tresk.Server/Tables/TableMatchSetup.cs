@@ -27,6 +27,9 @@ public sealed record TableMatchSetup
 
     public DateTimeOffset Started { get; init; }
 
+    /// <summary>The match so far, to be played again up to where it stands (a table coming back on another node); null starts afresh.</summary>
+    public Tresk.Rules.Records.MatchRecord? Replay { get; init; }
+
     /// <summary>Verify the match's invariants after every card, trick and game (the simulator's check).</summary>
     public bool Check { get; init; }
 }

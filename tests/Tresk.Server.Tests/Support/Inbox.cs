@@ -31,9 +31,12 @@ public sealed class Inbox
     public IReadOnlyList<object> Seen => _seen;
 
     /// <summary>The next message of type <typeparamref name="T"/> that satisfies <paramref name="match"/>; others are passed over.</summary>
-    public async Task<T> Next<T>(Func<T, bool>? match = null, int seconds = 10)
+    public Task<T> Next<T>(Func<T, bool>? match = null, int seconds = 10) => Next(match, TimeSpan.FromSeconds(seconds));
+
+    public async Task<T> Next<T>(Func<T, bool>? match, TimeSpan wait, CancellationToken cancel = default)
     {
-        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(seconds));
+        using var timeout = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+        timeout.CancelAfter(wait);
         while (true)
         {
             var message = await _messages.Reader.ReadAsync(timeout.Token);
