@@ -13,6 +13,7 @@ public static class Program
         root.Subcommands.Add(InstallDesktopCommand.Create());
         root.Subcommands.Add(PaintIconsCommand.Create());
         root.Subcommands.Add(ReplayCommand.Create());
+        root.Subcommands.Add(BotCommand.Create());
         return CommandLineRun.Invoke(root, args);
     }
 }

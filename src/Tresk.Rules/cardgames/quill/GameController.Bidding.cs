@@ -48,12 +48,23 @@ public sealed partial class GameController
             bid = BID_PASS;
         }
 
+        if (IsRemotePerson(seat))
+        {
+            gameData.SetCurrentBid(-1, seat);
+            OfferRemoteTurn(seat, SeatTurnKind.Bid, bid, trump);
+            return;
+        }
         if (seat == USER_SEAT && !isUserAutoBid)
         {
             AskUserForBid(bid);
             return;
         }
+        EnterBid(seat, bid, trump);
+    }
 
+    /// <summary>Takes a seat's bid (or pass, when it does not beat the winning bid) and moves on to the next seat after the bid delay.</summary>
+    private void EnterBid(int seat, int bid, int trump)
+    {
         var raised = bid > gameData.winningBid;
         if (raised)
         {
@@ -159,7 +170,8 @@ public sealed partial class GameController
 
     public void SelectTrump()
     {
-        if (gameData.bidWinner == USER_SEAT && !isUserAutoBid) WaitForUserToSelectTrump();
+        if (IsRemotePerson(gameData.bidWinner)) OfferRemoteTrumpTurn(gameData.bidWinner);
+        else if (gameData.bidWinner == USER_SEAT && !isUserAutoBid) WaitForUserToSelectTrump();
         else SelectTrumpWithComputer();
     }
 

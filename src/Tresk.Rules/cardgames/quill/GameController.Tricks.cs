@@ -52,6 +52,11 @@ public sealed partial class GameController
         {
             var seat = gameData.nextPlayer;
             if (gameData.IsSeatEmpty(seat)) return;
+            if (IsRemotePerson(seat))
+            {
+                OfferRemoteCardTurn(seat);
+                return;
+            }
             if (seat == USER_SEAT)
             {
                 WaitForUserTurn();
@@ -64,12 +69,7 @@ public sealed partial class GameController
                 return;
             }
 
-            State = GameState.GS_PARTICIPANT_PLAYING;
-            PlayComputerCardToTable(seat, "card is null.player {0} cvalue {1}");
-            var next = gameData.GetNextSeat(seat);
-            ThinkAhead(next, gameData.trickCompleteCount + 1);
-            var wait = timeWaitToNextTrick - (next == USER_SEAT ? timeWaitToNextTrickLessForUser : 0);
-            crCardPlay = After(Paced(wait), _afterComputerCard);
+            PlayComputerTurn(seat);
             return;
         }
 
@@ -79,6 +79,16 @@ public sealed partial class GameController
             return;
         }
         CompareAndHoldTrick();
+    }
+
+    private void PlayComputerTurn(int seat)
+    {
+        State = GameState.GS_PARTICIPANT_PLAYING;
+        PlayComputerCardToTable(seat, "card is null.player {0} cvalue {1}");
+        var next = gameData.GetNextSeat(seat);
+        ThinkAhead(next, gameData.trickCompleteCount + 1);
+        var wait = timeWaitToNextTrick - (next == USER_SEAT ? timeWaitToNextTrickLessForUser : 0);
+        crCardPlay = After(Paced(wait), _afterComputerCard);
     }
 
     private void AfterComputerCard()
@@ -109,7 +119,7 @@ public sealed partial class GameController
     {
         var serial = gameData.trickCompleteCount;
         var leading = serial == 0 || gameData.play <= 0;
-        var value = _wiring.ComputerForSeat(seat).PlayCard(gameData, serial, seat);
+        var value = PlayerFor(seat).PlayCard(gameData, serial, seat);
         if (leading && CardUtil.IsJoker(value) && !TrickRule.LedJokerCounts(value, gameData.winningBid, byHand: false))
         {
             // The table's rule holds whoever recorded the card: a led joker that does not count is worth 0,

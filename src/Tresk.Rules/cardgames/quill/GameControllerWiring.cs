@@ -38,6 +38,12 @@ public sealed class GameControllerWiring
     /// <summary>Values each hand for the dealing-balance rule; only its bid is used.</summary>
     public required IComputerPlayer HandEvaluator { get; init; }
 
+    /// <summary>Who decides for each seat; by default the user in seat 0 and computers in the rest.</summary>
+    public TableSeats Seats { get; init; } = TableSeats.SinglePlayer();
+
+    /// <summary>Hears the turns of seats played by people elsewhere; needed only when a seat is <see cref="SeatKind.PersonRemote"/>.</summary>
+    public IRemoteTurns? RemoteTurns { get; init; }
+
     public IBidView? BidView { get; init; }
 
     public ITrumpSelectView? TrumpView { get; init; }

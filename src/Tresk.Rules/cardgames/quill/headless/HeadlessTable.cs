@@ -16,7 +16,8 @@ public sealed class HeadlessTable
 {
     public HeadlessTable(Scheduler scheduler, IRandomSource random, Func<int, IComputerPlayer> computerForSeat,
         IComputerPlayer handEvaluator, ISettingsStore? settings = null, MemoryFileStore? files = null,
-        IReadOnlyList<IMatchObserver>? observers = null, IDealSource? deals = null)
+        IReadOnlyList<IMatchObserver>? observers = null, IDealSource? deals = null,
+        TableSeats? seats = null, IRemoteTurns? remoteTurns = null)
     {
         Scheduler = scheduler;
         Settings = settings ?? new MemorySettingsStore();
@@ -50,6 +51,8 @@ public sealed class HeadlessTable
             SavedMatches = new GameControllerSaveStore(Files),
             Observers = observers ?? [],
             Deals = deals,
+            Seats = seats ?? TableSeats.SinglePlayer(),
+            RemoteTurns = remoteTurns,
         });
         Controller.LeaveRequested += () => Scenes.LoadScene(HeadlessScenes.Lobby);
         ScoreView.FinalShown += () =>
