@@ -61,7 +61,9 @@ internal static class DesktopApp
         using var audio = new LateAudio<RaylibAudio>(audioReady);
         var fontsReady = Task.Run(FontLibrary.Rasterise);
         var size = GameWindow.PlannedSize(settings, screen);
-        var setupReady = Task.Run(() => GameSetup.Build(options, paths, settings, audio, size, keepLog: options.Log || awaited is not null));
+        // Speech is spoken to from a worker thread of its own; the connection waits for the first sentence.
+        using var speech = Speech.SpeechDispatcher.FromEnvironment();
+        var setupReady = Task.Run(() => GameSetup.Build(options, paths, settings, audio, size, keepLog: options.Log || awaited is not null, speech));
         var icon = new WindowIcon(paths.CacheDirectory);
         using var window = GameWindow.Open(settings, vsync: !options.Uncapped && frameRate == "system", screen, handle =>
         {

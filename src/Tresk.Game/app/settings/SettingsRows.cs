@@ -21,6 +21,7 @@ public static class SettingsRows
     public const string KEY_TABLE_SHAKE = com.kelm.cardgames.views.GameViewController.KEY_VIBRATION;
 
     public const string PRIVACY_POLICY = "privacyPolicy";
+    public const string SPEAK_ROW = "speak";
     public const string AD_CONSENT = "adConsent";
 
     /// <param name="settings">The settings record over the app's store.</param>
@@ -58,6 +59,15 @@ public static class SettingsRows
             new GamePaceSwitch { gameSettings = settings, isSaveStateInSettings = true }))),
         new("controlStyle", "Playing a card", (row, at) => Tabs(TabSwitchButton.Build(row, "controlStyleSwitch", at, ControlStyleSwitch.Captions,
             new ControlStyleSwitch { applied = applyControlStyle }))),
+        new(SPEAK_ROW, "Speak the game", (row, at) =>
+        {
+            Stored(row, "speakSwitch", at, Speech.SpeechSettings.EnabledKey);
+            row.AddComponent(new Speech.SpeechAvailabilityNote(at - new Vector2(0, 54)));
+        }),
+        new("speechDetail", "Speech detail", (row, at) => Tabs(TabSwitchButton.Build(row, "speechDetailSwitch", at, Speech.SpeechSettings.DetailCaptions,
+            new TabSwitchButton { key = Speech.SpeechSettings.DetailKey, defaultSelectedIndex = (int)Speech.SpeechDetail.Full, isSaveStateInSettings = true }))),
+        new("speechRate", "Speech rate", (row, at) => Tabs(TabSwitchButton.Build(row, "speechRateSwitch", at, Speech.SpeechSettings.RateCaptions,
+            new TabSwitchButton { key = Speech.SpeechSettings.RateKey, defaultSelectedIndex = Speech.SpeechSettings.NormalRateIndex, isSaveStateInSettings = true }))),
         new(PRIVACY_POLICY, "Privacy policy", (row, at) =>
         {
             var policy = ShellUi.Button(row, "btnPrivacyPolicy", "Open", at, new Vector2(360, 84), ShellUi.Muted, 34);

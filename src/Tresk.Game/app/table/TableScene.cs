@@ -53,6 +53,9 @@ public sealed partial class TableScene : Scene
 
     public TableKeyboard Keyboard { get; private set; } = null!;
 
+    /// <summary>The spoken table; silent unless "Speak the game" is on.</summary>
+    public Speech.TableAnnouncer? Announcer { get; private set; }
+
     /// <summary>The user's hints; null only while the scene is being built.</summary>
     public TableHint? Hint { get; private set; }
 
@@ -103,6 +106,7 @@ public sealed partial class TableScene : Scene
         _ads = _services.Ads?.Invoke();
         Pause = Root.AddComponent(new MatchPause(IsCovered));
         yield return null;
+        Announcer = Root.AddChild(new Node("announcer")).AddComponent(new Speech.TableAnnouncer(this, new Speech.SpeechSettings(Context.Settings)));
         Controller = _replay is null ? CreateController(view) : CreateReplayController(view, _replay);
         view.tableView.gameController = Controller;
         Root.AddComponent(new GameControllerHolder(() => Controller));
@@ -185,7 +189,7 @@ public sealed partial class TableScene : Scene
             RunOnMainThread = action => Context.MainThread.Enqueue(action),
             BetweenGames = _adsListener,
             Analytics = _services.Analytics,
-            Observers = RecorderFor(settings),
+            Observers = [.. RecorderFor(settings), .. AnnouncerAsObserver()],
         })
         {
             isUserAutoPlay = _services.Autoplay,
@@ -193,6 +197,8 @@ public sealed partial class TableScene : Scene
         };
         return controller;
     }
+
+    private IMatchObserver[] AnnouncerAsObserver() => Announcer is { } announcer ? [announcer] : [];
 
     /// <summary>The user's matches are recorded into the records folder, one file each, named by their start.</summary>
     private IMatchObserver[] RecorderFor(Engine.Storage.ISettingsStore settings)
@@ -233,7 +239,7 @@ public sealed partial class TableScene : Scene
             NewGameDialog = Dialogs.NewGame,
             ExitDialog = Dialogs.Exit,
             RunOnMainThread = action => Context.MainThread.Enqueue(action),
-            Observers = [session],
+            Observers = [session, .. AnnouncerAsObserver()],
             Deals = session,
         });
         session.Attach(controller);

@@ -34,9 +34,12 @@ public sealed partial class GameController
     private void TellCardPlayed(int seat, Card card)
     {
         if (Observers.Count == 0) return;
-        var trueValue = IsTrumpSwapInForce() ? QuillDeck.SwappedValue(card.rawValue, gameData.trumpType) : card.rawValue;
+        var trueValue = TrueValueOf(card.rawValue);
         foreach (var o in Observers) o.CardPlayed(seat, trueValue);
     }
+
+    /// <summary>The card on the face of raw value <paramref name="raw"/> as the match codes it now (the trump suit may be in the spade block).</summary>
+    public int TrueValueOf(int raw) => IsTrumpSwapInForce() ? QuillDeck.SwappedValue(raw, gameData.trumpType) : raw;
 
     private void TellTrickWon(int seat)
     {
