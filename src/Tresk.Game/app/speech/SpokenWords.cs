@@ -38,7 +38,8 @@ public static partial class SpokenWords
     public static string Seat(int seat) => CardWords.SeatName(seat);
 
     /// <summary>"Right plays", "You play": the verb agrees with the seat.</summary>
-    public static string SeatDoes(int seat, string verb) => seat == 0 ? "You " + verb : Seat(seat) + " " + verb + "s";
+    public static string SeatDoes(int seat, string verb) =>
+        seat == 0 ? "You " + verb : Seat(seat) + " " + verb + (verb.EndsWith('s') ? "es" : "s");
 
     /// <summary>The table's refusal note in words: "Follow suit: ♥" says "Follow suit: hearts", "the ♠ 9" says "the 9 of spades".</summary>
     public static string FromGlyphs(string shown)

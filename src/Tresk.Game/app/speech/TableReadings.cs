@@ -19,7 +19,7 @@ public static class TableReadings
                 .OrderByDescending(CardUtil.GetCardRankZero).Select(SpokenWords.Rank).ToList();
             if (cards.Count == 0) continue;
             var name = Capital(SpokenWords.Suit(suit)) + (suit == trumps ? ", trumps" : "");
-            parts.Add(name + (detail == SpeechDetail.Full ? " " + Count(cards.Count) : "") + ": " + string.Join(", ", cards));
+            parts.Add(name + ": " + string.Join(", ", cards));
         }
         var jokers = trueValues.Where(CardUtil.IsJoker).OrderByDescending(v => v).Select(SpokenWords.Card).ToList();
         if (jokers.Count > 0) parts.Add("Jokers: " + string.Join(", ", jokers));
@@ -43,7 +43,7 @@ public static class TableReadings
     {
         var text = "Match to " + Number(target) + ": us " + Number(match.team0) + ", them " + Number(match.team1) + ".";
         if (game is null || game.bidder < 0) return text;
-        return text + " " + SpokenWords.Seat(game.bidder) + " bid " + Number(game.bid) + (game.isForced ? " forced" : "")
+        return text + " " + SpokenWords.SeatDoes(game.bidder, "bid") + " " + Number(game.bid) + (game.isForced ? ", forced," : "")
             + " in " + SpokenWords.Suit(game.trumpType) + ". Tricks: us " + Number(ourTricks) + ", them " + Number(theirTricks) + ".";
     }
 

@@ -10,7 +10,7 @@ namespace Tresk.Game.App.Speech;
 public static class TableSentences
 {
     public static string Dealt(int dealer, SpeechDetail detail) => detail == SpeechDetail.Brief
-        ? SpokenWords.Seat(dealer) + " deals"
+        ? SpokenWords.SeatDoes(dealer, "deal")
         : "New game. " + SpokenWords.SeatDoes(dealer, "deal") + ". Press R to hear your hand.";
 
     public static string Bid(int seat, int bid, SpeechDetail detail)
