@@ -28,6 +28,7 @@ internal sealed class SpeechDispatcher : ISpeech, IDisposable
     private SsipConnection? _connection;
     private DateTimeOffset _nextAttempt = DateTimeOffset.MinValue;
     private volatile int _rate;
+    private int _rateSent;
     private volatile string? _problem;
 
     public SpeechDispatcher(string? socketPath, string? pathProblem = null, TimeProvider? time = null)
@@ -63,8 +64,16 @@ internal sealed class SpeechDispatcher : ISpeech, IDisposable
     public void SetRate(int rate)
     {
         _rate = Math.Clamp(rate, -100, 100);
-        var value = _rate;
-        Post(c => Expect(c.Command("SET SELF RATE " + value.ToString(CultureInfo.InvariantCulture)), "SET SELF RATE"));
+        Post(SendRate);
+    }
+
+    /// <summary>Tells the service the latest rate, unless it already has it (a new connection is told at once).</summary>
+    private void SendRate(SsipConnection connection)
+    {
+        var rate = _rate;
+        if (rate == _rateSent) return;
+        Expect(connection.Command("SET SELF RATE " + rate.ToString(CultureInfo.InvariantCulture)), "SET SELF RATE");
+        _rateSent = rate;
     }
 
     /// <summary>Hands work to the worker; with the queue full (a service that hangs) the sentence is dropped.</summary>
@@ -111,7 +120,8 @@ internal sealed class SpeechDispatcher : ISpeech, IDisposable
             Expect(connection.Command("SET SELF CLIENT_NAME " + Environment.UserName.Replace(' ', '_') + ":tresk:main"), "CLIENT_NAME");
             // Every sentence at the one priority keeps them in order; which are cut off is the ids' business.
             Expect(connection.Command("SET SELF PRIORITY text"), "SET SELF PRIORITY");
-            if (_rate != 0) Expect(connection.Command("SET SELF RATE " + _rate.ToString(CultureInfo.InvariantCulture)), "SET SELF RATE");
+            _rateSent = 0;
+            SendRate(connection);
             if (_problem is not null) Log.Write("The speech service answers again");
             _problem = null;
             return connection;
