@@ -62,7 +62,8 @@ public static class SettingsRows
         new(SPEAK_ROW, "Speak the game", (row, at) =>
         {
             Stored(row, "speakSwitch", at, Speech.SpeechSettings.EnabledKey);
-            row.AddComponent(new Speech.SpeechAvailabilityNote(at - new Vector2(0, 54)));
+            // Under the row's caption, left of the next row's control.
+            row.AddComponent(new Speech.SpeechAvailabilityNote(new Vector2(-SettingsView.CellSize.X / 2 + 200, -34)));
         }),
         new("speechDetail", "Speech detail", (row, at) => Tabs(TabSwitchButton.Build(row, "speechDetailSwitch", at, Speech.SpeechSettings.DetailCaptions,
             new TabSwitchButton { key = Speech.SpeechSettings.DetailKey, defaultSelectedIndex = (int)Speech.SpeechDetail.Full, isSaveStateInSettings = true }))),

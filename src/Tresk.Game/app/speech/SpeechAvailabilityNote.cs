@@ -12,11 +12,11 @@ namespace Tresk.Game.App.Speech;
 public sealed class SpeechAvailabilityNote : Component
 {
     public const string NoteName = "speechProblem";
-    private const float FontSize = 24f;
+    private const float FontSize = 26f;
     private readonly Vector2 _position;
     private TextNode? _note;
 
-    /// <param name="position">The note's centre in the row: just under the switch.</param>
+    /// <param name="position">The centre of the note's box (as wide as the row's caption, its text left-aligned) in the row.</param>
     public SpeechAvailabilityNote(Vector2 position) => _position = position;
 
     /// <summary>The words shown, or null while speech works.</summary>
@@ -37,7 +37,7 @@ public sealed class SpeechAvailabilityNote : Component
             _note?.SetActive(false);
             return;
         }
-        _note ??= ShellUi.Text(Node, NoteName, "", FontSize, ShellUi.Cream.WithAlpha(0.8f), _position, new Vector2(520, 30));
+        _note ??= ShellUi.Text(Node, NoteName, "", FontSize, ShellUi.Cream.WithAlpha(0.85f), _position, new Vector2(390, 30), TextAlign.Left);
         if (_note.Text != problem) _note.Text = problem;
         _note.SetActive(true);
     }

@@ -1,0 +1,36 @@
+using com.kelm.cardgames.quill;
+using Tresk.Engine.Nodes;
+using Tresk.Engine.Speech;
+using Tresk.Game.App.Settings;
+using Tresk.Game.App.Speech;
+
+namespace Tresk.Game.Tests.App.Speech;
+
+/// <summary>The settings view's speech rows: the switch over its setting, and the note where the game cannot speak.</summary>
+public sealed class SpeechSettingsRowTests
+{
+    [Theory]
+    [InlineData(null)]
+    [InlineData("Speech service not found")]
+    public void SpeakTheGame_IsOffOnAFreshInstall_SwitchesItsSetting_AndSaysWhenSpeechIsMissing(string? problem)
+    {
+        var fixture = new SceneFixture();
+        fixture.Host.Context.Speech = new RecordingSpeech { Problem = problem };
+        var view = SettingsView.Build(fixture.Root, SettingsRows.Standard(new GameSettings(fixture.Host.Context.Settings), PrivacyActions.None), () => { });
+        view.SetActive(true);
+        fixture.Host.Step();
+        var speak = view.FindInChildren("speakSwitch")!.GetComponent<SwitchButtonView>()!;
+        var speech = new SpeechSettings(fixture.Host.Context.Settings);
+        Assert.False(speak.isOn);
+        Assert.Equal((false, SpeechDetail.Full, SpeechSettings.NormalRateIndex), (speech.Enabled, speech.Detail, speech.RateIndex));
+
+        var note = SettingsView.Row(view, SettingsRows.SPEAK_ROW)!.GetComponent<SpeechAvailabilityNote>()!;
+        Assert.Equal(problem, note.Shown);
+        // The switch works either way: the choice is kept for when a speech service is there.
+        fixture.Host.Click(speak.button!);
+        Assert.True(speech.Enabled);
+        fixture.Host.Click(view.FindInChildren("speechDetailSwitch.tab0")!);
+        fixture.Host.Click(view.FindInChildren("speechRateSwitch.tab2")!);
+        Assert.Equal((SpeechDetail.Brief, 2), (speech.Detail, speech.RateIndex));
+    }
+}
