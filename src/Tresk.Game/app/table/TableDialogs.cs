@@ -95,7 +95,8 @@ public sealed class TableDialogs
         "Bidding:  5 - 9  choose a bid    P  pass    Enter  confirm    H  hint\n" +
         "Trumps:  H  C  D  S  choose a suit    Enter  confirm    Shift+H  hint\n" +
         "L  last trick    any key or click  collect a finished trick at once\n" +
-        "Ctrl+N  new match    Escape  back / leave    F1  this page";
+        "Ctrl+N  new match    Escape  back / leave    F1  this page\n" +
+        "Spoken (Speak the game):  R  your hand    T  the trick    G  the score    B  the bids";
 
     private Action HideHelp(GameViewController view) => () => HideHelpPanel(view);
 

@@ -2,7 +2,9 @@ using com.kelm.cardgames.core;
 using Tresk.Engine.Input;
 using Tresk.Engine.Speech;
 using Tresk.Engine.Storage;
+using Tresk.Game.App.Info;
 using Tresk.Game.App.Speech;
+using Tresk.Game.App.Table;
 using Tresk.Game.Tests.App.Table;
 
 namespace Tresk.Game.Tests.App.Speech;
@@ -57,6 +59,10 @@ public sealed class SpokenTableTests
     [Fact]
     public void AGameByKeys_IsTold_FromTheDealToTheResult()
     {
+        // The reading keys pressed below are the ones the help lists.
+        var keyPage = string.Join(" ", HowToPlayPages.All.Single(p => p.Title == "Keyboard keys").Paragraphs);
+        Assert.Contains("R reads your hand by suit, T the trick so far, G the score and B the bids", keyPage);
+        Assert.Contains("R  your hand    T  the trick    G  the score    B  the bids", TableDialogs.HelpText);
         var (rig, speech) = SpokenTable();
         PlayFirstGame(rig);
         var heard = Heard(speech);
