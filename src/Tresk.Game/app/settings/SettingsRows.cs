@@ -20,6 +20,9 @@ public static class SettingsRows
     /// <summary>The short shake of the table's cards where a phone would vibrate: 1 on, 0 off.</summary>
     public const string KEY_TABLE_SHAKE = com.kelm.cardgames.views.GameViewController.KEY_VIBRATION;
 
+    /// <summary>Fades and cards put in place instead of the deal's flights, the swell and the shakes: 1 on, 0 off.</summary>
+    public const string KEY_REDUCED_MOTION = com.kelm.cardgames.views.GameViewController.KEY_REDUCED_MOTION;
+
     public const string PRIVACY_POLICY = "privacyPolicy";
     public const string SPEAK_ROW = "speak";
     public const string AD_CONSENT = "adConsent";
@@ -48,6 +51,7 @@ public static class SettingsRows
             new FrameRateSwitch { gameSettings = settings, frameRate = display, isSaveStateInSettings = true }))),
         new("fourColour", "Four-colour cards", (row, at) => Stored(row, "fourColourSwitch", at, KEY_FOUR_COLOUR_CARDS)),
         new("shake", "Table shake", (row, at) => Stored(row, "shakeSwitch", at, KEY_TABLE_SHAKE)),
+        new("reducedMotion", "Reduced motion", (row, at) => Stored(row, "reducedMotionSwitch", at, KEY_REDUCED_MOTION)),
         // The match length and the pace read their choice from the game settings rather than a key of their own.
         new("length", "Match length", (row, at) => Tabs(TabSwitchButton.Build(row, "lengthSwitch", at, ["26", "51", "101"],
             new GameLengthSwitch { gameSettings = settings, isSaveStateInSettings = true }))),
