@@ -52,6 +52,7 @@ public static class SettingsRows
         new("fourColour", "Four-colour cards", (row, at) => Stored(row, "fourColourSwitch", at, KEY_FOUR_COLOUR_CARDS)),
         new("shake", "Table shake", (row, at) => Stored(row, "shakeSwitch", at, KEY_TABLE_SHAKE)),
         new("reducedMotion", "Reduced motion", (row, at) => Stored(row, "reducedMotionSwitch", at, KEY_REDUCED_MOTION)),
+        new("highContrast", "High contrast", (row, at) => Stored(row, "highContrastSwitch", at, Theme.TableTheme.HighContrastKey)),
         // The match length and the pace read their choice from the game settings rather than a key of their own.
         new("length", "Match length", (row, at) => Tabs(TabSwitchButton.Build(row, "lengthSwitch", at, ["26", "51", "101"],
             new GameLengthSwitch { gameSettings = settings, isSaveStateInSettings = true }))),

@@ -112,6 +112,7 @@ public sealed partial class TableScene : Scene
         Root.AddComponent(new GameControllerHolder(() => Controller));
         AddBannerLayout();
         Keyboard = Root.AddChild(new Node("keyboard")).AddComponent(new TableKeyboard(this));
+        Root.AddChild(new Node("highContrast")).AddComponent(new Theme.HighContrastTable(this));
         Hint = Root.AddChild(new Node("hint")).AddComponent(new TableHint(this,
             new ExpertHint(new SystemRandomSource())));
         // At a replay the keys belong to the replay: the user's cards are the record's.
