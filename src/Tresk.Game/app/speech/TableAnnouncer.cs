@@ -10,7 +10,7 @@ namespace Tresk.Game.App.Speech;
 
 /// <summary>
 /// The spoken table: hears the match (bids, trumps, cards, tricks, results) as one of its observers and
-/// the table's own turns, refusals, choosers and focus, and says each in a short sentence while
+/// the table's own turns, refusals, choosers and card highlight, and says each in a short sentence while
 /// "Speak the game" is on. Sentences that are soon out of date (whose turn, where the focus is) are
 /// transient: the next sentence cuts them off. R, T, G and B read the hand, the trick, the score and
 /// the bids on demand.
@@ -29,7 +29,7 @@ public sealed class TableAnnouncer : Component, IMatchObserver
     private int _trumps = -1;
     private bool _wasEnabled;
     private int _rate = int.MinValue;
-    private object? _focusSeen;
+    private CardView? _highlightSeen;
     private int _bidSeen = -1;
     private int _suitSeen = -1;
     private bool _bidOpen;
@@ -76,7 +76,7 @@ public sealed class TableAnnouncer : Component, IMatchObserver
             context.Speech.SetRate(_rate);
         }
         WatchChoosers();
-        WatchFocus(context);
+        WatchHighlight();
     }
 
     private void Say(string text, bool transient = false)
@@ -196,22 +196,14 @@ public sealed class TableAnnouncer : Component, IMatchObserver
         return k < 0 ? -1 : bid.minValue + k;
     }
 
-    /// <summary>The focus ring's button by its caption, and the card the keyboard's highlight is on.</summary>
-    private void WatchFocus(Tresk.Engine.Hosting.EngineContext context)
+    /// <summary>The card the keyboard's highlight is on (the shell's focus speaker says the buttons).</summary>
+    private void WatchHighlight()
     {
-        object? focus = _table.Keyboard?.Highlighted is { } card ? card
-            : context.Focus is { IsRingVisible: true, Focused: { } button } ? button : null;
-        if (ReferenceEquals(focus, _focusSeen)) return;
-        _focusSeen = focus;
-        switch (focus)
-        {
-            case CardView highlighted:
-                Say(TableSentences.HighlightedCard(_table.Controller.TrueValueOf(highlighted.GetRawValue()), highlighted.IsPlayable()), transient: true);
-                break;
-            case ButtonNode focused when FocusWords.Describe(focused) is { Length: > 0 } words:
-                Say(words, transient: true);
-                break;
-        }
+        var card = _table.Keyboard?.Highlighted;
+        if (ReferenceEquals(card, _highlightSeen)) return;
+        _highlightSeen = card;
+        if (card is not null)
+            Say(TableSentences.HighlightedCard(_table.Controller.TrueValueOf(card.GetRawValue()), card.IsPlayable()), transient: true);
     }
 
     /// <summary>Reads on demand for R (hand), T (trick), G (score) and B (bids); false for any other key, or while speech is off.</summary>
