@@ -24,7 +24,6 @@ public static class SettingsRows
     public const string KEY_REDUCED_MOTION = com.kelm.cardgames.views.GameViewController.KEY_REDUCED_MOTION;
 
     public const string PRIVACY_POLICY = "privacyPolicy";
-    public const string SPEAK_ROW = "speak";
     public const string AD_CONSENT = "adConsent";
 
     /// <param name="settings">The settings record over the app's store.</param>
@@ -51,8 +50,6 @@ public static class SettingsRows
             new FrameRateSwitch { gameSettings = settings, frameRate = display, isSaveStateInSettings = true }))),
         new("fourColour", "Four-colour cards", (row, at) => Stored(row, "fourColourSwitch", at, KEY_FOUR_COLOUR_CARDS)),
         new("shake", "Table shake", (row, at) => Stored(row, "shakeSwitch", at, KEY_TABLE_SHAKE)),
-        new("reducedMotion", "Reduced motion", (row, at) => Stored(row, "reducedMotionSwitch", at, KEY_REDUCED_MOTION)),
-        new("highContrast", "High contrast", (row, at) => Stored(row, "highContrastSwitch", at, Theme.TableTheme.HighContrastKey)),
         // The match length and the pace read their choice from the game settings rather than a key of their own.
         new("length", "Match length", (row, at) => Tabs(TabSwitchButton.Build(row, "lengthSwitch", at, ["26", "51", "101"],
             new GameLengthSwitch { gameSettings = settings, isSaveStateInSettings = true }))),
@@ -64,16 +61,6 @@ public static class SettingsRows
             new GamePaceSwitch { gameSettings = settings, isSaveStateInSettings = true }))),
         new("controlStyle", "Playing a card", (row, at) => Tabs(TabSwitchButton.Build(row, "controlStyleSwitch", at, ControlStyleSwitch.Captions,
             new ControlStyleSwitch { applied = applyControlStyle }))),
-        new(SPEAK_ROW, "Speak the game", (row, at) =>
-        {
-            Stored(row, "speakSwitch", at, Speech.SpeechSettings.EnabledKey);
-            // Under the row's caption, left of the next row's control.
-            row.AddComponent(new Speech.SpeechAvailabilityNote(new Vector2(-SettingsView.CellSize.X / 2 + 200, -34)));
-        }),
-        new("speechDetail", "Speech detail", (row, at) => Tabs(TabSwitchButton.Build(row, "speechDetailSwitch", at, Speech.SpeechSettings.DetailCaptions,
-            new TabSwitchButton { key = Speech.SpeechSettings.DetailKey, defaultSelectedIndex = (int)Speech.SpeechDetail.Full, isSaveStateInSettings = true }))),
-        new("speechRate", "Speech rate", (row, at) => Tabs(TabSwitchButton.Build(row, "speechRateSwitch", at, Speech.SpeechSettings.RateCaptions,
-            new TabSwitchButton { key = Speech.SpeechSettings.RateKey, defaultSelectedIndex = Speech.SpeechSettings.NormalRateIndex, isSaveStateInSettings = true }))),
         new(PRIVACY_POLICY, "Privacy policy", (row, at) =>
         {
             var policy = ShellUi.Button(row, "btnPrivacyPolicy", "Open", at, new Vector2(360, 84), ShellUi.Muted, 34);

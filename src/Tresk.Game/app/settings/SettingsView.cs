@@ -40,8 +40,11 @@ public static class SettingsView
         return new Vector2(2 * CellSize.X + ColumnGap + 2 * Margin, HeadRoom + perColumn * RowStep + FootRoom);
     }
 
-    /// <summary>Builds the view (hidden) under <paramref name="parent"/>; <paramref name="close"/> is what its Close button does.</summary>
-    public static PanelNode Build(Node parent, IReadOnlyList<SettingsRow> rows, Action close)
+    /// <summary>
+    /// Builds the view (hidden) under <paramref name="parent"/>; <paramref name="close"/> is what its Close button does.
+    /// With <paramref name="withAccessibility"/> the footer also opens the accessibility page.
+    /// </summary>
+    public static PanelNode Build(Node parent, IReadOnlyList<SettingsRow> rows, Action close, bool withAccessibility = true)
     {
         var view = ShellUi.Dialog(parent, VIEW_NAME, SizeFor(rows.Count), "Settings");
         foreach (var row in rows)
@@ -55,6 +58,8 @@ public static class SettingsView
         button.Anchor = new Vector2(0.5f, 0);
         button.IsDefaultFocus = true;
         button.OnClick.AddListener(close);
+        // The accessibility page opens from the footer: its settings would not fit as more rows.
+        if (withAccessibility) AccessibilityRows.AddButton(view);
         Layout(view);
         return view;
     }

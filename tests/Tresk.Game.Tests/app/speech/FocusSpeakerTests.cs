@@ -19,6 +19,8 @@ public sealed class FocusSpeakerTests
         view.SetActive(true);
         fixture.Add(new FocusSpeaker());
         fixture.Host.Step();
+        fixture.Host.Click(view.FindInChildren(AccessibilityRows.OPEN_BUTTON)!);
+        fixture.Host.Step();
         var focus = fixture.Host.Context.Focus;
 
         focus.Focus(view.FindInChildren("speakSwitch") as Tresk.Engine.Nodes.ButtonNode);
@@ -28,12 +30,12 @@ public sealed class FocusSpeakerTests
         new SpeechSettings(fixture.Host.Context.Settings).Enabled = true;
         focus.Focus(view.FindInChildren("speechRateSwitch.tab2") as Tresk.Engine.Nodes.ButtonNode);
         fixture.Host.Step();
-        focus.Focus(view.FindInChildren("shakeSwitch") as Tresk.Engine.Nodes.ButtonNode);
+        focus.Focus(view.FindInChildren("highContrastSwitch") as Tresk.Engine.Nodes.ButtonNode);
         fixture.Host.Step();
-        focus.Focus(view.FindInChildren(SettingsView.CLOSE_NAME) as Tresk.Engine.Nodes.ButtonNode);
+        focus.Focus(view.FindInChildren(AccessibilityRows.VIEW_NAME)!.FindInChildren(SettingsView.CLOSE_NAME) as Tresk.Engine.Nodes.ButtonNode);
         fixture.Host.Step();
         fixture.Host.Tap(Key.Tab);
-        Assert.Equal(["Speech rate, Fast", "Table shake, off", "Close"], speech.Texts.Take(3));
+        Assert.Equal(["Speech rate, Fast", "High contrast, off", "Close"], speech.Texts.Take(3));
         Assert.Equal(4, speech.Said.Count);
         Assert.All(speech.Said, u => Assert.True(u.IsTransient));
     }
