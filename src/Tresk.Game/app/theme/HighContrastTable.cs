@@ -20,7 +20,6 @@ public sealed class HighContrastTable : Component
     private readonly TableTheme _theme;
     private readonly Dictionary<PanelNode, (Rgba Fill, Rgba Border, float Width)> _ownPanels = new();
     private readonly Dictionary<TextNode, Rgba> _ownInks = new();
-    private (Rgba Colour, float Width)? _ownRing;
     private bool _applied;
 
     public HighContrastTable(TableScene table, TableTheme? theme = null)
@@ -41,8 +40,8 @@ public sealed class HighContrastTable : Component
         var wanted = TableTheme.IsHighContrast(context.Settings);
         if (wanted != _applied)
         {
-            if (wanted) Apply(context.Focus);
-            else Restore(context.Focus);
+            if (wanted) Apply();
+            else Restore();
             _applied = wanted;
         }
         MarkCards();
@@ -50,10 +49,10 @@ public sealed class HighContrastTable : Component
 
     protected override void OnDestroy()
     {
-        if (_applied && Context is { } context) Restore(context.Focus);
+        if (_applied) Restore();
     }
 
-    private void Apply(Tresk.Engine.Hosting.FocusNavigator focus)
+    private void Apply()
     {
         var root = _table.Root;
         Paint(root.Find("felt") as PanelNode, _theme.Felt, _theme.FeltEdge, 10);
@@ -61,12 +60,9 @@ public sealed class HighContrastTable : Component
         Note(_table.View.refusalNote, _theme.RefusalNote);
         Note(_table.View.trickWinnerNote, _theme.WinnerNote);
         Note(root.Find("yourTurn"), _theme.TurnNotice);
-        _ownRing ??= (focus.RingColor, focus.RingWidth);
-        focus.RingColor = _theme.Ring;
-        focus.RingWidth = _theme.RingWidth;
     }
 
-    private void Restore(Tresk.Engine.Hosting.FocusNavigator focus)
+    private void Restore()
     {
         foreach (var (panel, own) in _ownPanels)
         {
@@ -75,11 +71,6 @@ public sealed class HighContrastTable : Component
             panel.BorderWidth = own.Width;
         }
         foreach (var (text, ink) in _ownInks) text.Color = ink;
-        if (_ownRing is { } ring)
-        {
-            focus.RingColor = ring.Colour;
-            focus.RingWidth = ring.Width;
-        }
     }
 
     private void Note(Node? note, NoteColours colours)

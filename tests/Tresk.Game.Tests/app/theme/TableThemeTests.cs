@@ -33,6 +33,8 @@ public sealed class TableThemeTests
     {
         var settings = new MemorySettingsStore();
         var rig = new TableRig(44, settings: settings);
+        // The ring is the shell's on every screen; the table's rig has no shell, so it is added here.
+        rig.Host.Scenes.Persistent.Root.AddChild(new Node("ring")).AddComponent(new HighContrastRing());
         rig.RunToUsersCard();
         var felt = (PanelNode)rig.Table.Root.Find("felt")!;
         var own = (felt.Color, rig.Host.Context.Focus.RingWidth, rig.View.refusalNote!.Children.OfType<TextNode>().First().Color);
