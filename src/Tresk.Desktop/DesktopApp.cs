@@ -90,8 +90,9 @@ internal static class DesktopApp
         Log.Write($"Game built at {startup.Elapsed.TotalMilliseconds:F0} ms");
         if (!options.Uncapped)
             host.Scenes.Persistent.Root.AddComponent(new WindowFrameRate(window, pacing.VSync ? -1 : pacing.TargetFps));
-        // The settings view switches the four-colour deck while the game runs: the faces are painted again then.
-        using var art = new PaintedArt(textures, () => settings.GetInt(FourColourKey, 0) == 1, paths.CacheDirectory, () => host.Context.Redraw.Request())
+        // The settings switch the four-colour deck and the high-contrast faces while the game runs: the faces are painted again then.
+        using var art = new PaintedArt(textures, () => settings.GetInt(FourColourKey, 0) == 1, paths.CacheDirectory, () => host.Context.Redraw.Request(),
+            () => Tresk.Game.App.Theme.TableTheme.IsHighContrast(settings))
         {
             AtlasArrived = icon.PaintFrom,
         };
