@@ -105,6 +105,15 @@ internal sealed class SpeechDispatcher : ISpeech, IDisposable
                 Drop($"{Broken}: {e.Message}", Broken);
             }
         }
+        // Said goodbye only to a service that was spoken to: a game that never spoke never connects.
+        try
+        {
+            _connection?.Command("QUIT");
+        }
+        catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException)
+        {
+            Log.Write($"The speech service did not take the goodbye: {e.Message}");
+        }
         _connection?.Dispose();
     }
 
@@ -154,7 +163,6 @@ internal sealed class SpeechDispatcher : ISpeech, IDisposable
     public void Dispose()
     {
         if (_work.IsAddingCompleted) return;
-        Post(c => c.Command("QUIT"));
         _work.CompleteAdding();
         // A worker stuck on a dead service is a background thread: it ends with the process.
         if (_worker.Join(ReplyTimeout * 2)) _work.Dispose();

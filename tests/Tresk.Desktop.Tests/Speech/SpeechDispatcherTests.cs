@@ -47,6 +47,15 @@ public sealed class SpeechDispatcherTests
     }
 
     [Fact]
+    public void AGameThatNeverSpeaks_NeverConnects()
+    {
+        using var service = new FakeSpeechService();
+        new SpeechDispatcher(service.SocketPath).Dispose();
+        Thread.Sleep(100);
+        Assert.Equal(0, service.Connections);
+    }
+
+    [Fact]
     public void WithoutAService_TheProblemIsSaid_AndSentencesAreDropped()
     {
         var missing = Path.Combine(Path.GetTempPath(), "tresk-no-speech-" + Guid.NewGuid().ToString("N"), "speechd.sock");
