@@ -67,7 +67,9 @@ internal static class DesktopApp
         var size = GameWindow.PlannedSize(settings, screen);
         // Without the lock a second copy could write over this one's saves; the log alone would not reach a player started from the menu.
         var notice = instance is null ? InstanceLock.NotMadeNotice : null;
-        var setupReady = Task.Run(() => GameSetup.Build(options, paths, settings, audio, size, keepLog: options.Log || awaited is not null, notice));
+        // Speech is spoken to from a worker thread of its own; the connection waits for the first sentence.
+        using var speech = Speech.SpeechDispatcher.FromEnvironment();
+        var setupReady = Task.Run(() => GameSetup.Build(options, paths, settings, audio, size, keepLog: options.Log || awaited is not null, notice, speech));
         var icon = new WindowIcon(paths.CacheDirectory);
         using var window = GameWindow.Open(settings, vsync: !options.Uncapped && frameRate == "system", screen, handle =>
         {
@@ -95,8 +97,9 @@ internal static class DesktopApp
         Log.Write($"Game built at {startup.Elapsed.TotalMilliseconds:F0} ms");
         if (!options.Uncapped)
             host.Scenes.Persistent.Root.AddComponent(new WindowFrameRate(window, pacing.VSync ? -1 : pacing.TargetFps));
-        // The settings view switches the four-colour deck while the game runs: the faces are painted again then.
-        using var art = new PaintedArt(textures, () => settings.GetInt(FourColourKey, 0) == 1, paths.CacheDirectory, () => host.Context.Redraw.Request())
+        // The settings switch the four-colour deck and the high-contrast faces while the game runs: the faces are painted again then.
+        using var art = new PaintedArt(textures, () => settings.GetInt(FourColourKey, 0) == 1, paths.CacheDirectory, () => host.Context.Redraw.Request(),
+            () => Tresk.Game.App.Theme.TableTheme.IsHighContrast(settings))
         {
             AtlasArrived = icon.PaintFrom,
         };

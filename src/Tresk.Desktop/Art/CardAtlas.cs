@@ -27,19 +27,20 @@ internal sealed class CardAtlas : IDisposable
     // For a partial atlas: which cells are painted yet (the painting's own flags, read as they change).
     private readonly IReadOnlyList<bool>? _painted;
 
-    internal CardAtlas(Texture2D texture, float scale, bool fourColour)
+    internal CardAtlas(Texture2D texture, float scale, bool fourColour, bool largeIndex = false)
     {
         _texture = texture;
         Scale = scale;
         FourColour = fourColour;
+        LargeIndex = largeIndex;
     }
 
-    private CardAtlas(Texture2D target, float scale, bool fourColour, IReadOnlyList<bool> painted)
-        : this(target, scale, fourColour) => _painted = painted;
+    private CardAtlas(Texture2D target, float scale, bool fourColour, bool largeIndex, IReadOnlyList<bool> painted)
+        : this(target, scale, fourColour, largeIndex) => _painted = painted;
 
     /// <summary>The cells of a painting in progress, drawn from its target, which the painting keeps and frees.</summary>
-    internal static CardAtlas Partial(Texture2D target, float scale, bool fourColour, IReadOnlyList<bool> painted) =>
-        new(target, scale, fourColour, painted);
+    internal static CardAtlas Partial(Texture2D target, float scale, bool fourColour, IReadOnlyList<bool> painted, bool largeIndex = false) =>
+        new(target, scale, fourColour, largeIndex, painted);
 
     public Texture2D Texture => _texture;
 
@@ -53,6 +54,9 @@ internal sealed class CardAtlas : IDisposable
     public float Scale { get; }
 
     public bool FourColour { get; }
+
+    /// <summary>The high-contrast faces: the corner indices larger and in black.</summary>
+    public bool LargeIndex { get; }
 
     /// <summary>Width of the shadow round each card, texels.</summary>
     public float Margin => CardAtlasLayout.ShadowMargin * Scale;
@@ -70,10 +74,10 @@ internal sealed class CardAtlas : IDisposable
         ((int)MathF.Ceiling(CardAtlasLayout.Width * scale), (int)MathF.Ceiling(CardAtlasLayout.Height * scale));
 
     /// <summary>The cache file for one kind of atlas in <paramref name="cacheDirectory"/>.</summary>
-    public static string CachePath(string cacheDirectory, bool fourColour, float scale)
+    public static string CachePath(string cacheDirectory, bool fourColour, float scale, bool largeIndex = false)
     {
         var (w, h) = SizeAt(scale);
-        return Path.Combine(cacheDirectory, $"cards-v{ArtVersion}-{(fourColour ? "four" : "two")}-colour-{w}x{h}.bin");
+        return Path.Combine(cacheDirectory, $"cards-v{ArtVersion}-{(fourColour ? "four" : "two")}-colour-{(largeIndex ? "large-index-" : "")}{w}x{h}.bin");
     }
 
     /// <summary>
@@ -109,19 +113,19 @@ internal sealed class CardAtlas : IDisposable
     }
 
     /// <summary>The atlas from <paramref name="cacheDirectory"/>, or painted now (and cached there); needs an open window.</summary>
-    public static CardAtlas Build(bool fourColour, float scale = 1, string? cacheDirectory = null)
+    public static CardAtlas Build(bool fourColour, float scale = 1, string? cacheDirectory = null, bool largeIndex = false)
     {
-        if (cacheDirectory is not null && TryLoad(cacheDirectory, fourColour, scale) is { } cached) return cached;
-        using var painting = CardAtlasPainting.Start(fourColour, scale);
+        if (cacheDirectory is not null && TryLoad(cacheDirectory, fourColour, scale, largeIndex) is { } cached) return cached;
+        using var painting = CardAtlasPainting.Start(fourColour, scale, largeIndex);
         return painting.Finish(cacheDirectory);
     }
 
     /// <summary>The cached atlas, or null when there is none fit to use.</summary>
-    public static CardAtlas? TryLoad(string cacheDirectory, bool fourColour, float scale)
+    public static CardAtlas? TryLoad(string cacheDirectory, bool fourColour, float scale, bool largeIndex = false)
     {
         var (w, h) = SizeAt(scale);
-        using var levels = AtlasCache.TryLoad(CachePath(cacheDirectory, fourColour, scale), w, h);
-        return levels is null ? null : new CardAtlas(MipmappedTexture.Upload(levels), scale, fourColour);
+        using var levels = AtlasCache.TryLoad(CachePath(cacheDirectory, fourColour, scale, largeIndex), w, h);
+        return levels is null ? null : new CardAtlas(MipmappedTexture.Upload(levels), scale, fourColour, largeIndex);
     }
 
     public void Dispose()

@@ -26,6 +26,7 @@ internal sealed class CardAtlasPainting : IDisposable
     private const int GlFuncAdd = 0x8006;
 
     private readonly bool _fourColour;
+    private readonly bool _largeIndex;
     private readonly float _scale;
     private readonly FontFace _small;
     private readonly FontFace _large;
@@ -39,15 +40,16 @@ internal sealed class CardAtlasPainting : IDisposable
     private int _next;
     private int _count;
 
-    private CardAtlasPainting(bool fourColour, float scale)
+    private CardAtlasPainting(bool fourColour, float scale, bool largeIndex)
     {
         _fourColour = fourColour;
+        _largeIndex = largeIndex;
         _scale = scale;
         var cardChars = "0123456789JQKAOER".Select(c => (int)c).ToArray();
         _small = FontFace.Load(AssetPaths.FontBold, (int)MathF.Round(160 * scale), cardChars);
         _large = FontFace.Load(AssetPaths.FontRegular, (int)MathF.Round(300 * scale), SuitSymbols.All);
         _metrics = new CardMetrics(Supersample * scale * CardAtlasLayout.CardWidth / CardMetrics.BaseWidth);
-        _painter = new CardPainter(_metrics, _small, _large, fourColour);
+        _painter = new CardPainter(_metrics, _small, _large, fourColour, largeIndex);
         _margin = Supersample * scale * CardAtlasLayout.ShadowMargin;
         _big = ColourTarget.Load((int)MathF.Ceiling(_metrics.Width + 2 * _margin), (int)MathF.Ceiling(_metrics.Height + 2 * _margin));
         Raylib.SetTextureFilter(_big.Texture, TextureFilter.Bilinear);
@@ -58,7 +60,7 @@ internal sealed class CardAtlasPainting : IDisposable
         Raylib.EndTextureMode();
         // Drawn from while painting, about one texel to a pixel: smoothed, though without mip levels.
         Raylib.SetTextureFilter(_atlas.Texture, TextureFilter.Bilinear);
-        Partial = CardAtlas.Partial(_atlas.Texture, scale, fourColour, _painted);
+        Partial = CardAtlas.Partial(_atlas.Texture, scale, fourColour, _painted, largeIndex);
     }
 
     /// <summary>The cells painted so far; valid until this painting finishes or is disposed.</summary>
@@ -73,8 +75,10 @@ internal sealed class CardAtlasPainting : IDisposable
 
     public bool FourColour => _fourColour;
 
+    public bool LargeIndex => _largeIndex;
+
     /// <summary>Begins painting; needs an open window (a GL context).</summary>
-    public static CardAtlasPainting Start(bool fourColour, float scale) => new(fourColour, scale);
+    public static CardAtlasPainting Start(bool fourColour, float scale, bool largeIndex = false) => new(fourColour, scale, largeIndex);
 
     /// <summary>Puts <paramref name="cell"/> ahead of the cells not asked for (if it is not painted yet).</summary>
     public void PaintSoon(int cell)
@@ -118,10 +122,10 @@ internal sealed class CardAtlasPainting : IDisposable
         Release();
         if (cacheDirectory is not null)
         {
-            AtlasCache.Save(CardAtlas.CachePath(cacheDirectory, _fourColour, _scale), levels.Span, levels.Width, levels.Height);
+            AtlasCache.Save(CardAtlas.CachePath(cacheDirectory, _fourColour, _scale, _largeIndex), levels.Span, levels.Width, levels.Height);
             CardAtlas.RemoveOtherVersions(cacheDirectory);
         }
-        return new CardAtlas(MipmappedTexture.Upload(levels), _scale, _fourColour);
+        return new CardAtlas(MipmappedTexture.Upload(levels), _scale, _fourColour, _largeIndex);
     }
 
     private void PaintCell(int cell)

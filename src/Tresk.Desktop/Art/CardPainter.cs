@@ -9,8 +9,11 @@ namespace Tresk.Desktop.Art;
 /// (0, 0). Marks in the lower half are the top-left ones turned half a turn about the card centre,
 /// so every face reads the same either way up.
 /// </summary>
-internal sealed class CardPainter(CardMetrics m, FontFace small, FontFace large, bool fourColour)
+/// With <c>largeIndex</c> (the high-contrast faces) the corner indices are a third larger and black on the paper.
+internal sealed class CardPainter(CardMetrics m, FontFace small, FontFace large, bool fourColour, bool largeIndex = false)
 {
+    private const float LargeIndexFactor = 1.33f;
+
     private static readonly string[] JokerLetters = ["J", "O", "K", "E", "R"];
 
     public void PaintFace(CardFace face)
@@ -19,7 +22,7 @@ internal sealed class CardPainter(CardMetrics m, FontFace small, FontFace large,
         var ink = CardPalette.Ink(face, fourColour);
         if (face.IsJoker) { PaintJoker(face, ink); return; }
 
-        PaintIndex(face, ink);
+        PaintIndex(face, largeIndex ? CardPalette.Black : ink);
         if (face.IsAce) PaintAce(face, ink);
         else if (face.IsCourt) PaintCourt(face, ink);
         else PaintPips(face, ink);
@@ -72,17 +75,19 @@ internal sealed class CardPainter(CardMetrics m, FontFace small, FontFace large,
     private void PaintIndex(CardFace face, Color ink)
     {
         var rank = face.RankLabel;
-        var size = m.IndexRankSize;
+        var grow = largeIndex ? LargeIndexFactor : 1f;
+        var size = m.IndexRankSize * grow;
         var spacing = rank.Length > 1 ? -3 * m.Scale : 0;
         var width = small.InkBounds(rank, size, spacing).Width;
-        if (width > m.IndexRankMaxWidth) size *= m.IndexRankMaxWidth / width;
+        if (width > m.IndexRankMaxWidth * grow) size *= m.IndexRankMaxWidth * grow / width;
         var suit = char.ConvertFromUtf32(face.SuitCodepoint);
-        var rankAt = new Vector2(m.IndexColumnX, m.IndexRankY);
-        var suitAt = new Vector2(m.IndexColumnX, m.IndexSuitY);
+        // The larger index stands as far into the corner as the ordinary one and runs further down.
+        var rankAt = new Vector2(m.IndexColumnX * grow, m.IndexRankY * grow);
+        var suitAt = new Vector2(m.IndexColumnX * grow, m.IndexSuitY * grow);
         foreach (var (at, turn) in new[] { (false, 0f), (true, 180f) })
         {
             small.DrawInkCentred(rank, at ? m.HalfTurn(rankAt) : rankAt, size, ink, turn, spacing);
-            large.DrawInkCentred(suit, at ? m.HalfTurn(suitAt) : suitAt, m.IndexSuitSize, ink, turn);
+            large.DrawInkCentred(suit, at ? m.HalfTurn(suitAt) : suitAt, m.IndexSuitSize * grow, ink, turn);
         }
     }
 

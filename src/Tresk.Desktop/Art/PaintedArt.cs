@@ -15,7 +15,8 @@ namespace Tresk.Desktop.Art;
 /// when the four-colour setting changes. Each arrival asks for a redraw.
 /// </summary>
 /// <param name="fourColour">Whether the four-colour deck is wanted now; asked on every loop turn.</param>
-internal sealed class PaintedArt(TextureLibrary textures, Func<bool> fourColour, string? cacheDirectory, Action arrived) : IFrameWork
+/// <param name="largeIndex">Whether the high-contrast faces (larger black indices) are wanted now; asked likewise.</param>
+internal sealed class PaintedArt(TextureLibrary textures, Func<bool> fourColour, string? cacheDirectory, Action arrived, Func<bool>? largeIndex = null) : IFrameWork
 {
     /// <summary>Logged when the player pictures are painted: the last of the art a start makes (after the cards).</summary>
     public const string PicturesPainted = "Player pictures painted";
@@ -30,7 +31,9 @@ internal sealed class PaintedArt(TextureLibrary textures, Func<bool> fourColour,
     /// <summary>Work remains: no atlas yet, one coarser than <see cref="Want"/> asked for or in the other colours, or no player pictures.</summary>
     public bool Pending => CardsWanted || !textures.HasAvatars;
 
-    private bool CardsWanted => textures.Cards is not { } cards || cards.IsPartial || cards.Scale < _wanted || cards.FourColour != fourColour();
+    private bool CardsWanted => textures.Cards is not { } cards || cards.IsPartial || cards.Scale < _wanted || cards.FourColour != fourColour() || cards.LargeIndex != LargeIndexWanted;
+
+    private bool LargeIndexWanted => largeIndex?.Invoke() == true;
 
     /// <summary>Every painted picture the frames drew since the pictures last changed was there.</summary>
     public bool FramesComplete => !textures.MissedSinceChange;
@@ -54,7 +57,8 @@ internal sealed class PaintedArt(TextureLibrary textures, Func<bool> fourColour,
     {
         var scale = Math.Max(_wanted, textures.Cards is { IsPartial: false } inUse ? inUse.Scale : 0);
         var colours = fourColour();
-        if (_painting is not null && (_painting.Scale != scale || _painting.FourColour != colours))
+        var large = LargeIndexWanted;
+        if (_painting is not null && (_painting.Scale != scale || _painting.FourColour != colours || _painting.LargeIndex != large))
         {
             // The wish changed while painting: start over with what is wanted now.
             StopPainting();
@@ -62,13 +66,13 @@ internal sealed class PaintedArt(TextureLibrary textures, Func<bool> fourColour,
 
         if (_painting is null)
         {
-            if (cacheDirectory is not null && CardAtlas.TryLoad(cacheDirectory, colours, scale) is { } cached)
+            if (cacheDirectory is not null && CardAtlas.TryLoad(cacheDirectory, colours, scale, large) is { } cached)
             {
                 Arrive(cached, "loaded from the cache");
                 return;
             }
 
-            _painting = CardAtlasPainting.Start(colours, scale);
+            _painting = CardAtlasPainting.Start(colours, scale, large);
             // With nothing to draw cards from yet, the painting shows its cards as they are done.
             if (textures.Cards is null) textures.SetCards(_painting.Partial);
         }
@@ -106,7 +110,7 @@ internal sealed class PaintedArt(TextureLibrary textures, Func<bool> fourColour,
     {
         textures.SetCards(atlas);
         var (w, h) = CardAtlas.SizeAt(atlas.Scale);
-        Log.Write($"Card art {how} at {_sinceStart.Elapsed.TotalMilliseconds:F0} ms ({w}x{h}, scale {atlas.Scale:F2}, {(atlas.FourColour ? "four" : "two")} colours)");
+        Log.Write($"Card art {how} at {_sinceStart.Elapsed.TotalMilliseconds:F0} ms ({w}x{h}, scale {atlas.Scale:F2}, {(atlas.FourColour ? "four" : "two")} colours{(atlas.LargeIndex ? ", large indices" : "")})");
         AtlasArrived?.Invoke(atlas);
         arrived();
     }

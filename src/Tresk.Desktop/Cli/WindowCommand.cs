@@ -37,6 +37,7 @@ public static class WindowCommand
             DataDirOption("Folder for settings, saves and logs (replaces the user's config and data folders)."),
             new Option<bool>("--log") { Description = "Write the debug log to stderr and to a log file in the data folder (also TRESK_LOG=1)." },
             new Option<bool>("--autoplay") { Description = "Let the computer play the user's seat." },
+            new Option<bool>("--speak") { Description = "Turn on \"Speak the game\": the table speaks through speech-dispatcher (kept in the settings)." },
             screenshot,
             exitAfter,
             exitWhen,
@@ -155,7 +156,8 @@ public static class WindowCommand
         FrameLogFile: result.GetValue<string?>("--frame-log"),
         DirectScreenshotFile: result.GetValue<string?>("--direct-screenshot"),
         Direct: result.GetValue<bool>("--direct"),
-        ExitWhen: ExitWhenOf(result));
+        ExitWhen: ExitWhenOf(result),
+        Speak: result.GetValue<bool>("--speak"));
 
     /// <summary>The texts of "--exit-when", or null when none was given.</summary>
     internal static IReadOnlyList<string>? ExitWhenOf(ParseResult result) =>

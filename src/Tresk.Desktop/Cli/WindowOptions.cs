@@ -18,6 +18,7 @@ namespace Tresk.Desktop.Cli;
 /// <param name="Direct">Every frame is drawn in full, without keeping a picture of its still part.</param>
 /// <param name="ExitWhen">Log texts to wait for, in order; the program exits with code 0 once all have appeared.</param>
 /// <param name="Replay">A match record to play back (the window opens on it).</param>
+/// <param name="Speak">Turns on the spoken table (the stored "Speak the game" setting).</param>
 internal sealed record WindowOptions(
     string? DataDirectory,
     bool Log,
@@ -35,4 +36,5 @@ internal sealed record WindowOptions(
     bool Direct = false,
     
     IReadOnlyList<string>? ExitWhen = null,
-    Tresk.Game.App.Replay.TableReplay? Replay = null);
+    Tresk.Game.App.Replay.TableReplay? Replay = null,
+    bool Speak = false);

@@ -48,9 +48,11 @@ internal sealed class GameSetup
     /// <summary>Builds the game for a window of <paramref name="size"/> (it follows the window's real size from its first frame).</summary>
     /// <param name="notice">Told on screen as the game starts, or null.</param>
     public static GameSetup Build(WindowOptions options, DataPaths paths, ISettingsStore settings, IAudioPlayer audio, (int Width, int Height) size, bool keepLog,
-        string? notice = null)
+        string? notice = null, Tresk.Engine.Speech.ISpeech? speech = null)
     {
         var host = new EngineHost(new Viewport(size.Width, size.Height), audio, settings: settings);
+        if (speech is not null) host.Context.Speech = speech;
+        if (options.Speak) settings.SetInt(Tresk.Game.App.Speech.SpeechSettings.EnabledKey, 1);
         var lifecycle = new AppLifecycle();
         var files = new FileStore(paths.DataDirectory);
         var quit = new QuitRequest();

@@ -5,6 +5,7 @@ using Tresk.Engine.Nodes;
 using Tresk.Engine.Rendering;
 using Tresk.Engine.Scenes;
 using Tresk.Engine.Scheduling;
+using Tresk.Engine.Speech;
 using Tresk.Engine.Storage;
 using Tresk.Engine.Threading;
 using Tresk.Engine.Time;
@@ -43,6 +44,9 @@ public sealed class EngineContext
     public InputState Input { get; }
 
     public IAudioPlayer Audio { get; set; }
+
+    /// <summary>The desktop's speech service; says nothing unless the host gives one.</summary>
+    public ISpeech Speech { get; set; } = NullSpeech.Instance;
 
     public MainThreadQueue MainThread { get; }
 

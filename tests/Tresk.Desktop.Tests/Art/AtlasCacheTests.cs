@@ -54,7 +54,9 @@ public sealed class AtlasCacheTests : IDisposable
     {
         Directory.CreateDirectory(_dir);
         string[] earlier = ["cards-v1-two-colour-2068x1274.bin", "cards-v1-four-colour-1034x637.bin"];
-        string[] kept = [Path.GetFileName(CardAtlas.CachePath(_dir, false, 2f / 3)), Path.GetFileName(CardAtlas.CachePath(_dir, true, 1)), "notes.txt"];
+        // The high-contrast faces are an atlas of their own, kept beside the ordinary one of the same size.
+        string[] kept = [Path.GetFileName(CardAtlas.CachePath(_dir, false, 2f / 3)), Path.GetFileName(CardAtlas.CachePath(_dir, true, 1)),
+            Path.GetFileName(CardAtlas.CachePath(_dir, false, 2f / 3, largeIndex: true)), "notes.txt"];
         foreach (var name in earlier.Concat(kept)) File.WriteAllText(Path.Combine(_dir, name), "x");
 
         CardAtlas.RemoveOtherVersions(_dir);

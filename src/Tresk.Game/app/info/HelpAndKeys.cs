@@ -24,7 +24,8 @@ public static class HelpAndKeys
         "Trumps:  H  C  D  S  choose a suit    Enter  confirm    Shift+H  hint\n" +
         "L  last trick    any key or click  collect a finished trick at once\n" +
         "Buttons:  Tab or the arrows  move the ring    Enter or Space  press    F11  full screen\n" +
-        "Ctrl+N  new match    Escape  back / leave    F1  this page";
+        "Ctrl+N  new match    Escape  back / leave    F1  this page\n" +
+        "Spoken (Speak the game):  R  your hand    T  the trick    G  the score    B  the bids";
 
     public static readonly Vector2 PanelSize = new(1500, 880);
 

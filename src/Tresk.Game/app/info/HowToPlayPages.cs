@@ -53,6 +53,7 @@ public static class HowToPlayPages
             "Tab and the arrow keys move the ring between buttons; Enter or Space presses the one it is on.",
             "H asks for a hint: on your turn the card the expert would play rises, and in the bid chooser its bid is selected. In the trump chooser, where H is hearts, Shift+H selects the suit it would name. The Hint buttons do the same; a hint never plays for you.",
             "Ctrl+N offers a new match, F1 opens help and F11 switches full screen. Escape is the back key: it closes a panel, asks before you leave the table, and in the lobby asks before Tresk closes.",
+            "With Speak the game on (Settings, Accessibility), the table speaks through the desktop's speech service (speech-dispatcher): every bid, card and trick, your turn, why a card is refused and where the focus is. R reads your hand by suit, T the trick so far, G the score and B the bids.",
         ]),
     ];
 }

@@ -35,6 +35,9 @@ public static class SettingsRows
     /// <summary>The lines under the rows that explain them; at the table they say when a level change takes effect.</summary>
     public static IReadOnlyList<string> Notes(bool atTable) => [FRAME_RATE_NOTE, atTable ? LEVELS_NOTE_AT_TABLE : LEVELS_NOTE];
 
+    /// <summary>Fades and cards put in place instead of the deal's flights, the swell and the shakes: 1 on, 0 off.</summary>
+    public const string KEY_REDUCED_MOTION = com.kelm.cardgames.views.GameViewController.KEY_REDUCED_MOTION;
+
     public const string PRIVACY_POLICY = "privacyPolicy";
     public const string AD_CONSENT = "adConsent";
 

@@ -50,10 +50,11 @@ public static class SettingsView
     }
 
     /// <summary>
-    /// Builds the view (hidden) under <paramref name="parent"/>; <paramref name="close"/> is what its Close button does, and
-    /// <paramref name="notes"/> (up to <see cref="NoteLines"/>, one line each) say in plain words what settings mean.
+    /// Builds the view (hidden) under <paramref name="parent"/>; <paramref name="close"/> is what its Close button does,
+    /// <paramref name="notes"/> (up to <see cref="NoteLines"/>, one line each) say in plain words what settings mean, and
+    /// with <paramref name="withAccessibility"/> the footer also opens the accessibility page.
     /// </summary>
-    public static PanelNode Build(Node parent, IReadOnlyList<SettingsRow> rows, Action close, IReadOnlyList<string>? notes = null)
+    public static PanelNode Build(Node parent, IReadOnlyList<SettingsRow> rows, Action close, IReadOnlyList<string>? notes = null, bool withAccessibility = true)
     {
         var view = ShellUi.Dialog(parent, VIEW_NAME, SizeFor(rows.Count), "Settings");
         foreach (var row in rows)
@@ -74,6 +75,8 @@ public static class SettingsView
         button.Anchor = new Vector2(0.5f, 0);
         button.IsDefaultFocus = true;
         button.OnClick.AddListener(close);
+        // The accessibility page opens from the footer: its settings would not fit as more rows.
+        if (withAccessibility) AccessibilityRows.AddButton(view);
         Layout(view);
         return view;
     }

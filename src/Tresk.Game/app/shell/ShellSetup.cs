@@ -46,6 +46,8 @@ public static class ShellSetup
         if (files is not null) SetAsideSaveNotice.Watch(toast, context.MainThread, files);
         // F1 on the splash and over the full-screen cards, where no scene's own help can show.
         Info.HelpOverlay.Install(context.Scenes.Persistent.Root);
+        context.Scenes.Persistent.Root.AddChild(new Tresk.Engine.Nodes.Node("focusSpeaker")).AddComponent(new Speech.FocusSpeaker());
+        context.Scenes.Persistent.Root.AddChild(new Tresk.Engine.Nodes.Node("highContrastRing")).AddComponent(new Theme.HighContrastRing());
         // The debug console lives as long as the process, over every scene, while the log is kept.
         if (keepLog) com.kelm.app.ScreenConsole.Build(context.Scenes.Persistent.Root);
         var service = new LocalAdService(context.MainThread, context.Scheduler);

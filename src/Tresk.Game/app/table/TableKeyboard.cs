@@ -80,6 +80,8 @@ public sealed class TableKeyboard : Component, Tresk.Game.App.Info.IOwnHelp
             else _table.Dialogs.ShowHelpPanel(view);
             return;
         }
+        // With the game spoken, R, T, G and B read the hand, the trick, the score and the bids aloud.
+        if (!control && !shift && _table.Announcer?.ReadAloud(key) == true) return;
         if (view.IsLastTrickShowing)
         {
             if (key == Key.L) view.HideLastTrick();

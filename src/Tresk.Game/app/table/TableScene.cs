@@ -55,6 +55,8 @@ public sealed partial class TableScene : Scene
 
     /// <summary>Keeps the user's place at the window's bottom edge in windows taller than 16:9.</summary>
     public UserPlaceKeepsToTheBottom UserPlace { get; private set; } = null!;
+    /// <summary>The spoken table; silent unless "Speak the game" is on.</summary>
+    public Speech.TableAnnouncer? Announcer { get; private set; }
 
     /// <summary>The user's hints; null only while the scene is being built.</summary>
     public TableHint? Hint { get; private set; }
@@ -107,6 +109,7 @@ public sealed partial class TableScene : Scene
         // The last move's save is not kept waiting behind a panel the player may never close.
         Pause = Root.AddComponent(new MatchPause(IsCovered, () => Controller?.SaveMoveNow()));
         yield return null;
+        Announcer = Root.AddChild(new Node("announcer")).AddComponent(new Speech.TableAnnouncer(this, new Speech.SpeechSettings(Context.Settings)));
         Controller = _replay is null ? CreateController(view) : CreateReplayController(view, _replay);
         view.tableView.gameController = Controller;
         Root.AddComponent(new GameControllerHolder(() => Controller));
@@ -114,6 +117,7 @@ public sealed partial class TableScene : Scene
         Keyboard = Root.AddChild(new Node("keyboard")).AddComponent(new TableKeyboard(this));
         Root.AddChild(new Node("pressKeepsTableKeys")).AddComponent(new PressKeepsTableKeys(this));
         UserPlace = Root.AddComponent(new UserPlaceKeepsToTheBottom(this));
+        Root.AddChild(new Node("highContrast")).AddComponent(new Theme.HighContrastTable(this));
         Hint = Root.AddChild(new Node("hint")).AddComponent(new TableHint(this,
             new ExpertHint(new SystemRandomSource())));
         // At a replay the keys belong to the replay: the user's cards are the record's.
@@ -195,7 +199,7 @@ public sealed partial class TableScene : Scene
             RunOnMainThread = action => Context.MainThread.Enqueue(action),
             BetweenGames = _adsListener,
             Analytics = _services.Analytics,
-            Observers = RecorderFor(settings),
+            Observers = [.. RecorderFor(settings), .. AnnouncerAsObserver()],
         })
         {
             isUserAutoPlay = _services.Autoplay,
@@ -204,6 +208,8 @@ public sealed partial class TableScene : Scene
         };
         return controller;
     }
+
+    private IMatchObserver[] AnnouncerAsObserver() => Announcer is { } announcer ? [announcer] : [];
 
     /// <summary>The user's matches are recorded into the records folder, one file each, named by their start.</summary>
     private IMatchObserver[] RecorderFor(Engine.Storage.ISettingsStore settings)
@@ -245,7 +251,7 @@ public sealed partial class TableScene : Scene
             NewGameDialog = Dialogs.NewGame,
             ExitDialog = Dialogs.Exit,
             RunOnMainThread = action => Context.MainThread.Enqueue(action),
-            Observers = [session],
+            Observers = [session, .. AnnouncerAsObserver()],
             Deals = session,
         });
         session.Attach(controller);

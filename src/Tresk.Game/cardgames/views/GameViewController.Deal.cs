@@ -114,7 +114,11 @@ public sealed partial class GameViewController
                 {
                     if (j == 0) seq.Then(() => PlaySound(SOUND_DEAL_CARD));
                     seq.Wait(DEAL_CARD_GAP * paceFactor());
-                    seq.Then(() => FlyDealtCard(card, hand, isUser));
+                    seq.Then(() =>
+                    {
+                        if (IsMotionReduced) PlaceDealtCardFading(card, hand, isUser);
+                        else FlyDealtCard(card, hand, isUser);
+                    });
                 }
                 else
                 {
@@ -180,7 +184,7 @@ public sealed partial class GameViewController
             foreach (var card in CardsOf(gameData, seat)) hand.AddCardToHand(deckView.GetCardView(card.GetRawValue() - 1));
             if (hand.isCardVisible)
             {
-                hand.SpreadDistributedCards(true);
+                hand.SpreadDistributedCards(!IsMotionReduced);
                 if (hand.isCardPublic) hand.ShowAllActiveCardsFace(true);
             }
             else

@@ -36,7 +36,10 @@ public sealed partial class GameViewController
     {
         Remember(gameData);
         if (HandAt(gameData.GetUserSeat()) is { } hand && cardIndex >= 0 && cardIndex < hand.cardsInHand.Count)
-            Shake(hand.cardsInHand[cardIndex]);
+        {
+            if (IsMotionReduced) Blink(hand.cardsInHand[cardIndex]);
+            else Shake(hand.cardsInHand[cardIndex]);
+        }
         ShowNote(refusalNote, reason, REFUSAL_NOTE_SECONDS);
         CardRefused?.Invoke(cardIndex, reason);
     }
@@ -46,7 +49,8 @@ public sealed partial class GameViewController
         Remember(gameData);
         if (PlayedSetAt(seat) is { } set)
         {
-            set.Highlight();
+            // With reduced motion the gold wash alone marks the winning card.
+            if (!IsMotionReduced) set.Highlight();
             // The gold wash stays on the winning card until the trick is collected.
             ClearTrickWinnerMark();
             foreach (var card in set.cards)

@@ -223,7 +223,7 @@ public sealed partial class GameViewController : Component, IGameViewController
 
     public void Vibrate()
     {
-        if (settings?.GetInt(KEY_VIBRATION, 0) == 1) vibrator?.Invoke();
+        if (settings?.GetInt(KEY_VIBRATION, 0) == 1 && !IsMotionReduced) vibrator?.Invoke();
     }
 
     private static void Warn(string text)

@@ -41,21 +41,15 @@ public sealed partial class GameController
     {
         SaveAfterThisStep();
         if (Observers.Count == 0) return;
-        var trueValue = TrueValueOf(card);
+        var trueValue = TrueValueOf(card.rawValue);
         foreach (var o in Observers) o.CardPlayed(seat, trueValue);
     }
-
-    /// <summary>
-    /// The card as it was dealt: while a trump other than spades is in force the match plays it in the
-    /// spade block, so its raw value names the swapped suit.
-    /// </summary>
-    private int TrueValueOf(Card card) => IsTrumpSwapInForce() ? QuillDeck.SwappedValue(card.rawValue, gameData.trumpType) : card.rawValue;
 
     /// <summary>"seat 0 played As (raw 26 with clubs as trump)": the true card, as the match record names it, and the value the match plays it as.</summary>
     private void LogCardPlayed(int seat, Card card)
     {
         if (!Log.Enabled) return;
-        var trueValue = TrueValueOf(card);
+        var trueValue = TrueValueOf(card.rawValue);
         // Where the card stands in the match, so a resumed start can be checked against the last card logged.
         var place = $"(game {gameData.roundCount}, card {gameData.CardsPlayedInGame()})";
         Log.Write(trueValue == card.rawValue

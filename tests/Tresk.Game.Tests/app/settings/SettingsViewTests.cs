@@ -33,9 +33,9 @@ public sealed class SettingsViewTests
         var lobby = Rows(shell.LobbyController.settingsView!);
         var tableView = TableWithSettingsOpen().Table.Dialogs.SettingsView;
         var table = Rows(tableView);
-        // Nothing but the rows and the Close button: no control of its own beside them.
+        // Nothing but the rows, the Close button and the accessibility page's button: no control of its own beside them.
         Assert.All(tableView.Children, n => Assert.True(n.Name.StartsWith(SettingsView.ROW_PREFIX, StringComparison.Ordinal)
-            || n.Name == SettingsView.CLOSE_NAME || n is TextNode || n.Name.EndsWith(".rule", StringComparison.Ordinal), $"{n.Name} stands outside the rows"));
+            || n.Name == SettingsView.CLOSE_NAME || n.Name == AccessibilityRows.OPEN_BUTTON || n is TextNode || n.Name.EndsWith(".rule", StringComparison.Ordinal), $"{n.Name} stands outside the rows"));
 
         string[] every = ["sfx", "music", "length", "frameRate", "controlStyle", "fourColour", "shake", "pace",
             SettingsRows.PRIVACY_POLICY, SettingsRows.AD_CONSENT];
