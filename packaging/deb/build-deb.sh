@@ -41,6 +41,14 @@ share=$stage/usr/share
 say "publishing the native game ($rid, version $version)"
 dotnet publish src/Tresk.Desktop -c Release -r "$rid" -o "$lib" -nologo -v q -p:TreskReadyToRun=false </dev/null >"$work/publish.log" 2>&1 \
   || { cat "$work/publish.log" >&2; fail "dotnet publish failed"; }
+say "publishing the table server"
+# Hosting a table starts the server beside the game. Its libraries cannot be compiled ahead of time,
+# and Debian ships no .NET runtime, so it carries its own.
+dotnet publish src/Tresk.Server -c Release -r "$rid" --self-contained -o "$lib/server" -nologo -v q </dev/null >"$work/server.log" 2>&1 \
+  || { cat "$work/server.log" >&2; fail "dotnet publish of the table server failed"; }
+rm -f "$lib/server"/*.pdb "$lib/server"/*.dbg
+find "$lib/server" -type f -exec chmod 0644 {} +
+chmod 0755 "$lib/server/Tresk.Server"
 # The symbols kept apart by the native build are for debugging, not for players.
 rm -f "$lib"/*.dbg "$lib"/*.pdb
 # The entry in the assets folder is for install-desktop; the package installs its own below.
@@ -95,6 +103,7 @@ install -d "$share/man/man6" "$share/doc/$package"
 gzip -9n <packaging/deb/tresk.6 >"$share/man/man6/$package.6.gz"
 gzip -9n <packaging/deb/changelog >"$share/doc/$package/changelog.gz"
 install -m 0644 packaging/deb/copyright "$share/doc/$package/copyright"
+install -D -m 0644 packaging/deb/lintian-overrides "$share/lintian/overrides/$package"
 chmod 0644 "$share/man/man6/$package.6.gz" "$share/doc/$package/changelog.gz" "$share/doc/$package/copyright"
 
 say "computing the dependencies"

@@ -53,6 +53,26 @@ grep -q "Fonts loaded" "$work/first-frame.log" || { tail -n 40 "$work/first-fram
 step "simulated matches from the installed game"
 /usr/games/tresk sim --matches 10 --seed 1 --check </dev/null >"$work/sim.log" 2>&1 || { cat "$work/sim.log"; fail "tresk sim --check failed"; }
 
+step "starting the installed table server"
+# On port 0 the server takes a free port and names it in its log.
+/usr/lib/$id/server/Tresk.Server --urls http://127.0.0.1:0 </dev/null >"$work/server.log" 2>&1 &
+server=$!
+port=""
+for _ in $(seq 1 300); do
+  port=$(grep -oE 'listening on: http://127\.0\.0\.1:[0-9]+' "$work/server.log" | head -n 1 | grep -oE '[0-9]+$')
+  [ -n "$port" ] && break
+  kill -0 $server 2>/dev/null || break
+  sleep 0.1
+done
+answer=""
+if [ -n "$port" ] && exec 3<>"/dev/tcp/127.0.0.1/$port"; then
+  printf 'GET / HTTP/1.0\r\nHost: 127.0.0.1\r\n\r\n' >&3
+  answer=$(timeout 10 cat <&3)
+  exec 3<&-
+fi
+kill $server 2>/dev/null; wait $server 2>/dev/null
+case $answer in *"Tresk table server"*) ;; *) tail -n 40 "$work/server.log"; fail "the installed table server did not answer" ;; esac
+
 step "removing"
 dpkg -r tresk >"$work/remove.log" 2>&1 || { cat "$work/remove.log"; fail "the package does not remove"; }
 installed=""
