@@ -113,6 +113,7 @@ public sealed partial class TableScene : Scene
         // At a replay the keys belong to the replay: the user's cards are the record's.
         if (Replay is not null) Keyboard.Enabled = false;
         else Root.AddChild(new Node("finishedTrickTap")).AddComponent(new FinishedTrickTap(this));
+        if (Replay is null) Root.AddChild(new Node("singleLegalCard")).AddComponent(new SingleLegalCardPlay(this));
         Dialogs.WireMatch(this);
     }
 
