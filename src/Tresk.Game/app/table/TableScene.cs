@@ -58,6 +58,9 @@ public sealed partial class TableScene : Scene
 
     public TableDialogs Dialogs { get; private set; } = null!;
 
+    /// <summary>The game's bids in view during play.</summary>
+    public BidsInView BidsLine { get; private set; } = null!;
+
     /// <summary>Holds the match's timed steps while something covers the table.</summary>
     public MatchPause Pause { get; private set; } = null!;
 
@@ -114,6 +117,7 @@ public sealed partial class TableScene : Scene
         if (Replay is not null) Keyboard.Enabled = false;
         else Root.AddChild(new Node("finishedTrickTap")).AddComponent(new FinishedTrickTap(this));
         if (Replay is null) Root.AddChild(new Node("singleLegalCard")).AddComponent(new SingleLegalCardPlay(this));
+        BidsLine = Root.AddChild(new Node("bidsInView")).AddComponent(new BidsInView(this));
         Dialogs.WireMatch(this);
     }
 

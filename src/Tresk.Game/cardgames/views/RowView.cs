@@ -96,6 +96,40 @@ public sealed class RowView : Component
         return (value * scoreMultiplier).ToString(format, CultureInfo.InvariantCulture);
     }
 
+    /// <summary>Height the note line adds under the cells.</summary>
+    public const float NoteHeight = 30;
+
+    private TextNode? _note;
+
+    /// <summary>The small line under the cells (a game's bids), or "" when the row has none.</summary>
+    public string Note => _note?.Text ?? "";
+
+    /// <summary>The row's height with its note line.</summary>
+    public float Height => layout.Height + (_note is null ? 0 : NoteHeight);
+
+    /// <summary>
+    /// Writes a small line across the row under its cells, which move up to make room; the row grows by
+    /// <see cref="NoteHeight"/> the first time. An empty note changes nothing.
+    /// </summary>
+    public void SetNote(string note)
+    {
+        if (note.Length == 0) return;
+        if (_note is null)
+        {
+            Node.Size = new Vector2(layout.Width, layout.Height + NoteHeight);
+            foreach (var cell in txtColumns) cell.AnchoredPosition += new Vector2(0, NoteHeight / 2);
+            _note = Node.AddChild(new TextNode(Node.Name + ".note")
+            {
+                Size = new Vector2(layout.Width - 40, NoteHeight),
+                AnchoredPosition = new Vector2(0, -layout.Height / 2),
+                FontSize = NoteHeight * 0.75f,
+                Color = new Rgba(0.85f, 0.9f, 0.85f),
+                Alignment = TextAlign.Left,
+            });
+        }
+        _note.Text = note;
+    }
+
     /// <summary>The texts of the cells, head first.</summary>
     public IReadOnlyList<string> Texts => txtColumns.Select(t => t.Text).ToArray();
 }

@@ -132,15 +132,21 @@ public sealed partial class ScoreView : BasePopupView, IScoreView
 
     /// <summary>
     /// Adds and shows a row headed by the round number (01, 02, … unless printed plainly) and, when
-    /// given, the game's bid (<paramref name="bid"/>, e.g. "Right 6 ♥").
+    /// given, the game's bid (<paramref name="bid"/>, e.g. "Right 6 ♥"), with every bid of the game
+    /// (<paramref name="bids"/>) in a small line under it.
     /// </summary>
-    public RowView? AddScores(int round, IReadOnlyList<float> scores, string bid = "")
+    public RowView? AddScores(int round, IReadOnlyList<float> scores, string bid = "", string bids = "")
     {
         var row = AddRow();
         if (row is null) return null;
         var number = isPrintRound ? round.ToString(CultureInfo.InvariantCulture) : round.ToString(format1, CultureInfo.InvariantCulture);
         row.SetHead(bid.Length == 0 ? number : number + "  " + bid);
         row.SetValues(scores);
+        if (bids.Length > 0)
+        {
+            row.SetNote(bids);
+            LayoutRows();
+        }
         row.Node.SetActive(true);
         return row;
     }
