@@ -13,9 +13,12 @@ namespace Tresk.Game.App.Table;
 public sealed class BidsInView : Component
 {
     /// <summary>Under the last-trick button, left-aligned with the small scoreboard.</summary>
-    public static readonly Vector2 Offset = new(TableLayout.SmallScoreboardOffset.X - TableLayout.SmallScoreboardSize.X / 2 + 270, -276);
+    public static readonly Vector2 Offset = new(TableLayout.SmallScoreboardOffset.X - TableLayout.SmallScoreboardSize.X / 2 + Width / 2, -276);
 
-    public static readonly Vector2 Size = new(540, 40);
+    // As wide as the longest bidding ("Right passed, Top passed, Left passed, you 5 ♠ forced"), short of the trick winner's note.
+    private const float Width = 720;
+
+    public static readonly Vector2 Size = new(Width, 40);
 
     private readonly TableScene _table;
     private PanelNode? _panel;
@@ -40,7 +43,7 @@ public sealed class BidsInView : Component
         _text = _panel.AddChild(new TextNode("bidsLine.text")
         {
             Size = Size - new Vector2(24, 0),
-            FontSize = 25,
+            FontSize = 24,
             Color = new Rgba(0.96f, 0.96f, 0.92f),
             Alignment = TextAlign.Left,
         });
