@@ -52,6 +52,7 @@ public static class HowToPlayPages
             "While bidding, 5 to 9 choose a bid, P passes and Enter confirms. In the trump chooser press H, C, D or S, then Enter.",
             "Tab and the arrow keys move the ring between buttons; Enter or Space presses the one it is on.",
             "H asks for a hint: on your turn the card the expert would play rises, and in the bid chooser its bid is selected. In the trump chooser, where H is hearts, Shift+H selects the suit it would name. The Hint buttons do the same; a hint never plays for you.",
+            "When your team takes every trick left whatever the others hold, a Claim button shows on your turn; it or C lays all hands face up and ends the game with those tricks. In the trump chooser C still names clubs.",
             "Ctrl+N offers a new match, F1 opens help and F11 switches full screen. Escape is the back key: it closes a panel, asks before you leave the table, and in the lobby asks before Tresk closes.",
         ]),
     ];

@@ -94,7 +94,7 @@ public sealed class TableDialogs
         "Keys:  Left / Right  choose a card    1 - 9  that card    Enter or Space  play it    H  hint\n" +
         "Bidding:  5 - 9  choose a bid    P  pass    Enter  confirm    H  hint\n" +
         "Trumps:  H  C  D  S  choose a suit    Enter  confirm    Shift+H  hint\n" +
-        "L  last trick    any key or click  collect a finished trick at once\n" +
+        "L  last trick    C  claim the rest, when offered    any key or click  collect a finished trick at once\n" +
         "Ctrl+N  new match    Escape  back / leave    F1  this page";
 
     private Action HideHelp(GameViewController view) => () => HideHelpPanel(view);

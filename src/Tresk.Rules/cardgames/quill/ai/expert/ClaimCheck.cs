@@ -28,6 +28,24 @@ public sealed class ClaimCheck
     }
 
     /// <summary>
+    /// The card the seat to play in <paramref name="data"/> plays on the claimed line: for the claiming team one that
+    /// keeps every trick left, for the others their lowest legal card (no defence changes the outcome). 0 when the
+    /// claim no longer holds.
+    /// </summary>
+    public int CardOnLine(AbstractGameData data, int team, int manualSeat)
+    {
+        if (!TakesEveryTrickLeft(data, team, manualSeat)) return 0;
+        var solver = Solver;
+        var seat = solver.SeatToPlay;
+        if ((seat & 1) != team) return CardMask.Lowest(solver.Legal(seat));
+        Span<int> moves = stackalloc int[AbstractGameData.CARDS_PER_HAND * 2];
+        var count = solver.Moves(moves);
+        for (var i = 0; i < count; i++)
+            if (solver.WinsAfter(moves[i])) return moves[i];
+        return 0;
+    }
+
+    /// <summary>
     /// The same question for a position given card by card: the four hands (trump in the spade block), the seat
     /// that led the trick on the table and its cards in play order, and the tricks each team has taken.
     /// </summary>
