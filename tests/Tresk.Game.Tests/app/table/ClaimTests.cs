@@ -1,5 +1,7 @@
 using com.kelm.cardgames.core;
 using Tresk.Engine.Input;
+using Tresk.Engine.Storage;
+using Tresk.Rules.Records;
 using Tresk.Game.App.Table;
 
 namespace Tresk.Game.Tests.App.Table;
@@ -7,9 +9,9 @@ namespace Tresk.Game.Tests.App.Table;
 public sealed class ClaimTests
 {
     /// <summary>Plays by keys (the first playable card) until the claim button shows; notes that it showed only when the claim holds.</summary>
-    private static TableRig RigAtClaim(int seed)
+    private static TableRig RigAtClaim(int seed, MemoryFileStore? records = null)
     {
-        var rig = new TableRig(seed);
+        var rig = new TableRig(seed, records: records);
         for (var steps = 0; steps < 600; steps++)
         {
             var step = rig.RunToUserStep();
@@ -42,23 +44,44 @@ public sealed class ClaimTests
     [InlineData(6, true)]
     public void AClaim_ShowsTheCards_ThenEndsTheGameWithEveryTrickLeftToTheUsersTeam(int seed, bool byKey)
     {
-        var rig = RigAtClaim(seed);
+        var records = new MemoryFileStore();
+        var rig = RigAtClaim(seed, records);
         var data = rig.Data;
         var theirs = data.GetTricksGainByTeam(1);
         var need = data.GetTargetLeadCount(0);
-        var records = data.GetGameSummaries().Count;
+        var games = data.GetGameSummaries().Count;
 
         if (byKey) rig.Key(Key.C);
         else rig.Host.Click(rig.Table.Claim!.Button!);
         rig.Host.Step();
         Assert.False(rig.Controller.IsUserTurn(), "the claim ends the user's turn");
-        Assert.All(rig.View.handViews.SelectMany(h => h.cardsInHand), c => Assert.True(c.IsFrontVisible(), "every hand lies face up"));
+        Assert.All(rig.View.handViews.SelectMany(h => h.cardsInHand),
+            c => Assert.True(c.IsFrontVisible() && c.GetAlpha() > 0.99f && c.Node.ActiveInHierarchy, "every hand lies face up"));
         Assert.True(rig.Hand.cardsInHand.Count > 0, "the cards stay on show for a moment");
 
         rig.RunUntil(() => rig.State == GameState.GS_RESULT_SHOWING, maxSeconds: 10, what: "the claimed game's scoreboard");
         Assert.Equal(theirs, data.GetTricksGainByTeam(1));
         Assert.Equal(need, data.GetTricksGainByTeam(0));
-        Assert.Equal(records + 1, data.GetGameSummaries().Count);
+        Assert.Equal(games + 1, data.GetGameSummaries().Count);
         Assert.True(data.GetGameSummaries()[^1].isMade == (data.GetBiddingTeam() == 0));
+        // The claimed tricks are recorded card by card: the record replays through the rules.
+        var (record, problem) = MatchRecordReader.Read(records.ReadText(Assert.Single(records.Names))!);
+        Assert.True(record is not null, problem);
+        Assert.Null(RecordReplay.Run(record!).Problem);
+
+        // The next deal keeps the other seats' cards hidden again.
+        Assert.Equal(UserStep.ScoreView, rig.RunToUserStep());
+        rig.AnswerByKeys(UserStep.ScoreView);
+        rig.RunUntil(() => rig.State == GameState.GS_BIDDING_CALL, what: "the next game's bidding");
+        Assert.All(rig.View.handViews.Skip(1).SelectMany(h => h.cardsInHand), c => Assert.False(c.Node.ActiveInHierarchy && c.GetAlpha() > 0));
+    }
+
+    [Fact]
+    public void TheClaimButton_SitsAboveTheHint_InsideTheDesignArea()
+    {
+        var rig = RigAtClaim(seed: 6);
+        var claim = rig.Table.Claim!.Button!.WorldBounds;
+        var hint = rig.Table.Hint!.Button!.WorldBounds;
+        Assert.True(claim.Y >= hint.YMax && claim.XMax <= 960, $"claim {claim} hint {hint}");
     }
 }
