@@ -123,6 +123,7 @@ public sealed partial class TableScene : Scene
         {
             Root.AddChild(new Node("singleLegalCard")).AddComponent(new SingleLegalCardPlay(this));
             Claim = Root.AddChild(new Node("claim")).AddComponent(new TableClaim(this));
+            Root.AddChild(new Node("handOrder")).AddComponent(new HandOrderOnTrump(this));
         }
         BidsLine = Root.AddChild(new Node("bidsInView")).AddComponent(new BidsInView(this));
         Dialogs.WireMatch(this);
