@@ -61,7 +61,7 @@ public static class SettingsRows
             WrapCaption(row);
             Stored(row, "singleLegalCardSwitch", at, Table.SingleLegalCardPlay.KEY);
         }),
-        new("handOrder", "Hand order", (row, at) => Tabs(TabSwitchButton.Build(row, "handOrderSwitch", at, ["By suit", "Trumps right"],
+        new("handOrder", "Hand order", (row, at) => Tabs(TabSwitchButton.Build(row, "handOrderSwitch", at, ["By suit", "Trump last"],
             new TabSwitchButton { key = HandOrder.KEY, isSaveStateInSettings = true }))),
         new("controlStyle", "Playing a card", (row, at) => Tabs(TabSwitchButton.Build(row, "controlStyleSwitch", at, ControlStyleSwitch.Captions,
             new ControlStyleSwitch { applied = applyControlStyle }))),
