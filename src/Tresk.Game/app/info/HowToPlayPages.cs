@@ -35,6 +35,15 @@ public static class HowToPlayPages
             "A made bid of 9 is worth much more: 36 points (18 for your opponents in a match to 26).",
             "If the bidding team falls short, the other team scores twice the bid. After a failed forced bid they score the bid once.",
         ]),
+        new("Scoring table",
+        [
+            "Points for one game, by the winning bid. Made: the bidding team scores. Failed: the other team scores.",
+            "Bid 5: made +5, failed +10 (+5 after the forced 5)\n" +
+            "Bid 6: made +6, failed +12\n" +
+            "Bid 7: made +7, failed +14\n" +
+            "Bid 8: made +8, failed +16\n" +
+            "Bid 9: made +36 (+18 for your opponents in a match to 26), failed +18",
+        ]),
         new("The match",
         [
             "Deals follow one another until a team's total reaches the match length: 26, 51 or 101 points. Choose the length in Settings; the default is 51.",
