@@ -130,6 +130,26 @@ public sealed class RowView : Component
         _note.Text = note;
     }
 
+    /// <summary>The row said as a sentence ("You bid 6 and took 7: +6"); empty when it has none.</summary>
+    public string Sentence { get; private set; } = "";
+
+    /// <summary>A clear button over the row, so the pointer and the focus ring can rest on it; null until it has a sentence.</summary>
+    public ButtonNode? Reader { get; private set; }
+
+    /// <summary>Gives the row its sentence and makes it a place the pointer and the keyboard's focus can rest on.</summary>
+    public void SetSentence(string sentence)
+    {
+        Sentence = sentence;
+        if (sentence.Length == 0 || Reader is not null) return;
+        Reader = Node.AddChild(new ButtonNode(Node.Name + ".reader")
+        {
+            Size = Node.Size,
+            Color = Rgba.Clear,
+            HoverColor = new Rgba(1, 1, 1, 0.08f),
+            PressedColor = new Rgba(1, 1, 1, 0.08f),
+        });
+    }
+
     /// <summary>The texts of the cells, head first.</summary>
     public IReadOnlyList<string> Texts => txtColumns.Select(t => t.Text).ToArray();
 }

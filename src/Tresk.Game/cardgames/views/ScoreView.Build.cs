@@ -80,6 +80,9 @@ public sealed partial class ScoreView
             btnPlayAgain = again,
             scrollRect = scroll,
         };
+        var rowSentence = root.AddChild(new TextNode("rowSentence") { AnchoredPosition = txtGameEnd.AnchoredPosition, Size = txtGameEnd.Size, FontSize = 27, Color = new Rgba(0.8f, 0.95f, 1f) });
+        rowSentence.SetActive(false);
+        root.AddComponent(new ScoreRowReader(view, rowSentence, txtGameEnd));
         view.animator = root.AddComponent(new ScaleAnimator { scaleUpTime = view.showTime, scaleDownTime = view.hideTime });
         root.AddComponent(view);
         view.ResetBeforeNewRound();
