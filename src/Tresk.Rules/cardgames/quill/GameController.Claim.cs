@@ -33,7 +33,8 @@ public sealed partial class GameController
         crUserCardPlay?.Cancel();
         crUserCardPlay = null;
         crCardPlay?.Cancel();
-        State = GameState.GS_PARTICIPANT_PLAYING;
+        // The state stays the user's turn, so a match saved while the cards are on show resumes there (and offers
+        // the claim again); no card of the user's is taken meanwhile.
         Log.Write("The user claims the rest of the game");
         crCardPlay = After(Paced(showSeconds), PlayOutClaim);
         return true;
@@ -42,6 +43,7 @@ public sealed partial class GameController
     private void PlayOutClaim()
     {
         crCardPlay = null;
+        State = GameState.GS_PARTICIPANT_PLAYING;
         while (gameData.trickRoundCount < AbstractGameData.TRICK_ROUND_PER_ROUND && !gameData.IsGameOver())
         {
             var seat = gameData.nextPlayer;

@@ -77,6 +77,26 @@ public sealed class ClaimTests
     }
 
     [Fact]
+    public void LeavingWhileTheClaimShows_ResumesAtTheUsersTurn_WithTheClaimOfferedAgain()
+    {
+        var rig = RigAtClaim(seed: 6);
+        var hand = rig.DataHandRaws(0);
+        var playable = rig.Hand.cardsInHand.FindIndex(c => c.IsPlayable());
+        rig.Key(Key.C);
+        rig.Host.Step();
+        // A click on a playable card while the hands lie open plays nothing.
+        rig.PlayByPointer(playable, CardControlOption.singleClick);
+        Assert.Equal(hand, rig.DataHandRaws(0));
+
+        rig.Controller.OnApplicationFocus(false);
+        rig.Host.Scenes.Load(new Tresk.Engine.Scenes.Scene("elsewhere"));
+        var back = new TableRig(seed: 99, files: rig.Files, settings: rig.Settings);
+        Assert.Equal(UserStep.Card, back.RunToUserStep());
+        Assert.Equal(hand, back.DataHandRaws(0));
+        Assert.True(back.Table.Claim!.Button!.ActiveInHierarchy, "the claim is offered again");
+    }
+
+    [Fact]
     public void TheClaimButton_SitsAboveTheHint_InsideTheDesignArea()
     {
         var rig = RigAtClaim(seed: 6);
