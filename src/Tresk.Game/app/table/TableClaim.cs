@@ -68,7 +68,7 @@ public sealed class TableClaim : Component
         _table.Hint?.Button?.SetActive(false);
         _table.View.userTurnNotifier?.Node.SetActive(false);
         // The other seats' hands lie at their places, face up, in a close fan above the seat badges, until they are
-        // played out; the scoreboard hides them again.
+        // played out; the match's next step after the claim (the scoreboard, or a new match instead) hides them again.
         foreach (var hand in _table.View.handViews)
         {
             _shownHands.Add(new ShownHand(hand, hand.isCardVisible, hand.sortingOrder, hand.maxWidth, hand.minWidth, hand.Node.LocalPosition));
@@ -88,7 +88,7 @@ public sealed class TableClaim : Component
             }
             hand.UpdateActiveCards(true);
         }
-        _table.Controller.StateChanged += HideHandsOnScore;
+        _table.Controller.StateChanged += HideHandsAfterClaim;
         return true;
     }
 
@@ -101,10 +101,10 @@ public sealed class TableClaim : Component
 
     private readonly List<ShownHand> _shownHands = [];
 
-    private void HideHandsOnScore(GameState state)
+    private void HideHandsAfterClaim(GameState _)
     {
-        if (state != GameState.GS_RESULT_SHOWING) return;
-        _table.Controller.StateChanged -= HideHandsOnScore;
+        if (_table.Controller.IsClaiming) return;
+        _table.Controller.StateChanged -= HideHandsAfterClaim;
         foreach (var shown in _shownHands)
         {
             var hand = shown.Hand;

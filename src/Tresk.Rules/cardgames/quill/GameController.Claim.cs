@@ -1,6 +1,7 @@
 using com.kelm.cardgames.core;
 using com.kelm.cardgames.quill.ai.expert;
 using Tresk.Engine.Logging;
+using Tresk.Engine.Scheduling;
 
 namespace com.kelm.cardgames.quill;
 
@@ -14,8 +15,12 @@ public sealed partial class GameController
 
     private readonly ClaimCheck _claimCheck = new();
 
+    // The claim's wait while the cards are on show (cancelled with every other step by a new match), and the play-out.
+    private ScheduledStep? _claimStep;
+    private bool _isPlayingOutClaim;
+
     /// <summary>The claim taken, until its tricks have been played out.</summary>
-    public bool IsClaiming { get; private set; }
+    public bool IsClaiming => _isPlayingOutClaim || _claimStep is { IsPending: true };
 
     /// <summary>On the user's turn: does the user's team take every trick left in the game against any defence?</summary>
     public bool CanUserClaim() =>
@@ -29,20 +34,20 @@ public sealed partial class GameController
     public bool Claim(double showSeconds)
     {
         if (!CanUserClaim()) return false;
-        IsClaiming = true;
         crUserCardPlay?.Cancel();
         crUserCardPlay = null;
         crCardPlay?.Cancel();
         // The state stays the user's turn, so a match saved while the cards are on show resumes there (and offers
         // the claim again); no card of the user's is taken meanwhile.
         Log.Write("The user claims the rest of the game");
-        crCardPlay = After(Paced(showSeconds), PlayOutClaim);
+        _claimStep = After(Paced(showSeconds), PlayOutClaim);
         return true;
     }
 
     private void PlayOutClaim()
     {
-        crCardPlay = null;
+        _claimStep = null;
+        _isPlayingOutClaim = true;
         State = GameState.GS_PARTICIPANT_PLAYING;
         while (gameData.trickRoundCount < AbstractGameData.TRICK_ROUND_PER_ROUND && !gameData.IsGameOver())
         {
@@ -63,7 +68,7 @@ public sealed partial class GameController
             // The next trick is played here, not by the timed step the trick's end has just set.
             if (!gameData.IsGameOver()) crCardPlay?.Cancel();
         }
-        IsClaiming = false;
+        _isPlayingOutClaim = false;
         if (!gameData.IsGameOver()) PlayNextPlayerTrick(0);
     }
 

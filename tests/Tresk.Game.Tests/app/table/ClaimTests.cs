@@ -97,6 +97,20 @@ public sealed class ClaimTests
     }
 
     [Fact]
+    public void ANewMatchWhileTheClaimShows_DropsTheClaim_AndHidesTheOtherHandsAgain()
+    {
+        var rig = RigAtClaim(seed: 6);
+        rig.Key(Key.C);
+        rig.CtrlKey(Key.N);
+        rig.View.newGameDilog!.btnPositive!.Click();
+        Assert.False(rig.Controller.IsClaiming);
+        Assert.Equal(UserStep.Bid, rig.RunToUserStep());
+        Assert.All(rig.View.handViews.Skip(1).SelectMany(h => h.cardsInHand), c => Assert.False(c.Node.ActiveInHierarchy && c.GetAlpha() > 0));
+        rig.RunToUsersCard();
+        Assert.True(rig.Controller.IsUserTurn(), "the new match plays on");
+    }
+
+    [Fact]
     public void TheClaimButton_SitsAboveTheHint_InsideTheDesignArea()
     {
         var rig = RigAtClaim(seed: 6);
