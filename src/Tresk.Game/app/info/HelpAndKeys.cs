@@ -22,7 +22,7 @@ public static class HelpAndKeys
         "Keys:  Left / Right  choose a card    1 - 9  that card    Enter or Space  play it    H  hint\n" +
         "Bidding:  5 - 9  choose a bid    P  pass    Enter  confirm    H  hint\n" +
         "Trumps:  H  C  D  S  choose a suit    Enter  confirm    Shift+H  hint\n" +
-        "L  last trick    any key or click  collect a finished trick at once\n" +
+        "L  last trick    C  claim the rest, when offered    any key or click  collect a finished trick at once\n" +
         "Buttons:  Tab or the arrows  move the ring    Enter or Space  press    F11  full screen\n" +
         "Ctrl+N  new match    Escape  back / leave    F1  this page\n" +
         "Spoken (Speak the game):  R  your hand    T  the trick    G  the score    B  the bids";

@@ -35,6 +35,15 @@ public static class HowToPlayPages
             "A made bid of 9 is worth much more: 36 points (18 for your opponents in a match to 26).",
             "If the bidding team falls short, the other team scores twice the bid. After a failed forced bid they score the bid once.",
         ]),
+        new("Scoring table",
+        [
+            "Points for one game, by the winning bid. Made: the bidding team scores. Failed: the other team scores.",
+            "Bid 5: made +5, failed +10 (+5 after the forced 5)\n" +
+            "Bid 6: made +6, failed +12\n" +
+            "Bid 7: made +7, failed +14\n" +
+            "Bid 8: made +8, failed +16\n" +
+            "Bid 9: made +36 (+18 for your opponents in a match to 26), failed +18",
+        ]),
         new("The match",
         [
             "Deals follow one another until a team's total reaches the match length: 26, 51 or 101 points. Choose the length in Settings; the default is 51.",
@@ -52,6 +61,7 @@ public static class HowToPlayPages
             "While bidding, 5 to 9 choose a bid, P passes and Enter confirms. In the trump chooser press H, C, D or S, then Enter.",
             "Tab and the arrow keys move the ring between buttons; Enter or Space presses the one it is on.",
             "H asks for a hint: on your turn the card the expert would play rises, and in the bid chooser its bid is selected. In the trump chooser, where H is hearts, Shift+H selects the suit it would name. The Hint buttons do the same; a hint never plays for you.",
+            "When your team takes every trick left whatever the others hold, a Claim button shows on your turn; it or C lays all hands face up and ends the game with those tricks. In the trump chooser C still names clubs.",
             "Ctrl+N offers a new match, F1 opens help and F11 switches full screen. Escape is the back key: it closes a panel, asks before you leave the table, and in the lobby asks before Tresk closes.",
             "With Speak the game on (Settings, Accessibility), the table speaks through the desktop's speech service (speech-dispatcher): every bid, card and trick, your turn, why a card is refused and where the focus is. R reads your hand by suit, T the trick so far, G the score and B the bids.",
         ]),

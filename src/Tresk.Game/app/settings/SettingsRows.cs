@@ -74,6 +74,13 @@ public static class SettingsRows
             new LevelSwitch { gameSettings = settings, isPartner = true, isSaveStateInSettings = true }))),
         new("pace", "Game pace", (row, at) => Tabs(TabSwitchButton.Build(row, "paceSwitch", at, GamePaceSwitch.Captions,
             new GamePaceSwitch { gameSettings = settings, isSaveStateInSettings = true }))),
+        new("singleLegalCard", "Play a single legal card by itself", (row, at) =>
+        {
+            WrapCaption(row);
+            Stored(row, "singleLegalCardSwitch", at, Table.SingleLegalCardPlay.KEY);
+        }),
+        new("handOrder", "Hand order", (row, at) => Tabs(TabSwitchButton.Build(row, "handOrderSwitch", at, ["By suit", "Trump last"],
+            new TabSwitchButton { key = HandOrder.KEY, isSaveStateInSettings = true }))),
         new("controlStyle", "Playing a card", (row, at) => Tabs(TabSwitchButton.Build(row, "controlStyleSwitch", at, ControlStyleSwitch.Captions,
             new ControlStyleSwitch { applied = applyControlStyle }))),
         new(PRIVACY_POLICY, "Privacy policy", (row, at) =>
@@ -97,6 +104,14 @@ public static class SettingsRows
             defaultStatus = false,
             isSaveStateInSettings = true,
         });
+
+    /// <summary>A caption too long for one line takes two, in the row's full height.</summary>
+    private static void WrapCaption(Node row)
+    {
+        if (row.Find("label") is not TextNode label) return;
+        label.Wrap = true;
+        label.Size = new Vector2(label.Size.X, SettingsView.CellSize.Y);
+    }
 
     /// <summary>Dark captions on the light tab row; the selected tab turns its caption light.</summary>
     private static void Tabs(TabSwitchButton tabs)

@@ -42,12 +42,17 @@ public static class SettingsView
     /// <summary>The control's centre from the row's centre; the caption fills the row's left part.</summary>
     public static readonly Vector2 ControlOffset = new(175, 0);
 
+    // Beyond this many rows a column keeps its height and its rows close up, so the view still fits a small window.
+    private const int RoomyRowsPerColumn = 6;
+
     /// <summary>Size of a view holding <paramref name="rows"/> visible rows.</summary>
     public static Vector2 SizeFor(int rows)
     {
         var perColumn = Math.Max(1, (rows + 1) / 2);
-        return new Vector2(2 * CellSize.X + ColumnGap + 2 * Margin, HeadRoom + perColumn * RowStep + NoteRoom + FootRoom);
+        return new Vector2(2 * CellSize.X + ColumnGap + 2 * Margin, HeadRoom + perColumn * StepFor(perColumn) + NoteRoom + FootRoom);
     }
+
+    private static float StepFor(int perColumn) => MathF.Min(RowStep, RowStep * RoomyRowsPerColumn / perColumn);
 
     /// <summary>
     /// Builds the view (hidden) under <paramref name="parent"/>; <paramref name="close"/> is what its Close button does,
@@ -127,7 +132,7 @@ public static class SettingsView
         {
             var column = i / perColumn;
             var x = (column == 0 ? -1 : 1) * (CellSize.X + ColumnGap) / 2;
-            rows[i].AnchoredPosition = new Vector2(x, -HeadRoom - RowStep * (i % perColumn) - CellSize.Y / 2);
+            rows[i].AnchoredPosition = new Vector2(x, -HeadRoom - StepFor(perColumn) * (i % perColumn) - CellSize.Y / 2);
         }
         // The heading's rule spans the view's width.
         if (view.Find(VIEW_NAME + ".rule") is { } rule) rule.Size = new Vector2(view.Size.X - 160, rule.Size.Y);

@@ -15,7 +15,8 @@ namespace Tresk.Game.App.Table;
 /// While the bid chooser is open 5 to 9 pick a bid, P passes and Enter confirms; in the trump
 /// chooser H, C, D and S pick a suit and Enter confirms. L shows the last trick, any other key
 /// collects a finished trick at once. H asks for a hint while playing and bidding; in the trump chooser, where H
-/// names hearts, Shift+H asks for it (Shift+H works everywhere). Ctrl+N asks for a new match, F1 opens help.
+/// names hearts, Shift+H asks for it (Shift+H works everywhere). C claims the rest of the game on the user's turn when
+/// a claim holds (only while playing: in the trump chooser C names clubs). Ctrl+N asks for a new match, F1 opens help.
 /// </summary>
 public sealed class TableKeyboard : Component, Tresk.Game.App.Info.IOwnHelp
 {
@@ -127,6 +128,7 @@ public sealed class TableKeyboard : Component, Tresk.Game.App.Info.IOwnHelp
         if (key != Key.Escape && !IsAnyPopupShowing(view) && _table.Controller.CollectFinishedTrickNow()) return;
         if (!_table.Controller.IsUserTurn()) return;
         if (key == Key.H) _table.Hint?.AskForCard();
+        else if (key == Key.C) _table.Claim?.Take();
         else OnPlayKey(key);
     }
 

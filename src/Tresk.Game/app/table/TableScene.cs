@@ -63,6 +63,12 @@ public sealed partial class TableScene : Scene
 
     public TableDialogs Dialogs { get; private set; } = null!;
 
+    /// <summary>The user's claim of the rest of a game; null at a replay.</summary>
+    public TableClaim? Claim { get; private set; }
+
+    /// <summary>The game's bids in view during play.</summary>
+    public BidsInView BidsLine { get; private set; } = null!;
+
     /// <summary>Holds the match's timed steps while something covers the table.</summary>
     public MatchPause Pause { get; private set; } = null!;
 
@@ -123,6 +129,13 @@ public sealed partial class TableScene : Scene
         // At a replay the keys belong to the replay: the user's cards are the record's.
         if (Replay is not null) Keyboard.Enabled = false;
         else Root.AddChild(new Node("finishedTrickTap")).AddComponent(new FinishedTrickTap(this));
+        if (Replay is null)
+        {
+            Root.AddChild(new Node("singleLegalCard")).AddComponent(new SingleLegalCardPlay(this));
+            Claim = Root.AddChild(new Node("claim")).AddComponent(new TableClaim(this));
+            Root.AddChild(new Node("handOrder")).AddComponent(new HandOrderOnTrump(this));
+        }
+        BidsLine = Root.AddChild(new Node("bidsInView")).AddComponent(new BidsInView(this));
         Dialogs.WireMatch(this);
     }
 

@@ -39,7 +39,8 @@ public sealed partial class GameViewController
         if (scoreView is null) return;
         var summaries = gameData.GetGameSummaries();
         var game = summaries.Count > 0 ? summaries[^1] : null;
-        scoreView.AddScores(gameData.GetRoundCount(), [gameData.GetScore(0), gameData.GetScore(1)], game?.BidText() ?? "");
+        var row = scoreView.AddScores(gameData.GetRoundCount(), [gameData.GetScore(0), gameData.GetScore(1)], game?.BidText() ?? "", game?.BidsText() ?? "");
+        if (game is not null && gameData.GetAllScores() is { Count: > 0 } scores) row?.SetSentence(ScoreSentence.For(game, scores[^1]));
         scoreView.SetFinalScores([gameData.GetFinalScore(0), gameData.GetFinalScore(1)]);
         scoreView.SetGameEndNote(game?.EndSentence() ?? "");
         scoreView.SetChartVisible(false);
@@ -61,7 +62,11 @@ public sealed partial class GameViewController
         var summaries = gameData.GetGameSummaries();
         var firstSummarised = allScores.Count - summaries.Count;
         for (var i = 0; i < allScores.Count; i++)
-            scoreView.AddScores(i + 1, [allScores[i].team0, allScores[i].team1], i >= firstSummarised ? summaries[i - firstSummarised].BidText() : "");
+        {
+            var game = i >= firstSummarised ? summaries[i - firstSummarised] : null;
+            var row = scoreView.AddScores(i + 1, [allScores[i].team0, allScores[i].team1], game?.BidText() ?? "", game?.BidsText() ?? "");
+            if (game is not null) row?.SetSentence(ScoreSentence.For(game, allScores[i]));
+        }
         scoreView.SetFinalScores([gameData.GetFinalScore(0), gameData.GetFinalScore(1)]);
         scoreView.SetGameEndNote("");
         scoreView.SetChartVisible(false);

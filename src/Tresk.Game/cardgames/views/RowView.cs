@@ -142,4 +142,58 @@ public sealed class RowView : Component
 
     /// <summary>The texts of the cells, the whole head first.</summary>
     public IReadOnlyList<string> Texts => txtColumns.Select((t, i) => i == 0 ? HeadText : t.Text).ToArray();
+
+    /// <summary>Height the note line adds under the cells.</summary>
+    public const float NoteHeight = 30;
+
+    private TextNode? _note;
+
+    /// <summary>The small line under the cells (a game's bids), or "" when the row has none.</summary>
+    public string Note => _note?.Text ?? "";
+
+    /// <summary>The row's height with its note line.</summary>
+    public float Height => layout.Height + (_note is null ? 0 : NoteHeight);
+
+    /// <summary>
+    /// Writes a small line across the row under its cells, which move up to make room; the row grows by
+    /// <see cref="NoteHeight"/> the first time. An empty note changes nothing.
+    /// </summary>
+    public void SetNote(string note)
+    {
+        if (note.Length == 0) return;
+        if (_note is null)
+        {
+            Node.Size = new Vector2(layout.Width, layout.Height + NoteHeight);
+            foreach (var cell in txtColumns) cell.AnchoredPosition += new Vector2(0, NoteHeight / 2);
+            _note = Node.AddChild(new TextNode(Node.Name + ".note")
+            {
+                Size = new Vector2(layout.Width - 40, NoteHeight),
+                AnchoredPosition = new Vector2(0, -layout.Height / 2),
+                FontSize = NoteHeight * 0.75f,
+                Color = new Rgba(0.85f, 0.9f, 0.85f),
+                Alignment = TextAlign.Left,
+            });
+        }
+        _note.Text = note;
+    }
+
+    /// <summary>The row said as a sentence ("You bid 6 and took 7: +6"); empty when it has none.</summary>
+    public string Sentence { get; private set; } = "";
+
+    /// <summary>A clear button over the row, so the pointer and the focus ring can rest on it; null until it has a sentence.</summary>
+    public ButtonNode? Reader { get; private set; }
+
+    /// <summary>Gives the row its sentence and makes it a place the pointer and the keyboard's focus can rest on.</summary>
+    public void SetSentence(string sentence)
+    {
+        Sentence = sentence;
+        if (sentence.Length == 0 || Reader is not null) return;
+        Reader = Node.AddChild(new ButtonNode(Node.Name + ".reader")
+        {
+            Size = Node.Size,
+            Color = Rgba.Clear,
+            HoverColor = new Rgba(1, 1, 1, 0.08f),
+            PressedColor = new Rgba(1, 1, 1, 0.08f),
+        });
+    }
 }

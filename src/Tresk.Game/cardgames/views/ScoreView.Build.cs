@@ -84,6 +84,9 @@ public sealed partial class ScoreView
             btnPlayAgain = again,
             scrollRect = scroll,
         };
+        var rowSentence = root.AddChild(new TextNode("rowSentence") { AnchoredPosition = txtGameEnd.AnchoredPosition, Size = txtGameEnd.Size, FontSize = 27, Color = new Rgba(0.8f, 0.95f, 1f) });
+        rowSentence.SetActive(false);
+        root.AddComponent(new ScoreRowReader(view, rowSentence, txtGameEnd));
         view.animator = root.AddComponent(new ScaleAnimator { scaleUpTime = view.showTime, scaleDownTime = view.hideTime });
         root.AddComponent(view);
         view.ResetBeforeNewRound();
@@ -120,14 +123,16 @@ public sealed partial class ScoreView
     private void LayoutRows()
     {
         if (trRowContainer is null) return;
-        var height = goRowTemplate?.layout.Height ?? 60;
+        // Rows with a note line are taller: each row sits under the ones above it.
+        var top = 0f;
         for (var i = 0; i < rvScoreRows.Count; i++)
         {
-            var n = rvScoreRows[i].Node;
-            n.Anchor = new Vector2(0.5f, 1);
-            n.AnchoredPosition = new Vector2(0, -(i + 0.5f) * height);
+            var row = rvScoreRows[i];
+            row.Node.Anchor = new Vector2(0.5f, 1);
+            row.Node.AnchoredPosition = new Vector2(0, -(top + row.Height / 2));
+            top += row.Height;
         }
-        trRowContainer.Size = new Vector2(trRowContainer.Size.X, rvScoreRows.Count * height);
+        trRowContainer.Size = new Vector2(trRowContainer.Size.X, top);
         scrollRect?.Refresh();
     }
 }

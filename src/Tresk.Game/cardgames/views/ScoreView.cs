@@ -132,9 +132,10 @@ public sealed partial class ScoreView : BasePopupView, IScoreView
 
     /// <summary>
     /// Adds and shows a row headed by the round number (01, 02, … unless printed plainly) and, when
-    /// given, the game's bid (<paramref name="bid"/>, e.g. "Right 6 ♥").
+    /// given, the game's bid (<paramref name="bid"/>, e.g. "Right 6 ♥"), with every bid of the game
+    /// (<paramref name="bids"/>) in a small line under it.
     /// </summary>
-    public RowView? AddScores(int round, IReadOnlyList<float> scores, string bid = "")
+    public RowView? AddScores(int round, IReadOnlyList<float> scores, string bid = "", string bids = "")
     {
         var row = AddRow();
         if (row is null) return null;
@@ -143,6 +144,11 @@ public sealed partial class ScoreView : BasePopupView, IScoreView
         var words = bid.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         row.SetHead(words.Length < 3 ? [number, bid] : [number, words[0], words[1] + " " + words[2], .. words.Skip(3)]);
         row.SetValues(scores);
+        if (bids.Length > 0)
+        {
+            row.SetNote(bids);
+            LayoutRows();
+        }
         row.Node.SetActive(true);
         return row;
     }

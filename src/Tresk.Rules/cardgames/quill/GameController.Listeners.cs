@@ -64,7 +64,7 @@ public sealed partial class GameController : IGameController, IGameViewListener,
     /// <summary>The user dropped a card: played only on the user's turn, from the user's hand, and only when it is playable.</summary>
     public void CardInHanDropped(IHandView view, int index)
     {
-        if (State != GameState.GS_WAITING_USER_DECISION || gameData.nextPlayer != USER_SEAT) return;
+        if (!IsUserTurn()) return;
         var seat = view.GetSeatNumber();
         if (seat != USER_SEAT) return;
         if (!gameData.IsCardPlayable2(index, seat))
@@ -92,7 +92,7 @@ public sealed partial class GameController : IGameController, IGameViewListener,
 
     public IGameData GetGameData() => gameData;
 
-    public bool IsUserTurn() => State == GameState.GS_WAITING_USER_DECISION && gameData.nextPlayer == USER_SEAT;
+    public bool IsUserTurn() => State == GameState.GS_WAITING_USER_DECISION && gameData.nextPlayer == USER_SEAT && !IsClaiming;
 
     public void CollectTricks()
     {

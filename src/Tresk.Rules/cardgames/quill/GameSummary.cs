@@ -16,6 +16,10 @@ public sealed class GameSummary
     public int bidderTeamTricks;
     public bool isMade;
 
+    /// <summary>The game's dealer and every seat's bid by seat (empty in a match saved before bids were kept).</summary>
+    public int dealer = -1;
+    public int[] bids = [];
+
     /// <summary>The game <paramref name="data"/> has just finished, before its trump swap is undone.</summary>
     public static GameSummary Of(AbstractGameData data) => new()
     {
@@ -26,7 +30,12 @@ public sealed class GameSummary
         tricksPlayed = data.trickRoundCount,
         bidderTeamTricks = data.GetTricksGainByTeam(data.GetBiddingTeam()),
         isMade = data.GetTricksGainByTeam(data.GetBiddingTeam()) >= data.winningBid,
+        dealer = data.dealer,
+        bids = Enumerable.Range(0, data.seatCount).Select(data.GetCurrentBid).ToArray(),
     };
+
+    /// <summary>Every bid of the game in the order taken ("Right 6, you passed, Top 7 ♥, Left passed"); empty when not kept.</summary>
+    public string BidsText() => BidsLine.Of(dealer, bids, bidder, trumpType, isForced);
 
     public bool EndedEarly => tricksPlayed < AbstractGameData.TRICK_ROUND_PER_ROUND;
 

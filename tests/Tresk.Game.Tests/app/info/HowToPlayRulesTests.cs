@@ -115,6 +115,43 @@ public sealed class HowToPlayRulesTests
         Assert.Equal((bidders, others), bidWinner == 0 ? (team0, team1) : (team1, team0));
     }
 
+    /// <summary>The points the match gives for a game: the bidders' and the others', with either team bidding.</summary>
+    private static (int Bidders, int Others) Scored(int bidWinner, int bid, int tricks, bool forced, int length)
+    {
+        var data = new GameDataOffline(4);
+        data.Init();
+        data.scoreLength = length;
+        data.bidWinner = bidWinner;
+        data.winningBid = bid;
+        data.isMalzom = forced;
+        for (var i = 0; i < tricks; i++) data.AddLeadGain(bidWinner % 2 + 2 * (i % 2));
+        for (var i = 0; i < 9 - tricks; i++) data.AddLeadGain(1 - bidWinner % 2 + 2 * (i % 2));
+        data.CalculateScores();
+        var (team0, team1) = (data.lastScore.team0, data.lastScore.team1);
+        return bidWinner % 2 == 0 ? (team0, team1) : (team1, team0);
+    }
+
+    [Fact]
+    public void TheScoringTable_GivesEveryBidsPoints_AsTheMatchScoresThem()
+    {
+        var rows = Regex.Matches(Page("Scoring table"),
+            @"Bid (\d): made \+(\d+)(?: \(\+(\d+) for your opponents in a match to 26\))?, failed \+(\d+)(?: \(\+(\d+) after the forced 5\))?");
+        Assert.Equal([5, 6, 7, 8, 9], rows.Select(r => int.Parse(r.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture)));
+        foreach (Match row in rows)
+        {
+            int Number(int group) => int.Parse(row.Groups[group].Value, System.Globalization.CultureInfo.InvariantCulture);
+            var bid = Number(1);
+            foreach (var bidWinner in new[] { 0, 1 })
+            {
+                Assert.Equal((Number(2), 0), Scored(bidWinner, bid, bid, false, 51));
+                var opponentsIn26 = bidWinner == 1 && row.Groups[3].Success ? Number(3) : Number(2);
+                Assert.Equal((opponentsIn26, 0), Scored(bidWinner, bid, bid, false, 26));
+                Assert.Equal((0, Number(4)), Scored(bidWinner, bid, bid - 1, false, 51));
+                if (row.Groups[5].Success) Assert.Equal((0, Number(5)), Scored(bidWinner, bid, bid - 1, true, 51));
+            }
+        }
+    }
+
     public static TheoryData<string, int[], int> CardOrder => new()
     {
         // statement, the four cards of a trick as the match ranks them (trumps 40..52, 52 the ace of trumps), the seat that wins
