@@ -49,7 +49,9 @@ public static class SettingsView
     public static Vector2 SizeFor(int rows)
     {
         var perColumn = Math.Max(1, (rows + 1) / 2);
-        return new Vector2(2 * CellSize.X + ColumnGap + 2 * Margin, HeadRoom + perColumn * StepFor(perColumn) + NoteRoom + FootRoom);
+        // Rows closed up overlap their neighbours, never what is under the last one: it keeps its whole height.
+        var rowsHeight = (perColumn - 1) * StepFor(perColumn) + MathF.Max(CellSize.Y, RowStep);
+        return new Vector2(2 * CellSize.X + ColumnGap + 2 * Margin, HeadRoom + rowsHeight + NoteRoom + FootRoom);
     }
 
     private static float StepFor(int perColumn) => MathF.Min(RowStep, RowStep * RoomyRowsPerColumn / perColumn);
