@@ -164,7 +164,7 @@ public sealed class RowView : Component
         if (_note is null)
         {
             Node.Size = new Vector2(layout.Width, layout.Height + NoteHeight);
-            foreach (var cell in txtColumns) cell.AnchoredPosition += new Vector2(0, NoteHeight / 2);
+            foreach (var cell in txtColumns.Concat(txtHeadParts)) cell.AnchoredPosition += new Vector2(0, NoteHeight / 2);
             _note = Node.AddChild(new TextNode(Node.Name + ".note")
             {
                 Size = new Vector2(layout.Width - 40, NoteHeight),

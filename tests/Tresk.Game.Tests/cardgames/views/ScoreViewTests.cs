@@ -101,6 +101,17 @@ public sealed class ScoreViewTests
     }
 
     [Fact]
+    public void ARowWithItsBidsLine_KeepsEveryCellOnOneLine_AboveTheBids()
+    {
+        var (_, view) = Open();
+        view.AddScores(1, [5f, 0f], "Right 5 ♥ forced", "Top passed, Left passed, you passed, Right 5 ♥ forced");
+        var row = view.GetRow(0)!;
+        var centres = row.txtColumns.Concat(row.txtHeadParts).Select(t => t.WorldBounds.Center.Y).ToList();
+        Assert.All(centres, y => Assert.Equal(centres[0], y, 2));
+        Assert.Equal("Top passed, Left passed, you passed, Right 5 ♥ forced", row.Note);
+    }
+
+    [Fact]
     public void Reset_EmptiesTheListAndZeroesTheTotals()
     {
         var (_, view) = Open();
