@@ -102,17 +102,7 @@ public sealed class HowToPlayRulesTests
         AssertSays("Scoring", statement);
         // The opponents' bid where the page speaks of the opponents, the user's team's otherwise.
         var bidWinner = statement.Contains("opponents", StringComparison.Ordinal) ? 1 : 0;
-        var data = new GameDataOffline(4);
-        data.Init();
-        data.scoreLength = length;
-        data.bidWinner = bidWinner;
-        data.winningBid = bid;
-        data.isMalzom = forced;
-        for (var i = 0; i < tricks; i++) data.AddLeadGain(bidWinner % 2 + 2 * (i % 2));
-        for (var i = 0; i < 9 - tricks; i++) data.AddLeadGain(1 - bidWinner % 2 + 2 * (i % 2));
-        data.CalculateScores();
-        var (team0, team1) = (data.lastScore.team0, data.lastScore.team1);
-        Assert.Equal((bidders, others), bidWinner == 0 ? (team0, team1) : (team1, team0));
+        Assert.Equal((bidders, others), Scored(bidWinner, bid, tricks, forced, length));
     }
 
     /// <summary>The points the match gives for a game: the bidders' and the others', with either team bidding.</summary>
