@@ -19,6 +19,7 @@ internal static class DesktopApp
 
     public static int Run(WindowOptions options)
     {
+        MemoryTrim.KeepAllocatorLean();
         // With the log off only errors come through; the failures that matter are reported by our own log lines.
         Raylib.SetTraceLogLevel(options.Log ? TraceLogLevel.Info : TraceLogLevel.Error);
         if (!options.Log) AlsaQuiet.Apply();

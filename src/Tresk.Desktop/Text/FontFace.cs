@@ -47,6 +47,14 @@ internal sealed unsafe class FontFace : IDisposable
             if (glyphs == null) return new RasterisedFont(path, pixelSize, "could not be loaded");
             Rectangle* recs = null;
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, pixelSize, AtlasPadding, 0);
+            // Each glyph's own bitmap is in the atlas now; drawing reads only the atlas, so they go
+            // (unloading the font later frees nothing twice: their pointers are cleared).
+            for (var i = 0; i < codepoints.Length; i++)
+            {
+                Raylib.UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = default;
+            }
+
             // The mip levels are made here rather than by the driver: on software GL the first mipmap
             // generation for a texture format costs a shader compile of a tenth of a second.
             Raylib.ImageMipmaps(&atlas);
