@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Tresk.Desktop.Rendering;
 using Tresk.Engine.Logging;
 
 namespace Tresk.Desktop.Text;
@@ -58,7 +59,7 @@ internal sealed unsafe class FontFace : IDisposable
             // The mip levels are made here rather than by the driver: on software GL the first mipmap
             // generation for a texture format costs a shader compile of a tenth of a second.
             Raylib.ImageMipmaps(&atlas);
-            return new RasterisedFont(path, pixelSize, glyphs, recs, codepoints.Length, atlas);
+            return new RasterisedFont(path, pixelSize, glyphs, recs, codepoints.Length, CoverageTexture.FromGrayAlpha(atlas));
         }
     }
 
@@ -71,7 +72,7 @@ internal sealed unsafe class FontFace : IDisposable
             return new FontFace(Raylib.GetFontDefault(), false);
         }
 
-        var texture = Raylib.LoadTextureFromImage(font.Atlas);
+        var texture = CoverageTexture.Upload(font.Atlas);
         Raylib.UnloadImage(font.Atlas);
         var loaded = new Font
         {
