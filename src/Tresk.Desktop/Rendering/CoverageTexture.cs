@@ -22,15 +22,27 @@ internal static unsafe partial class CoverageTexture
     /// </summary>
     public static Image FromGrayAlpha(Image image)
     {
-        var texels = 0L;
-        for (int level = 0, w = image.Width, h = image.Height; level < Math.Max(1, image.Mipmaps); level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
-            texels += (long)w * h;
+        var texels = TexelCount(image.Width, image.Height, image.Mipmaps);
         var coverage = (byte*)Raylib.MemAlloc((uint)texels);
-        var source = (byte*)image.Data;
-        for (var i = 0L; i < texels; i++) coverage[i] = source[2 * i + 1];
+        CopyAlpha(new ReadOnlySpan<byte>(image.Data, 2 * texels), new Span<byte>(coverage, texels));
         var result = new Image { Data = coverage, Width = image.Width, Height = image.Height, Mipmaps = image.Mipmaps, Format = PixelFormat.UncompressedGrayscale };
         Raylib.UnloadImage(image);
         return result;
+    }
+
+    /// <summary>Texels of a picture and its mip levels (at least one), each level half the last, rounded down, down to one texel a side.</summary>
+    internal static int TexelCount(int width, int height, int mipmaps)
+    {
+        var texels = 0;
+        for (var level = 0; level < Math.Max(1, mipmaps); level++, width = Math.Max(1, width / 2), height = Math.Max(1, height / 2))
+            texels += width * height;
+        return texels;
+    }
+
+    /// <summary>The second byte of each pair of <paramref name="grayAlpha"/> into <paramref name="coverage"/>.</summary>
+    internal static void CopyAlpha(ReadOnlySpan<byte> grayAlpha, Span<byte> coverage)
+    {
+        for (var i = 0; i < coverage.Length; i++) coverage[i] = grayAlpha[2 * i + 1];
     }
 
     /// <summary>Uploads a one-byte coverage image (with its mip levels) as a texture read as white ink of that coverage.</summary>
