@@ -42,8 +42,9 @@ fresh_data() {
 }
 median() { sort -g | awk '{a[NR]=$1} END {if (NR == 0) print "-"; else print a[int((NR + 1) / 2)]}'; }
 field() { grep -oE "$1 [0-9.]+" | head -1 | awk '{print $NF}'; }
-# CPU time of every thread of process $1 so far, ns (the scheduler's count: finer than clock ticks).
-cpu_ns() { cat /proc/"$1"/task/*/schedstat 2>/dev/null | awk '{t += $1} END {printf "%d", t}'; }
+# CPU time of every thread of process $1 so far, ns (the scheduler's count: finer than clock ticks;
+# printed with %.0f, since mawk's %d stops at 2^31).
+cpu_ns() { cat /proc/"$1"/task/*/schedstat 2>/dev/null | awk '{t += $1} END {printf "%.0f", t}'; }
 rss_mb() { awk '/VmRSS/ {printf "%d", $2 / 1024}' "/proc/$1/status" 2>/dev/null || echo "-"; }
 # CPU of process $1 over $2 windows of $3 seconds each: the median window, % of a core.
 cpu_over() {
