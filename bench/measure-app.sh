@@ -42,16 +42,18 @@ fresh_data() {
 }
 median() { sort -g | awk '{a[NR]=$1} END {if (NR == 0) print "-"; else print a[int((NR + 1) / 2)]}'; }
 field() { grep -oE "$1 [0-9.]+" | head -1 | awk '{print $NF}'; }
-# CPU time of every thread of process $1 so far, ns (the scheduler's count: finer than clock ticks;
-# printed with %.0f, since mawk's %d stops at 2^31).
-cpu_ns() { cat /proc/"$1"/task/*/schedstat 2>/dev/null | awk '{t += $1} END {printf "%.0f", t}'; }
+# CPU time of each thread of process $1 so far: lines "thread ns" (the scheduler's count, finer
+# than clock ticks).
+cpu_threads() { local t; for t in /proc/"$1"/task/*; do echo "${t##*/} $(cut -d' ' -f1 "$t/schedstat" 2>/dev/null)"; done; }
 rss_mb() { awk '/VmRSS/ {printf "%d", $2 / 1024}' "/proc/$1/status" 2>/dev/null || echo "-"; }
-# CPU of process $1 over $2 windows of $3 seconds each: the median window, % of a core.
+# CPU of process $1 over $2 windows of $3 seconds each: the median window, % of a core. A thread
+# that starts in a window counts whole; one that ends in it is left out (the driver's and runtime's
+# short-lived helpers), rather than making the window's sum go backwards.
 cpu_over() {
-  local i t0 t1
+  local i
   for i in $(seq 1 "$2"); do
-    t0=$(cpu_ns "$1"); sleep "$3"; t1=$(cpu_ns "$1")
-    awk -v a="$t0" -v b="$t1" -v s="$3" 'BEGIN {printf "%.1f\n", (b - a) / 1e9 / s * 100}'
+    cpu_threads "$1" >"$work/cpu.0"; sleep "$3"; cpu_threads "$1" >"$work/cpu.1"
+    awk -v s="$3" 'NR == FNR {a[$1] = $2; next} $2 != "" {d += $2 - (($1 in a) ? a[$1] : 0)} END {printf "%.1f\n", d / 1e9 / s * 100}' "$work/cpu.0" "$work/cpu.1"
   done | median
 }
 # Resident memory of process $1, the median of $2 samples $3 seconds apart, MB.
