@@ -26,7 +26,7 @@ internal static class DesktopApp
         // Before any other thread starts: the display check is also what makes Xlib safe for threads.
         using var display = DisplayProbe.Open(out var displayProblem, out var screen);
         // Sound synthesis and the audio device need no window: they get ready while the first frames are drawn.
-        var audioReady = Task.Run(() => RaylibAudio.Open(SoundSynth.RenderAll()));
+        var audioReady = Task.Run(() => RaylibAudio.Open(SoundSynth.RenderAll));
         var paths = DataPaths.Resolve(options.DataDirectory);
         using var instance = InstanceLock.TryAcquire(paths.DataDirectory, out var runningElsewhere);
         if (runningElsewhere)
