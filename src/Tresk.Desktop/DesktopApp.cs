@@ -19,6 +19,7 @@ internal static class DesktopApp
 
     public static int Run(WindowOptions options)
     {
+        MemoryTrim.KeepAllocatorLean();
         // With the log off only errors come through; the failures that matter are reported by our own log lines.
         RaylibLog.Route(verbose: options.Log);
         if (!options.Log) AlsaQuiet.Apply();
@@ -31,7 +32,7 @@ internal static class DesktopApp
         // Read while the window opens: naming the window to the window manager before it is mapped needs it.
         _ = Task.Run(() => RaylibPrivateSymbols.Load(out _));
         // Sound synthesis and the audio device need no window: they get ready while the first frames are drawn.
-        var audioReady = Task.Run(() => RaylibAudio.Open(SoundSynth.RenderAll()));
+        var audioReady = Task.Run(() => RaylibAudio.Open(SoundSynth.RenderAll));
         var paths = DataPaths.Resolve(options.DataDirectory);
         using var instance = InstanceLock.TryAcquire(paths.DataDirectory, out var runningElsewhere);
         if (runningElsewhere)

@@ -39,7 +39,8 @@ internal sealed unsafe class RaylibAudio : IAudioPlayer, IDisposable
 
     public bool HasDevice => IsReady;
 
-    public static RaylibAudio Open(IReadOnlyList<SynthClip> clips)
+    /// <summary>Opens the audio device and loads the clips <paramref name="render"/> makes, which it asks for only once a device is open: with none they would only be garbage.</summary>
+    public static RaylibAudio Open(Func<IReadOnlyList<SynthClip>> render)
     {
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
@@ -49,7 +50,7 @@ internal sealed unsafe class RaylibAudio : IAudioPlayer, IDisposable
         }
 
         var audio = new RaylibAudio(true);
-        foreach (var clip in clips) audio.Add(clip);
+        foreach (var clip in render()) audio.Add(clip);
         return audio;
     }
 

@@ -80,6 +80,8 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
         // The GL driver takes the back buffer's size from the window system after a whole swap: until a
         // frame is swapped whole after a resize, its back buffer may be of a size the window no longer has.
         var resizedSinceWhole = true;
+        // The loop slept since the last frame because nothing was due: the next frame comes after a pause, not late.
+        var sleptSinceFrame = false;
 
         while (true)
         {
@@ -127,6 +129,7 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
                 IdleWait(FramePlanner.IdlePollSeconds);
                 Raylib.PollInputEvents();
                 forceDraw = true;
+                sleptSinceFrame = true;
             }
             else if (turn.Draw)
             {
@@ -141,6 +144,7 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
                 host.Render(renderer);
                 _renderMs = (clock.Elapsed - turnStart).TotalMilliseconds - _updateMs;
                 var reused = renderer.LastFrameReused;
+                var kept = renderer.LastKept;
                 var partial = ShowPartial(shown);
                 // The screenshot is read from the window after a partial frame, so it shows what
                 // partial frames have left there: the whole frame just drawn is shown, and the same
@@ -184,8 +188,9 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
                 if (Stats.FramesDrawn == 0) Log.Write("First frame drawn");
                 if (complete && Stats.CompleteFrameSeconds is null) Log.Write(FirstCompleteFrame);
                 var scene = host.Scenes.Active?.Name;
-                Stats.FrameDrawn(scene, reused, complete, partial);
-                frameLog?.Frame(Stats.SinceProcessStart, (clock.Elapsed - turnStart).TotalMilliseconds, scene, _updateMs, _renderMs);
+                Stats.FrameDrawn(scene, reused, complete, partial, kept);
+                frameLog?.Frame(Stats.SinceProcessStart, (clock.Elapsed - turnStart).TotalMilliseconds, scene, _updateMs, _renderMs, sleptSinceFrame);
+                sleptSinceFrame = false;
                 forceDraw = false;
                 if (Stats.FramesDrawn == 1)
                 {
@@ -202,6 +207,7 @@ internal sealed class FrameLoop(GameWindow window, EngineHost host, RaylibRender
                     if (events is not null) events.Wait(sleep);
                     else IdleWait(sleep);
                     Stats.IdleTurn();
+                    sleptSinceFrame = true;
                 }
 
                 Raylib.PollInputEvents();

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Tresk.Desktop.Rendering;
 
 namespace Tresk.Desktop.Platform;
 
@@ -15,6 +16,12 @@ internal sealed class FrameStats
 
     /// <summary>Frames that reused the retained layer instead of drawing everything.</summary>
     public long LayerReuses { get; private set; }
+
+    /// <summary>Frames that changed the kept picture only where its items changed.</summary>
+    public long KeptMends { get; private set; }
+
+    /// <summary>Frames that painted the kept picture whole.</summary>
+    public long KeptRepaints { get; private set; }
 
     /// <summary>Frames shown by copying only the box that changed to the window.</summary>
     public long PartialFrames { get; private set; }
@@ -38,9 +45,11 @@ internal sealed class FrameStats
     public double? FirstShown(string scene) =>
         _firstShown.FindIndex(s => s.Scene == scene) is var i and >= 0 ? _firstShown[i].Seconds : null;
 
-    public void FrameDrawn(string? scene, bool reusedLayer, bool artComplete, bool partial = false)
+    public void FrameDrawn(string? scene, bool reusedLayer, bool artComplete, bool partial = false, KeptUpdate kept = KeptUpdate.None)
     {
         FramesDrawn++;
+        if (kept == KeptUpdate.Mended) KeptMends++;
+        if (kept == KeptUpdate.Repainted) KeptRepaints++;
         if (partial) PartialFrames++;
         if (reusedLayer) LayerReuses++;
         var now = SinceProcessStart;
@@ -58,5 +67,5 @@ internal sealed class FrameStats
     }
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"frames {FramesDrawn}  idle turns {IdleTurns}  layer reuses {LayerReuses}  partial {PartialFrames}  wall {Wall.TotalSeconds:F2} s  cpu/frame {CpuMsPerFrame:F3} ms  cpu {Cpu.TotalMilliseconds / Math.Max(1, Wall.TotalMilliseconds) * 100:F1} % of a core  first frame {FirstFrameSeconds:F3} s  complete {CompleteFrameSeconds:F3} s  shown{string.Concat(_firstShown.Select(s => string.Create(CultureInfo.InvariantCulture, $" {s.Scene} {s.Seconds:F3} s")))}");
+        $"frames {FramesDrawn}  idle turns {IdleTurns}  layer reuses {LayerReuses}  kept picture mended {KeptMends} repainted {KeptRepaints}  partial {PartialFrames}  wall {Wall.TotalSeconds:F2} s  cpu/frame {CpuMsPerFrame:F3} ms  cpu {Cpu.TotalMilliseconds / Math.Max(1, Wall.TotalMilliseconds) * 100:F1} % of a core  first frame {FirstFrameSeconds:F3} s  complete {CompleteFrameSeconds:F3} s  shown{string.Concat(_firstShown.Select(s => string.Create(CultureInfo.InvariantCulture, $" {s.Scene} {s.Seconds:F3} s")))}");
 }

@@ -35,6 +35,8 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
     private int _texturesGeneration = -1;
 
     private readonly ChangedBox _changed = new();
+    private readonly List<PixelBox> _keptMends = new();
+    private readonly List<PixelBox> _frameMends = new();
     private PixelBox? _damage;
 
     // The offscreen frame holds the whole of the last frame shown, so a frame may redraw just a box of it.
@@ -64,6 +66,9 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
     /// <summary>The last frame copied a kept picture instead of drawing everything.</summary>
     public bool LastFrameReused { get; private set; }
 
+    /// <summary>What the last frame did to the kept picture.</summary>
+    public KeptUpdate LastKept { get; private set; }
+
     /// <summary>
     /// Draws a frame. With <see cref="Retain"/> every frame is composed offscreen and copied to the
     /// window: software GL rasterises a window and a texture with their rows in opposite orders, so
@@ -76,11 +81,13 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
         var items = drawList.Items;
         var toScreen = ToScreen(viewport);
         LastFrameReused = false;
+        LastKept = KeptUpdate.None;
         LastDamage = null;
         if (textures.Generation != _texturesGeneration)
         {
             _texturesGeneration = textures.Generation;
             _layer.Invalidate();
+            _changed.Forget();
             _frameHoldsLast = false;
         }
 
@@ -94,70 +101,83 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
             return;
         }
 
+        var keptBefore = _layer.IsValid ? _layer.Covered : -1;
         var plan = _layer.Plan(items);
-        var direct = plan.Action == LayerAction.Direct;
-        var compare = PartialFrames && (plan.Action == LayerAction.Reuse || (direct && _frameHoldsLast));
-        var damage = TrackChanges(items, direct ? 0 : plan.Covered, compare, toScreen, viewport);
-        if (direct)
-        {
-            if (damage is { } changed)
-            {
-                DrawBoxOverLastFrame(items, changed, toScreen, viewport);
-                return;
-            }
-
-            DrawInto(_frame, items, 0, items.Length, toScreen, viewport);
-            Copy(_frame);
-            _frameHoldsLast = true;
-            return;
-        }
-
-        if (plan.Action == LayerAction.Rebuild) DrawInto(_kept, items, 0, plan.Covered, toScreen, viewport);
-        else LastFrameReused = true;
-        if (damage is { } box)
-        {
-            DrawChangedBox(items, plan.Covered, box, toScreen, viewport);
-            return;
-        }
-
-        if (plan.Covered == items.Length)
-        {
-            Copy(_kept);
-            _frameHoldsLast = false;
-            return;
-        }
-
-        Blit(_kept, _frame.Id);
-        Raylib.BeginTextureMode(_frame);
-        Draw(items, plan.Covered, items.Length, toScreen, viewport);
-        Raylib.EndTextureMode();
-        Copy(_frame);
-        _frameHoldsLast = true;
-    }
-
-    /// <summary>
-    /// Notes where the items over the kept picture lie and returns the window box outside which
-    /// this frame is the same as the last (see <see cref="ChangedBox"/>); null when it should be
-    /// shown whole.
-    /// </summary>
-    private PixelBox? TrackChanges(ReadOnlySpan<DrawItem> items, int covered, bool compare, Matrix3x2 toScreen, Viewport viewport)
-    {
-        var count = items.Length - covered;
-        var boxes = _changed.Boxes(count);
-        for (var i = 0; i < count; i++) boxes[i] = ScreenBox(items[covered + i], toScreen, viewport);
         var window = new PixelBox(0, 0, (int)viewport.ScreenSize.X, (int)viewport.ScreenSize.Y);
-        var damage = _changed.Finish(covered, count, _layer, compare, window);
-        return damage is { } d && d.Area <= window.Area * MaxDamageShare ? d : null;
+        var boxes = _changed.Measure(items.Length);
+        for (var i = 0; i < items.Length; i++) boxes[i] = ScreenBox(items[i], toScreen, viewport);
+        // The offscreen frame holds the last frame whole: only where this one differs need be drawn again.
+        PixelBox? damage = _frameHoldsLast && _changed.Damage(_layer, window) is { } d && d.Area <= window.Area * MaxDamageShare ? d : null;
+
+        if (plan.Action == LayerAction.Rebuild) LastKept = UpdateKept(items, plan.Covered, keptBefore, window, toScreen, viewport);
+        LastFrameReused = plan.Action == LayerAction.Reuse;
+        var covered = plan.Action == LayerAction.Direct ? 0 : plan.Covered;
+        if (damage is { } box) ComposeBox(items, covered, box, toScreen, viewport);
+        else ComposeWhole(items, covered, toScreen, viewport);
+        _frameHoldsLast = true;
+
+        if (damage is { } shown && PartialFrames)
+        {
+            LastDamage = shown;
+            if (shown.IsEmpty) return;
+            Raylib.BeginScissorMode(shown.X, shown.Y, shown.Width, shown.Height);
+            Copy(_frame);
+            Raylib.EndScissorMode();
+            return;
+        }
+
+        Copy(_frame);
     }
 
     /// <summary>
-    /// Composes only <paramref name="box"/>: the kept picture there, then the items over it clipped to
-    /// the box, copied to the same box of the window; the rest of the window is left as it was.
+    /// Brings the kept picture to the first <paramref name="covered"/> items, mending the picture that
+    /// is nearest to it instead of painting it whole: the kept picture of the last frame (holding its
+    /// first <paramref name="keptBefore"/> items; −1 when it holds nothing of use) or the offscreen
+    /// frame, which holds all of the last frame. Items added on top of a picture are drawn over it;
+    /// where a picture holds items the new one lacks, their box is cleared and drawn again up to
+    /// <paramref name="covered"/>. Either way the pixels are those of a picture painted whole.
     /// </summary>
-    private void DrawChangedBox(ReadOnlySpan<DrawItem> items, int covered, PixelBox box, Matrix3x2 toScreen, Viewport viewport)
+    private KeptUpdate UpdateKept(ReadOnlySpan<DrawItem> items, int covered, int keptBefore, PixelBox window, Matrix3x2 toScreen, Viewport viewport)
     {
-        LastDamage = box;
+        // What each way costs, in pixels drawn (a little more for the frame, which is copied first).
+        // Either costs less than painting the picture whole, which draws the same items over all of it.
+        long keptCost = long.MaxValue, frameCost = long.MaxValue;
+        if (keptBefore >= 0 && keptBefore <= covered) keptCost = _changed.CurrentArea(keptBefore, covered);
+        else if (keptBefore > covered && _changed.CanCompare) keptCost = _changed.LastClusters(covered, keptBefore, window, _keptMends);
+        if (_frameHoldsLast && _changed.CanCompare) frameCost = _changed.LastClusters(covered, _changed.LastCount, window, _frameMends) + window.Area / 8;
+
+        if (keptCost == long.MaxValue && frameCost == long.MaxValue)
+        {
+            DrawInto(_kept, items, 0, covered, toScreen, viewport);
+            return KeptUpdate.Repainted;
+        }
+
+        if (keptCost <= frameCost && keptBefore <= covered)
+        {
+            Raylib.BeginTextureMode(_kept);
+            Draw(items, keptBefore, covered, toScreen, viewport);
+            Raylib.EndTextureMode();
+            return KeptUpdate.Mended;
+        }
+
+        if (keptCost > frameCost) Blit(_frame, _kept.Id);
+        RedrawBoxes(_kept, items, covered, keptCost <= frameCost ? _keptMends : _frameMends, toScreen, viewport);
+        return KeptUpdate.Mended;
+    }
+
+    /// <summary>
+    /// Composes only <paramref name="box"/> of the offscreen frame, which holds the last frame: the
+    /// kept picture there (or the clear colour, with none), then the items over it clipped to the box.
+    /// </summary>
+    private void ComposeBox(ReadOnlySpan<DrawItem> items, int covered, PixelBox box, Matrix3x2 toScreen, Viewport viewport)
+    {
         if (box.IsEmpty) return;
+        if (covered == 0)
+        {
+            RedrawBox(_frame, items, items.Length, box, toScreen, viewport);
+            return;
+        }
+
         var height = _frame.Texture.Height;
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(GlReadFramebuffer, _kept.Id);
@@ -171,33 +191,48 @@ internal sealed class RaylibRenderer(TextureLibrary textures, FontLibrary fonts,
         Draw(items, covered, items.Length, toScreen, viewport);
         _damage = null;
         Raylib.EndTextureMode();
-
-        Raylib.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
-        Copy(_frame);
-        Raylib.EndScissorMode();
     }
 
-    /// <summary>
-    /// With no kept picture worth using (something near the back changes), the offscreen frame still
-    /// holds the last frame: only <paramref name="box"/> of it is cleared and drawn again, every item
-    /// clipped to it, and copied to the same box of the window.
-    /// </summary>
-    private void DrawBoxOverLastFrame(ReadOnlySpan<DrawItem> items, PixelBox box, Matrix3x2 toScreen, Viewport viewport)
+    /// <summary>Composes the whole offscreen frame: the kept picture (or the clear colour, with none) and every item over it.</summary>
+    private void ComposeWhole(ReadOnlySpan<DrawItem> items, int covered, Matrix3x2 toScreen, Viewport viewport)
     {
-        LastDamage = box;
-        if (box.IsEmpty) return;
+        if (covered == 0)
+        {
+            DrawInto(_frame, items, 0, items.Length, toScreen, viewport);
+            return;
+        }
+
+        Blit(_kept, _frame.Id);
         Raylib.BeginTextureMode(_frame);
+        Draw(items, covered, items.Length, toScreen, viewport);
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Clears <paramref name="box"/> of <paramref name="target"/> and draws the items up to <paramref name="to"/> there again, clipped to it.</summary>
+    private void RedrawBox(RenderTexture2D target, ReadOnlySpan<DrawItem> items, int to, PixelBox box, Matrix3x2 toScreen, Viewport viewport)
+    {
+        if (box.IsEmpty) return;
+        Raylib.BeginTextureMode(target);
+        RedrawIn(items, to, box, toScreen, viewport);
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>As <see cref="RedrawBox"/>, box after box.</summary>
+    private void RedrawBoxes(RenderTexture2D target, ReadOnlySpan<DrawItem> items, int to, List<PixelBox> boxes, Matrix3x2 toScreen, Viewport viewport)
+    {
+        Raylib.BeginTextureMode(target);
+        foreach (var box in boxes) RedrawIn(items, to, box, toScreen, viewport);
+        Raylib.EndTextureMode();
+    }
+
+    private void RedrawIn(ReadOnlySpan<DrawItem> items, int to, PixelBox box, Matrix3x2 toScreen, Viewport viewport)
+    {
         Raylib.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
         Raylib.ClearBackground(Background);
         Raylib.EndScissorMode();
         _damage = box;
-        Draw(items, 0, items.Length, toScreen, viewport);
+        Draw(items, 0, to, toScreen, viewport);
         _damage = null;
-        Raylib.EndTextureMode();
-
-        Raylib.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
-        Copy(_frame);
-        Raylib.EndScissorMode();
     }
 
     /// <summary>The window pixels <paramref name="item"/> can touch (empty when it draws nothing).</summary>

@@ -17,24 +17,38 @@ internal sealed class RetainedLayer
     /// <summary>A kept picture that covers fewer items than this is not worth its copy.</summary>
     public const int MinItems = 4;
 
+    /// <summary>
+    /// Past this many pairs of items (current × last) between the runs that match at both ends, the
+    /// items in between are not matched one by one but all count as changed.
+    /// </summary>
+    private const int MaxMatchedPairs = 64 * 1024;
+
     private Entry[] _last = [];
     private int _lastCount;
     private bool _valid;
     private bool[] _changed = [];
-    private bool _sameLength;
+    private bool[] _lastChanged = [];
+    private int[] _table = [];
 
     /// <summary>Items drawn into the kept picture; meaningful while it is valid.</summary>
     public int Covered { get; private set; }
+
+    /// <summary>The kept picture holds the first <see cref="Covered"/> items of the last planned frame.</summary>
+    public bool IsValid => _valid;
 
     /// <summary>Leading items of the last planned frame that were unchanged since the frame before it: everything that differs lies at or after this index.</summary>
     public int Unchanged { get; private set; }
 
     /// <summary>
     /// Whether the item at <paramref name="index"/> of the last planned frame may draw otherwise than
-    /// the one at that index the frame before. Past the first change every item counts as changed,
-    /// unless both frames have as many items, when each is compared with its counterpart.
+    /// anything the frame before drew in its place. The two lists are matched as a common
+    /// subsequence of equal items (the leading and trailing runs, then the items between them), so
+    /// a card put into or taken out of the middle of the list changes only itself.
     /// </summary>
-    public bool Differs(int index) => index >= Unchanged && (!_sameLength || _changed[index]);
+    public bool Differs(int index) => index >= Unchanged && _changed[index];
+
+    /// <summary>Whether the item at <paramref name="index"/> of the frame before the last planned one has no equal in it (see <see cref="Differs"/>).</summary>
+    public bool DiffersBefore(int index) => index >= Unchanged && _lastChanged[index];
 
     /// <summary>Forgets the kept picture (window resized, textures repainted, a frame drawn without it).</summary>
     public void Invalidate() => _valid = false;
@@ -50,13 +64,7 @@ internal sealed class RetainedLayer
         var n = Math.Min(items.Length, _lastCount);
         while (stable < n && _last[stable].Matches(items[stable])) stable++;
         Unchanged = stable;
-        _sameLength = items.Length == _lastCount;
-        if (_sameLength)
-        {
-            if (_changed.Length < n) _changed = new bool[Math.Max(n, 2 * _changed.Length)];
-            for (var i = stable; i < n; i++) _changed[i] = !_last[i].Matches(items[i]);
-        }
-
+        Match(items, stable);
         Remember(items);
 
         // Grown only by a few items at once: while a deal lands card after card, repainting for
@@ -71,6 +79,50 @@ internal sealed class RetainedLayer
         _valid = true;
         Covered = stable;
         return new LayerPlan(LayerAction.Rebuild, stable);
+    }
+
+    /// <summary>Marks which items of this frame and of the last have no equal in the other, past the leading <paramref name="stable"/>.</summary>
+    private void Match(ReadOnlySpan<DrawItem> items, int stable)
+    {
+        if (_changed.Length < items.Length) _changed = new bool[Math.Max(items.Length, 2 * _changed.Length)];
+        if (_lastChanged.Length < _lastCount) _lastChanged = new bool[Math.Max(_lastCount, 2 * _lastChanged.Length)];
+        var tail = 0;
+        while (stable + tail < Math.Min(items.Length, _lastCount) && _last[_lastCount - 1 - tail].Matches(items[items.Length - 1 - tail])) tail++;
+        var a = items.Length - tail - stable;
+        var b = _lastCount - tail - stable;
+        _changed.AsSpan(stable, a).Fill(true);
+        _changed.AsSpan(stable + a, tail).Clear();
+        _lastChanged.AsSpan(stable, b).Fill(true);
+        _lastChanged.AsSpan(stable + b, tail).Clear();
+        if (a == 0 || b == 0 || (long)a * b > MaxMatchedPairs) return;
+
+        // The longest common subsequence of the items between: table[i, j] is its length for the
+        // current items from stable + i and the last ones from stable + j on.
+        var width = b + 1;
+        if (_table.Length < (a + 1) * width) _table = new int[(a + 1) * width];
+        var table = _table.AsSpan(0, (a + 1) * width);
+        table.Slice(a * width, width).Clear();
+        for (var i = a - 1; i >= 0; i--)
+        {
+            table[i * width + b] = 0;
+            for (var j = b - 1; j >= 0; j--)
+                table[i * width + j] = _last[stable + j].Matches(items[stable + i])
+                    ? table[(i + 1) * width + j + 1] + 1
+                    : Math.Max(table[(i + 1) * width + j], table[i * width + j + 1]);
+        }
+
+        for (int i = 0, j = 0; i < a && j < b;)
+        {
+            if (_last[stable + j].Matches(items[stable + i]))
+            {
+                _changed[stable + i] = false;
+                _lastChanged[stable + j] = false;
+                i++;
+                j++;
+            }
+            else if (table[(i + 1) * width + j] >= table[i * width + j + 1]) i++;
+            else j++;
+        }
     }
 
     private void Remember(ReadOnlySpan<DrawItem> items)
@@ -109,3 +161,16 @@ internal enum LayerAction
 }
 
 internal readonly record struct LayerPlan(LayerAction Action, int Covered);
+
+/// <summary>What a frame did to the kept picture.</summary>
+internal enum KeptUpdate
+{
+    /// <summary>Left as it was (or not used).</summary>
+    None,
+
+    /// <summary>Changed only where its items changed, from the last kept picture or the last frame.</summary>
+    Mended,
+
+    /// <summary>Painted whole.</summary>
+    Repainted,
+}

@@ -22,13 +22,13 @@ internal sealed class Shapes : IDisposable
         for (int level = 0, size = CornerPixels; level < levels; level++, size /= 2)
             for (var y = 0; y < size; y++)
                 for (var x = 0; x < size; x++)
-                    pixels.AddRange([255, (byte)MathF.Round(CornerCoverage(x, y, size) * 255)]);
+                    pixels.Add((byte)MathF.Round(CornerCoverage(x, y, size) * 255));
 
         var data = pixels.ToArray();
         fixed (byte* p = data)
         {
-            var image = new Image { Data = p, Width = CornerPixels, Height = CornerPixels, Mipmaps = levels, Format = PixelFormat.UncompressedGrayAlpha };
-            _corner = Raylib.LoadTextureFromImage(image);
+            var image = new Image { Data = p, Width = CornerPixels, Height = CornerPixels, Mipmaps = levels, Format = PixelFormat.UncompressedGrayscale };
+            _corner = CoverageTexture.Upload(image);
         }
 
         Raylib.SetTextureFilter(_corner, TextureFilter.Trilinear);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Tresk.Desktop.Rendering;
 using Tresk.Engine.Logging;
 
 namespace Tresk.Desktop.Text;
@@ -47,10 +48,18 @@ internal sealed unsafe class FontFace : IDisposable
             if (glyphs == null) return new RasterisedFont(path, pixelSize, "could not be loaded");
             Rectangle* recs = null;
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, pixelSize, AtlasPadding, 0);
+            // Each glyph's own bitmap is in the atlas now; drawing reads only the atlas, so they go
+            // (unloading the font later frees nothing twice: their pointers are cleared).
+            for (var i = 0; i < codepoints.Length; i++)
+            {
+                Raylib.UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = default;
+            }
+
             // The mip levels are made here rather than by the driver: on software GL the first mipmap
             // generation for a texture format costs a shader compile of a tenth of a second.
             Raylib.ImageMipmaps(&atlas);
-            return new RasterisedFont(path, pixelSize, glyphs, recs, codepoints.Length, atlas);
+            return new RasterisedFont(path, pixelSize, glyphs, recs, codepoints.Length, CoverageTexture.FromGrayAlpha(atlas));
         }
     }
 
@@ -63,7 +72,7 @@ internal sealed unsafe class FontFace : IDisposable
             return new FontFace(Raylib.GetFontDefault(), false);
         }
 
-        var texture = Raylib.LoadTextureFromImage(font.Atlas);
+        var texture = CoverageTexture.Upload(font.Atlas);
         Raylib.UnloadImage(font.Atlas);
         var loaded = new Font
         {

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Tresk.Desktop.Text;
 
 /// <summary>
-/// A font's glyphs and mipmapped atlas image in CPU memory, before its texture exists; or, with
+/// A font's glyphs and mipmapped atlas image (coverage only, see <see cref="Rendering.CoverageTexture"/>) in CPU memory, before its texture exists; or, with
 /// <see cref="Problem"/>, the reason it could not be made. <see cref="FontFace.Upload"/> takes it over.
 /// </summary>
 internal sealed unsafe class RasterisedFont

@@ -5,12 +5,12 @@ namespace Tresk.Engine.Web;
 
 /// <summary>
 /// GET over <see cref="HttpClient"/> with a whole-request timeout and a cap on the body size. Only
-/// http and https addresses are fetched. Bodies are read as UTF-8.
+/// http and https addresses are fetched. Bodies are read as UTF-8. The HTTP stack is set up by the
+/// first request: a run that fetches nothing never loads it (some megabytes of code and state).
 /// </summary>
 public sealed class HttpWebClient : IWebClient, IDisposable
 {
-    private readonly HttpClient _http;
-    private readonly bool _ownsClient;
+    private readonly Lazy<HttpClient> _http;
 
     /// <param name="timeout">Longest the whole request may take (default 10 s).</param>
     /// <param name="maxBytes">Largest body accepted (default 1 MiB); a larger one fails as <see cref="WebFailure.TooLarge"/>.</param>
@@ -19,9 +19,10 @@ public sealed class HttpWebClient : IWebClient, IDisposable
     {
         Timeout = timeout ?? TimeSpan.FromSeconds(10);
         MaxBytes = Math.Max(0, maxBytes);
-        _http = handler is null ? new HttpClient() : new HttpClient(handler, disposeHandler: true);
-        _http.Timeout = System.Threading.Timeout.InfiniteTimeSpan;
-        _ownsClient = true;
+        _http = new Lazy<HttpClient>(() => new HttpClient(handler ?? new HttpClientHandler(), disposeHandler: true)
+        {
+            Timeout = System.Threading.Timeout.InfiniteTimeSpan,
+        });
     }
 
     public TimeSpan Timeout { get; }
@@ -37,7 +38,7 @@ public sealed class HttpWebClient : IWebClient, IDisposable
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(cancellation, timeout.Token);
         try
         {
-            using var response = await _http.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false);
+            using var response = await _http.Value.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false);
             var status = (int)response.StatusCode;
             if (response.Content.Headers.ContentLength is { } declared && declared > MaxBytes)
                 return WebResult.Fail(WebFailure.TooLarge, $"Body of {declared} bytes is over the {MaxBytes} byte limit", status);
@@ -74,6 +75,6 @@ public sealed class HttpWebClient : IWebClient, IDisposable
 
     public void Dispose()
     {
-        if (_ownsClient) _http.Dispose();
+        if (_http.IsValueCreated) _http.Value.Dispose();
     }
 }

@@ -20,6 +20,8 @@ public sealed class ChangedBoxTests
         public readonly ChangedBox Changed = new();
         public readonly Dictionary<Node, PixelBox> Boxes = new();
 
+        public LayerPlan LastPlan { get; private set; }
+
         public Fixture()
         {
             for (var i = 0; i < 10; i++)
@@ -39,26 +41,19 @@ public sealed class ChangedBoxTests
         public PixelBox? Frame()
         {
             List.Build(Root);
-            var plan = Layer.Plan(List.Items);
-            if (plan.Action == LayerAction.Direct)
-            {
-                Changed.Forget();
-                return null;
-            }
-
-            var count = List.Count - plan.Covered;
-            var boxes = Changed.Boxes(count);
-            for (var i = 0; i < count; i++) boxes[i] = Boxes[List.Items[plan.Covered + i].Node];
-            return Changed.Finish(plan.Covered, count, Layer, plan.Action == LayerAction.Reuse, Window);
+            LastPlan = Layer.Plan(List.Items);
+            var boxes = Changed.Measure(List.Count);
+            for (var i = 0; i < List.Count; i++) boxes[i] = Boxes[List.Items[i].Node];
+            return Changed.Damage(Layer, Window);
         }
 
         /// <summary>Frames until the pulse is drawn over a kept picture of the still panels.</summary>
         public void SettleWithPulseFading()
         {
-            Frame();
+            Assert.Null(Frame());
             Frame();
             Pulse.Alpha = 0.6f;
-            Assert.Null(Frame());
+            Assert.Equal(new PixelBox(500, 400, 200, 40), Frame());
         }
     }
 
@@ -96,9 +91,57 @@ public sealed class ChangedBoxTests
         f.Frame();
         f.PulseText.SetActive(false);
         var box = f.Frame();
-        // The lists differ in length, so nothing past the first change can be matched: the text and the
-        // hint (now one place earlier) count, the pulse before them does not.
-        Assert.Equal(new PixelBox(0, 405, 1280, 315), box);
+        // Only the text went: the hint after it, one place earlier now, is matched as the same item.
+        Assert.Equal(new PixelBox(520, 405, 160, 30), box);
+    }
+
+    [Fact]
+    public void ACardPutUnderTheStillItems_ChangesOnlyItsBox_ThoughNoKeptPictureIsUsed()
+    {
+        var f = new Fixture();
+        f.SettleWithPulseFading();
+        // Drawn under everything, so every item moves one place up and nothing stays still to keep.
+        var card = f.Place(f.Root.AddChild(new SpriteNode("card") { SortingOrder = -50 }), new PixelBox(300, 300, 70, 100));
+        Assert.Equal(new PixelBox(300, 300, 70, 100), f.Frame());
+        Assert.Equal(LayerAction.Direct, f.LastPlan.Action);
+
+        card.AnchoredPosition += new Vector2(10, 0);
+        f.Place(card, new PixelBox(310, 300, 70, 100));
+        Assert.Equal(new PixelBox(310, 300, 70, 100).Union(new PixelBox(300, 300, 70, 100)), f.Frame());
+    }
+
+    [Fact]
+    public void TwoItemsSwappingPlaces_CannotBothBeMatched()
+    {
+        var f = new Fixture();
+        f.SettleWithPulseFading();
+        var a = f.Root.Children.OfType<PanelNode>().First(n => n.Name == "still3");
+        var b = f.Root.Children.OfType<PanelNode>().First(n => n.Name == "still7");
+        a.SortingOrder = 10;
+        b.SortingOrder = 5;
+        var box = f.Frame();
+        Assert.NotNull(box);
+        // The two cannot both keep their order: at least one counts as changed, so its box is drawn again.
+        Assert.True(box!.Value.Union(f.Boxes[a]) == box || box.Value.Union(f.Boxes[b]) == box);
+        Assert.False(box.Value.IsEmpty);
+    }
+
+    [Theory]
+    // Apart boxes stay apart; overlapping ones merge, also through a box that joins two others later.
+    [InlineData(new[] { 0, 0, 10, 10, 100, 100, 10, 10 }, new[] { 0, 0, 10, 10, 100, 100, 10, 10 })]
+    [InlineData(new[] { 0, 0, 10, 10, 5, 5, 10, 10 }, new[] { 0, 0, 15, 15 })]
+    [InlineData(new[] { 0, 0, 10, 10, 30, 0, 10, 10, 8, 0, 24, 10 }, new[] { 0, 0, 40, 10 })]
+    public void ClustersOfTheLastFrame_MergeOnlyBoxesThatOverlap(int[] boxes, int[] expected)
+    {
+        var changed = new ChangedBox();
+        var span = changed.Measure(boxes.Length / 4);
+        for (var i = 0; i < span.Length; i++) span[i] = new PixelBox(boxes[4 * i], boxes[4 * i + 1], boxes[4 * i + 2], boxes[4 * i + 3]);
+        changed.Measure(0);
+        var clusters = new List<PixelBox>();
+        var area = changed.LastClusters(0, span.Length, Window, clusters);
+        var want = Enumerable.Range(0, expected.Length / 4).Select(i => new PixelBox(expected[4 * i], expected[4 * i + 1], expected[4 * i + 2], expected[4 * i + 3])).ToList();
+        Assert.Equal(want.OrderBy(b => b.X), clusters.OrderBy(b => b.X));
+        Assert.Equal(want.Sum(b => (long)b.Area), area);
     }
 
     [Fact]

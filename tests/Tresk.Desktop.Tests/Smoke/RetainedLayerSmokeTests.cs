@@ -10,8 +10,8 @@ public sealed class RetainedLayerSmokeTests
     /// <summary>
     /// The last frame of a table in mid-trick is saved twice: as the window shows it after frames
     /// composed from the kept picture of its still part and shown box by box, and drawn afresh item
-    /// by item. Every pixel must agree, and the run must have used the kept picture and partial
-    /// frames, or the comparison proves nothing.
+    /// by item. Every pixel must agree, and the run must have used the kept picture, mended it where
+    /// cards left or joined it, and shown partial frames, or the comparison proves nothing.
     /// </summary>
     [XvfbFact]
     public void TableMidTrick_ComposedFromTheKeptPicture_MatchesTheSameFrameDrawnInFull()
@@ -26,6 +26,8 @@ public sealed class RetainedLayerSmokeTests
 
         var reuses = int.Parse(Regex.Match(output, @"layer reuses (\d+)").Groups[1].Value);
         Assert.True(reuses > 10, $"the kept picture served only {reuses} frames:\n{output}");
+        var mended = int.Parse(Regex.Match(output, @"kept picture mended (\d+)").Groups[1].Value);
+        Assert.True(mended > 0, $"the kept picture was never mended:\n{output}");
         var partial = int.Parse(Regex.Match(output, @"partial (\d+)").Groups[1].Value);
         Assert.True(partial > 10, $"only {partial} frames were shown box by box:\n{output}");
         Assert.Contains("The screenshot is read from the window after a partial frame", output);
