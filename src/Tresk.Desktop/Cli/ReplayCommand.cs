@@ -11,9 +11,6 @@ namespace Tresk.Desktop.Cli;
 /// <summary>"replay FILE": opens the window on a match record and plays it back at the chosen pace.</summary>
 public static class ReplayCommand
 {
-    /// <summary>Records are small (a long match is some tens of kilobytes); anything far larger is not one.</summary>
-    private const long MaxRecordBytes = 1 << 20;
-
     public static Command Create()
     {
         var file = new Argument<string>("FILE") { Description = "A match record from the records folder (or written by sim --record)." };
@@ -78,25 +75,12 @@ public static class ReplayCommand
     {
         problem = "";
         // Only a small regular file: a FIFO or a link to an endless device must not hang or fill memory.
-        var read = BoundedFile.Read(path, MaxRecordBytes);
+        var read = BoundedFile.Read(path, RecordCheck.MaxBytes);
         if (read.Status != FileReadStatus.Read)
         {
             problem = read.Status == FileReadStatus.Missing ? "no such file" : "cannot be read: " + read.Problem;
             return null;
         }
-        var text = read.Text!;
-
-        var (record, readProblem) = MatchRecordReader.Read(text);
-        if (record is null)
-        {
-            problem = readProblem ?? "unreadable";
-            return null;
-        }
-        if (RecordReplay.Run(record).Problem is { } replayProblem)
-        {
-            problem = "the match cannot have gone this way: " + replayProblem;
-            return null;
-        }
-        return record;
+        return RecordCheck.Check(read.Text!, out problem);
     }
 }

@@ -66,6 +66,8 @@ internal static class SceneHost
             if (s.Name == SceneNames.Lobby) host.Context.Scheduler.After(TableWarmUp.AfterLobbyShown, TableWarmUp.Begin);
         };
         if (replay is not null) host.Scenes.Register(SceneCatalog.Replay, () => new TableScene(table, replay));
+        // The lobby's Records view lists the folder the table writes and opens its records at this table.
+        if (table.Records is { } records) RecordReplays.Install(host.Scenes, records, r => new TableScene(table, r));
         // "kit-moving" is the kit with all its cards swaying from the start: the frame-cost load.
         if (scene == SceneCatalog.KitMoving)
             host.Scenes.SceneStarted += s => (s as KitDemoScene)?.SetCardsAnimating(true);

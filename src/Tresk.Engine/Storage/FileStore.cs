@@ -44,6 +44,9 @@ public sealed class FileStore : IFileStore
         return null;
     }
 
+    public FileRead Peek(string name) =>
+        PathOf(name) is { } p ? BoundedFile.Read(p) : FileRead.Unreadable("not a plain file name");
+
     public bool WriteText(string name, string text)
     {
         if (PathOf(name) is not { } p) return false;

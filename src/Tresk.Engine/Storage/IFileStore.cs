@@ -17,6 +17,12 @@ public interface IFileStore
     /// <summary>The file's text, or null when missing or unreadable; an unreadable file is logged and moved aside.</summary>
     string? ReadText(string name);
 
+    /// <summary>
+    /// The file's text, read the way <see cref="ReadText"/> reads it but leaving an unreadable file
+    /// where it is and saying why: for folders the game only looks into and never changes.
+    /// </summary>
+    FileRead Peek(string name);
+
     /// <summary>Writes atomically; false when the write failed (already logged).</summary>
     bool WriteText(string name, string text);
 

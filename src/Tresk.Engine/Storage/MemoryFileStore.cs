@@ -22,6 +22,8 @@ public sealed class MemoryFileStore : IFileStore
 
     public string? ReadText(string name) => _files.GetValueOrDefault(name);
 
+    public FileRead Peek(string name) => _files.TryGetValue(name, out var text) ? FileRead.Of(text) : FileRead.Missing;
+
     public bool WriteText(string name, string text)
     {
         if (FailWritesWith is { } problem)

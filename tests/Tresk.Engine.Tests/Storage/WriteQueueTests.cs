@@ -17,6 +17,7 @@ public sealed class WriteQueueTests
         public bool Exists(string name) => Files.ContainsKey(name);
         public IReadOnlyCollection<string> Names => Files.Keys;
         public string? ReadText(string name) => Files.GetValueOrDefault(name);
+        public FileRead Peek(string name) => Files.TryGetValue(name, out var text) ? FileRead.Of(text) : FileRead.Missing;
 
         public bool WriteText(string name, string text)
         {

@@ -18,6 +18,23 @@ public sealed partial class LobbyController
 
     public void HideFeedbackView() => HideMenu(feedbackView, animFeedbackView);
 
+    /// <summary>Lists the records folder afresh each time, so the match just left is there.</summary>
+    public void ShowRecordsView()
+    {
+        records?.Fill(Context is { } context ? Replay.RecordReplays.Find(context.Scenes)?.Records : null);
+        ShowMenu(recordsView, animRecordsView);
+    }
+
+    public void HideRecordsView() => HideMenu(recordsView, animRecordsView);
+
+    /// <summary>Leaves the lobby for the table playing <paramref name="record"/> back; its Home comes back here.</summary>
+    public void OpenReplay(Rules.Records.MatchRecord record)
+    {
+        if (Context is not { } context || Replay.RecordReplays.Find(context.Scenes) is not { } replays) return;
+        btnOffline?.OnClick.RemoveAllListeners();
+        replays.Open(context.Scenes, record);
+    }
+
     public void ShowTutorialView()
     {
         infoView?.Open();

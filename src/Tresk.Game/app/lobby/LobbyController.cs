@@ -60,6 +60,9 @@ public sealed partial class LobbyController : Component, Info.IOwnHelp
     public BaseAnimator? animTutorialView;
     public BaseAnimator? animHelpView;
     public InfoViewController? infoView;
+    public Node? recordsView;
+    public BaseAnimator? animRecordsView;
+    public RecordsView? records;
 
     /// <summary>The row offering the consent form again; hidden when the platform does not ask for it.</summary>
     public Node? privacyOptionsRow;
@@ -167,6 +170,7 @@ public sealed partial class LobbyController : Component, Info.IOwnHelp
         else if (IsOpenAndSteady(feedbackView)) HideFeedbackView();
         else if (IsOpenAndSteady(tutorialView)) HideTutorialView();
         else if (IsOpenAndSteady(helpView)) HideHelpView();
+        else if (IsOpenAndSteady(recordsView)) HideRecordsView();
     }
 
     /// <summary>The lobby only answers keys, and a key press wakes the frame loop by itself.</summary>
@@ -271,7 +275,7 @@ public sealed partial class LobbyController : Component, Info.IOwnHelp
             return;
         }
         confirm?.Close();
-        foreach (var view in new[] { settingsView, rateUsView, feedbackView })
+        foreach (var view in new[] { settingsView, rateUsView, feedbackView, recordsView })
             view?.SetActive(false);
         if (statView is not null && statView.IsVisible()) statView.CloseImmediate();
         isUIClosing = false;

@@ -22,6 +22,9 @@ public sealed class LobbyScene : Scene
     /// <summary>The settings view sits this far above the middle, clear of the banner along the bottom edge.</summary>
     public const float SettingsLift = 40f;
 
+    /// <summary>The distance between the menu buttons' centres along their row, design units: seven fit the narrowest window.</summary>
+    public const float MenuButtonStep = 262;
+
     private readonly ShellServices _services;
 
     public LobbyScene(ShellServices services) : base(SplashController.LOBBY_SCENE) => _services = services;
@@ -51,11 +54,12 @@ public sealed class LobbyScene : Scene
         quit.OnClick.AddListener(lobby.OnClickQuit);
         lobby.btnQuit = quit;
 
-        string[] labels = ["Settings", "Statistics", "How to play", "Rate us", "Share", "Feedback"];
-        Action[] actions = [lobby.ShowSettingsView, lobby.ShowStatView, lobby.ShowTutorialView, lobby.ShowRateUsView, lobby.OnClickShare, lobby.ShowFeedbackView];
+        string[] labels = ["Settings", "Statistics", "Records", "How to play", "Rate us", "Share", "Feedback"];
+        Action[] actions = [lobby.ShowSettingsView, lobby.ShowStatView, lobby.ShowRecordsView, lobby.ShowTutorialView, lobby.ShowRateUsView, lobby.OnClickShare, lobby.ShowFeedbackView];
         for (var i = 0; i < labels.Length; i++)
         {
-            var b = ShellUi.Button(Root, "btn" + labels[i].Replace(" ", ""), labels[i], new Vector2((i - 2.5f) * 285, -320), new Vector2(260, 84), ShellUi.Secondary, 34);
+            var b = ShellUi.Button(Root, "btn" + labels[i].Replace(" ", ""), labels[i], new Vector2((i - (labels.Length - 1) / 2f) * MenuButtonStep, -320),
+                new Vector2(MenuButtonStep - 22, 84), ShellUi.Secondary, 34);
             b.OnClick.AddListener(actions[i]);
         }
 
@@ -68,6 +72,7 @@ public sealed class LobbyScene : Scene
         BuildSettings(lobby);
         BuildRateUs(lobby);
         BuildFeedback(lobby);
+        BuildRecords(lobby);
 
         lobby.infoView = InfoView.Build(Root, HowToPlayPages.All);
         lobby.tutorialView = lobby.infoView.Node;
@@ -131,6 +136,16 @@ public sealed class LobbyScene : Scene
         frame.AddComponent(new LegibleScale(view));
         lobby.animSettingsView = Animator(view);
         lobby.privacyOptionsRow = SettingsView.Row(view, SettingsRows.AD_CONSENT);
+    }
+
+    private void BuildRecords(LobbyController lobby)
+    {
+        var (view, records) = RecordsPopup.Build(Root);
+        lobby.recordsView = view;
+        lobby.records = records;
+        lobby.animRecordsView = Animator(view);
+        records.Close.OnClick.AddListener(lobby.HideRecordsView);
+        records.Replay = lobby.OpenReplay;
     }
 
     private void BuildRateUs(LobbyController lobby)

@@ -10,7 +10,7 @@ namespace Tresk.Game.Tests.App.Lobby;
 
 public sealed class LobbyTests
 {
-    public enum Menu { None, Settings, RateUs, Statistics, Tutorial, Feedback }
+    public enum Menu { None, Settings, RateUs, Statistics, Tutorial, Feedback, Records }
 
     private static Node? Open(LobbyController lobby, Menu menu)
     {
@@ -21,6 +21,7 @@ public sealed class LobbyTests
             case Menu.Statistics: lobby.ShowStatView(); return lobby.statView!.Node;
             case Menu.Tutorial: lobby.ShowTutorialView(); return lobby.tutorialView;
             case Menu.Feedback: lobby.ShowFeedbackView(); return lobby.feedbackView;
+            case Menu.Records: lobby.ShowRecordsView(); return lobby.recordsView;
             default: return null;
         }
     }
@@ -32,6 +33,7 @@ public sealed class LobbyTests
     [InlineData(Menu.Statistics, true)]
     [InlineData(Menu.Tutorial, true)]
     [InlineData(Menu.Feedback, true)]
+    [InlineData(Menu.Records, true)]
     public void BackKey_ClosesTheOpenView_AndAsksBeforeLeaving(Menu menu, bool closes)
     {
         var rig = new ShellRig().OpenLobby();
