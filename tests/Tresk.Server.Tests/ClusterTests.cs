@@ -121,7 +121,8 @@ public sealed class ClusterTests
         var firstCards = record.Games[0].Tricks.SelectMany(t => t.Cards).Take(3).Select(c => new CardPlayed(c.Seat, RecordCards.Text(c.Card)));
         Assert.Equal(seen, firstCards);
         await host.DisposeAsync();
-        try { await hostPlays; } catch (Exception e) when (e is OperationCanceledException or Microsoft.AspNetCore.SignalR.HubException or InvalidOperationException or IOException) { }
+        // The host's last answer may have been on its way to node A as it was killed: its connection just ends.
+        try { await hostPlays; } catch (Exception e) when (e is OperationCanceledException or Microsoft.AspNetCore.SignalR.HubException or InvalidOperationException or IOException or System.Net.WebSockets.WebSocketException) { }
     }
 
     private static async Task Answer(TableConnection connection, YourTurn turn)
