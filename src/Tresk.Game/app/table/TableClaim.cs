@@ -34,16 +34,7 @@ public sealed class TableClaim : Component
     protected override void OnStart()
     {
         var view = _table.View;
-        _button = _table.Root.AddChild(new ButtonNode("claimButton", "Claim (C)")
-        {
-            Size = ButtonSize,
-            AnchoredPosition = ButtonPosition,
-            Color = new Rgba(0.6f, 0.42f, 0.1f),
-            CornerRadius = 20,
-            SortingOrder = 250,
-        });
-        _button.Label!.FontSize = 32;
-        _button.Label.Size = ButtonSize;
+        _button = HandButton.Build(_table.Root, "claimButton", "Claim (C)", ButtonSize, ButtonPosition, new Rgba(0.6f, 0.42f, 0.1f), 32);
         _button.OnClick.AddListener(() => Take());
         _button.SetActive(false);
         view.UserTurnStarted += Offer;

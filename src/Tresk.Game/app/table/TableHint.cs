@@ -37,16 +37,7 @@ public sealed class TableHint : Component
     protected override void OnStart()
     {
         var view = _table.View;
-        _button = _table.Root.AddChild(new ButtonNode("hintButton", "Hint")
-        {
-            Size = ButtonSize,
-            AnchoredPosition = ButtonPosition,
-            Color = new Rgba(0.3f, 0.3f, 0.5f),
-            CornerRadius = 20,
-            SortingOrder = 250,
-        });
-        _button.Label!.FontSize = 36;
-        _button.Label.Size = ButtonSize;
+        _button = HandButton.Build(_table.Root, "hintButton", "Hint", ButtonSize, ButtonPosition, new Rgba(0.3f, 0.3f, 0.5f), 36);
         _button.OnClick.AddListener(AskForCard);
         _button.SetActive(view.IsUserTurnShown);
         view.UserTurnStarted += () => _button.SetActive(true);
