@@ -26,7 +26,13 @@ public sealed class InstanceLockTests : IDisposable
             Assert.Null(InstanceLock.TryAcquire(_folder, out var secondElsewhere));
             Assert.True(secondElsewhere);
         }
-        using var third = InstanceLock.TryAcquire(_folder, out var thirdElsewhere);
+        // Other tests start processes meanwhile: a child between its fork and its exec shares the lock's
+        // open file for a moment, so the released lock is free again within that moment, not at once.
+        InstanceLock? third = null;
+        var thirdElsewhere = true;
+        for (var wait = System.Diagnostics.Stopwatch.StartNew(); third is null && wait.Elapsed < TimeSpan.FromSeconds(2); Thread.Sleep(20))
+            third = InstanceLock.TryAcquire(_folder, out thirdElsewhere);
+        using var taken = third;
         Assert.NotNull(third);
         Assert.False(thirdElsewhere);
     }
