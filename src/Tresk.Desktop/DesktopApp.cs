@@ -45,6 +45,8 @@ internal static class DesktopApp
         // Alone in the folder: temporary files are left-overs of writes that a kill cut short.
         AtomicFile.RemoveLeftoverTemps(paths.DataDirectory);
         AtomicFile.RemoveLeftoverTemps(paths.ConfigDirectory);
+        // Match records are written the same way, so a kill can leave a half-written one beside them.
+        AtomicFile.RemoveLeftoverTemps(Path.Combine(paths.DataDirectory, GameSetup.RecordsFolder));
         using var logging = options.Log ? LogSetup.Enable(paths.DataDirectory) : null;
         using var quitSignals = new QuitSignals();
         // Waiting for log lines needs them written, whether or not they are shown.
